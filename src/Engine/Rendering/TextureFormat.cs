@@ -1,0 +1,7 @@
+namespace Engine.Rendering;
+
+public enum TextureFormat
+{
+    Rgba32,
+    Rgb24,
+}

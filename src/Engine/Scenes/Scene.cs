@@ -1,0 +1,48 @@
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+/// <summary>A loaded scene: a name and its root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = [];
+
+    internal Scene(string name, int handle)
+    {
+        Name = name;
+        Handle = handle;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Unique per load, so two loads of the same scene can be told apart.</summary>
+    public int Handle { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public GameObject[] GetRootGameObjects() => [.. _roots.Where(static r => !r.IsDestroyed)];
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!_roots.Contains(go))
+        {
+            _roots.Add(go);
+        }
+    }
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        if (_roots.Remove(go))
+        {
+            _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        }
+    }
+
+    public override string ToString() => $"Scene '{Name}'";
+}

@@ -1,0 +1,207 @@
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Named scene builders and the loaded scenes. Loads and unloads are queued and carried out on the next frame,
+/// in the order they were asked for; objects created while a builder runs belong to its scene.
+/// </summary>
+public sealed class SceneManager
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private readonly World _world;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly Queue<(SceneOperation Operation, LoadSceneMode Mode, Scene? Target)> _pending = new();
+    private Scene? _persistent;
+    private Scene? _building;
+    private int _nextHandle;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        ActiveScene = NewScene("Untitled");
+    }
+
+    /// <summary>Raised after a scene was built, with the mode it was loaded in.</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public Scene ActiveScene { get; private set; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    internal Scene CreationScene => _building ?? ActiveScene;
+
+    /// <summary>Registers (or replaces) the builder of a scene; the builder creates the scene's objects.</summary>
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
+
+    public Scene? GetSceneByName(string name) => _loaded.LastOrDefault(s => s.Name == name);
+
+    public bool IsLoaded(string name) => GetSceneByName(name) is not null;
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || scene == _persistent)
+        {
+            return false;
+        }
+
+        ActiveScene = scene;
+        return true;
+    }
+
+    public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var op = new SceneOperation(name, isLoad: true);
+        _pending.Enqueue((op, mode, null));
+        return op;
+    }
+
+    public SceneOperation UnloadSceneAsync(string name)
+    {
+        var op = new SceneOperation(name, isLoad: false);
+        _pending.Enqueue((op, LoadSceneMode.Additive, null));
+        return op;
+    }
+
+    public SceneOperation UnloadSceneAsync(Scene scene)
+    {
+        var op = new SceneOperation(scene.Name, isLoad: false);
+        _pending.Enqueue((op, LoadSceneMode.Additive, scene));
+        return op;
+    }
+
+    /// <summary>Moves a root object into the scene that survives scene changes.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        if (!go.IsAlive() || go.IsTemplate)
+        {
+            return;
+        }
+
+        var root = go.Transform.Root.GameObject;
+        _persistent ??= NewScene(PersistentSceneName);
+        root.LeaveSceneRoots();
+        root.JoinSceneRoots(_persistent);
+    }
+
+    internal void Tick()
+    {
+        var count = _pending.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (op, mode, target) = _pending.Dequeue();
+            if (op.IsLoad)
+            {
+                Load(op, mode);
+            }
+            else
+            {
+                Unload(op, target);
+            }
+
+            op.Finish(ex => _world.Log.Exception(ex, $"Exception in a completion of scene '{op.SceneName}'"));
+        }
+    }
+
+    private void Load(SceneOperation op, LoadSceneMode mode)
+    {
+        if (!_builders.TryGetValue(op.SceneName, out var builder))
+        {
+            op.Error = $"Scene '{op.SceneName}' is not registered";
+            _world.Log.Error(op.Error);
+            return;
+        }
+
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in _loaded.Where(s => s != _persistent).ToList())
+            {
+                RemoveScene(s);
+            }
+        }
+
+        var scene = NewScene(op.SceneName);
+        if (mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.IsLoaded)
+        {
+            ActiveScene = scene;
+        }
+
+        var previous = _building;
+        _building = scene;
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, $"Exception while building scene '{op.SceneName}'");
+        }
+        finally
+        {
+            _building = previous;
+        }
+
+        op.Scene = scene;
+        try
+        {
+            SceneLoaded?.Invoke(scene, mode);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, "Exception in a scene-loaded handler");
+        }
+    }
+
+    private void Unload(SceneOperation op, Scene? target)
+    {
+        var scene = target is not null && target.IsLoaded ? target : target is null ? GetSceneByName(op.SceneName) : null;
+        if (scene is null || scene == _persistent)
+        {
+            op.Error = $"Scene '{op.SceneName}' is not loaded";
+            _world.Log.Error(op.Error);
+            return;
+        }
+
+        RemoveScene(scene);
+        op.Scene = scene;
+    }
+
+    private void RemoveScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToList())
+        {
+            _world.DestroyImmediate(root);
+        }
+
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        if (ActiveScene == scene)
+        {
+            ActiveScene = _loaded.LastOrDefault(s => s != _persistent) ?? NewScene("Untitled");
+        }
+
+        try
+        {
+            SceneUnloaded?.Invoke(scene);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, "Exception in a scene-unloaded handler");
+        }
+    }
+
+    private Scene NewScene(string name)
+    {
+        var scene = new Scene(name, ++_nextHandle) { IsLoaded = true };
+        _loaded.Add(scene);
+        return scene;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+using Engine.Routines;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// An asynchronous scene load or unload. It never completes inside the call that started it; <see cref="Completed"/>
+/// runs on a later frame (at once for handlers added after completion). Yield it from a routine or await it.
+/// </summary>
+public sealed class SceneOperation : IYieldInstruction
+{
+    private Action<SceneOperation>? _completed;
+
+    internal SceneOperation(string sceneName, bool isLoad)
+    {
+        SceneName = sceneName;
+        IsLoad = isLoad;
+    }
+
+    public string SceneName { get; }
+
+    public bool IsLoad { get; }
+
+    public bool IsDone { get; private set; }
+
+    public float Progress => IsDone ? 1f : 0f;
+
+    /// <summary>The scene loaded (or unloaded); null when the operation failed.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Why the operation failed; null when it succeeded.</summary>
+    public string? Error { get; internal set; }
+
+    public bool Succeeded => IsDone && Error is null;
+
+    bool IYieldInstruction.KeepWaiting => !IsDone;
+
+    public event Action<SceneOperation> Completed
+    {
+        add
+        {
+            if (IsDone)
+            {
+                value(this);
+            }
+            else
+            {
+                _completed += value;
+            }
+        }
+
+        remove => _completed -= value;
+    }
+
+    public Awaiter GetAwaiter() => new(this);
+
+    internal void Finish(Action<Exception> onError)
+    {
+        IsDone = true;
+        var handlers = _completed;
+        _completed = null;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<SceneOperation>)h)(this);
+            }
+            catch (Exception ex)
+            {
+                onError(ex);
+            }
+        }
+    }
+
+    public readonly struct Awaiter(SceneOperation operation) : INotifyCompletion
+    {
+        public bool IsCompleted => operation.IsDone;
+
+        public void OnCompleted(Action continuation) => operation.Completed += _ => continuation();
+
+        public SceneOperation GetResult() => operation;
+    }
+}
