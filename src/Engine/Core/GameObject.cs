@@ -180,6 +180,13 @@ public sealed class GameObject : EngineObject
     internal void AttachComponent(Component c)
     {
         c.Attach(this);
+        if (IsDestroyed)
+        {
+            // Adding to a destroyed object does nothing: the new component reads as absent and never runs.
+            c.IsDestroyed = true;
+            return;
+        }
+
         _components.Add(c);
         World.ComponentAdded(c);
     }

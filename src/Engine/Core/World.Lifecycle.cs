@@ -14,6 +14,7 @@ public sealed partial class World
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private long _sequence;
+    private bool _sweepNeeded;
 
     /// <summary>Raised for every component attached to an object, before its Awake: the injection hook.</summary>
     public event Action<Component>? ComponentCreated;
@@ -345,7 +346,7 @@ public sealed partial class World
 
     private void FlushDestroyed()
     {
-        if (_pendingDestroy.Count == 0)
+        if (_pendingDestroy.Count == 0 && !_sweepNeeded)
         {
             return;
         }
@@ -368,6 +369,7 @@ public sealed partial class World
         _fixedUpdate.RemoveDestroyed();
         _lateUpdate.RemoveDestroyed();
         _all.RemoveAll(static b => b.IsDestroyed);
+        _sweepNeeded = false;
     }
 
     private void DestroyNow(EngineObject obj)
@@ -450,6 +452,9 @@ public sealed partial class World
         Routines.StopAll(b);
         Waits.Forget(b);
         b.IsDestroyed = true;
+
+        // Immediate destroys (scene unloads) happen outside the end-of-frame flush; it sweeps them too.
+        _sweepNeeded = true;
     }
 
     private void Guard(Behaviour b, Action<Behaviour> call, string what)

@@ -80,7 +80,7 @@ internal static class PngEncoder
             long score = 0;
             foreach (var b in candidate)
             {
-                score += Math.Abs((sbyte)b);
+                score += Math.Abs((int)(sbyte)b);
             }
 
             if (score < bestScore)

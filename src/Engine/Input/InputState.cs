@@ -14,10 +14,9 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _pressedNext = [];
     private readonly System.Text.StringBuilder _textNext = new();
+    private readonly Queue<bool> _buttonChanges = new();
     private Vector2 _pointerNext;
     private bool _buttonNext;
-    private bool _downQueued;
-    private bool _upQueued;
     private float _wheelNext;
     private Vector2 _lastPointer;
 
@@ -64,7 +63,8 @@ public sealed class InputState
     /// <summary>Moves the pointer; takes effect next frame.</summary>
     public void FeedPointerPosition(Vector2 position) => _pointerNext = position;
 
-    /// <summary>Presses or releases pointer button 0. A press and release fed for the same frame are kept apart: the release lands a frame later.</summary>
+    /// <summary>Presses or releases pointer button 0. Changes fed for the same frame are kept apart and in order:
+    /// each one lands in its own frame (a press and release become a down frame, then an up frame).</summary>
     public void FeedPointerButton(bool held)
     {
         if (held == _buttonNext)
@@ -73,14 +73,7 @@ public sealed class InputState
         }
 
         _buttonNext = held;
-        if (held)
-        {
-            _downQueued = true;
-        }
-        else
-        {
-            _upQueued = true;
-        }
+        _buttonChanges.Enqueue(held);
     }
 
     public void FeedScroll(float delta) => _wheelNext += delta;
@@ -117,17 +110,11 @@ public sealed class InputState
 
         PointerDown = false;
         PointerUp = false;
-        if (_downQueued)
+        if (_buttonChanges.TryDequeue(out var pressed))
         {
-            PointerDown = true;
-            PointerHeld = true;
-            _downQueued = false;
-        }
-        else if (_upQueued)
-        {
-            PointerUp = true;
-            PointerHeld = false;
-            _upQueued = false;
+            PointerDown = pressed;
+            PointerUp = !pressed;
+            PointerHeld = pressed;
         }
 
         ScrollDelta = _wheelNext;

@@ -6,38 +6,27 @@ namespace Engine.Rendering;
 /// A CPU-readable texture. Pixels are stored row by row with row 0 at the bottom. Changes made with the pixel
 /// setters reach the GPU after <see cref="Apply"/>, which bumps <see cref="Version"/>.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     private byte[] _pixels;
+    private int _width;
+    private int _height;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.Rgba32)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        _width = Math.Max(1, width);
+        _height = Math.Max(1, height);
         Format = format;
         _pixels = new byte[Width * Height * BytesPerPixel];
     }
 
-    public string Name { get; set; } = string.Empty;
+    public override int Width => _width;
 
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
+    public override int Height => _height;
 
     public TextureFormat Format { get; }
 
     public int BytesPerPixel => Format == TextureFormat.Rgba32 ? 4 : 3;
-
-    /// <summary>Bilinear filtering when true, nearest-pixel when false.</summary>
-    public bool Smooth { get; set; } = true;
-
-    /// <summary>Repeat outside 0..1 when true, clamp to the edge when false.</summary>
-    public bool Repeat { get; set; }
-
-    /// <summary>Grows on every <see cref="Apply"/>; the GPU copy is refreshed when it changes.</summary>
-    public int Version { get; private set; }
-
-    public bool IsReleased { get; private set; }
 
     /// <summary>Raw pixel bytes, bottom row first.</summary>
     public Span<byte> Pixels => _pixels;
@@ -52,7 +41,7 @@ public sealed class Texture2D
             : new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2]);
     }
 
-    public Color GetPixel(int x, int y) => GetPixel32(x, y).ToColor();
+    public override Color GetPixel(int x, int y) => GetPixel32(x, y).ToColor();
 
     public void SetPixel32(int x, int y, Color32 c)
     {
@@ -73,29 +62,45 @@ public sealed class Texture2D
 
     public void SetPixel(int x, int y, Color c) => SetPixel32(x, y, c.ToColor32());
 
-    /// <summary>Bilinear sample at texture coordinates (0,0 bottom-left, 1,1 top-right).</summary>
-    public Color Sample(float u, float v)
+    /// <summary>A block of pixels as float colours, row by row from the bottom, left to right.</summary>
+    public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
-        if (Repeat)
+        var result = new Color[Math.Max(0, blockWidth) * Math.Max(0, blockHeight)];
+        for (var row = 0; row < blockHeight; row++)
         {
-            u -= MathF.Floor(u);
-            v -= MathF.Floor(v);
+            for (var col = 0; col < blockWidth; col++)
+            {
+                result[(row * blockWidth) + col] = GetPixel(x + col, y + row);
+            }
         }
 
-        var fx = (Math.Clamp(u, 0f, 1f) * Width) - 0.5f;
-        var fy = (Math.Clamp(v, 0f, 1f) * Height) - 0.5f;
-        if (!Smooth)
+        return result;
+    }
+
+    /// <summary>Every pixel, row by row from the bottom.</summary>
+    public Color32[] GetPixels32()
+    {
+        var result = new Color32[Width * Height];
+        for (var i = 0; i < result.Length; i++)
         {
-            return GetPixel((int)MathF.Round(fx), (int)MathF.Round(fy));
+            result[i] = GetPixel32(i % Width, i / Width);
         }
 
-        var x0 = (int)MathF.Floor(fx);
-        var y0 = (int)MathF.Floor(fy);
-        var tx = fx - x0;
-        var ty = fy - y0;
-        var bottom = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x0 + 1, y0), tx);
-        var top = Color.LerpUnclamped(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), tx);
-        return Color.LerpUnclamped(bottom, top, ty);
+        return result;
+    }
+
+    /// <summary>Replaces every pixel (row by row from the bottom); a buffer of the wrong length is rejected.</summary>
+    public void SetPixels32(ReadOnlySpan<Color32> pixels)
+    {
+        if (pixels.Length != Width * Height)
+        {
+            throw new ArgumentException($"Expected {Width * Height} pixels, got {pixels.Length}.", nameof(pixels));
+        }
+
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            SetPixel32(i % Width, i / Width, pixels[i]);
+        }
     }
 
     public void Fill(Color32 c)
@@ -112,10 +117,10 @@ public sealed class Texture2D
     /// <summary>Replaces the size and clears the pixels.</summary>
     public void Reinitialize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        _width = Math.Max(1, width);
+        _height = Math.Max(1, height);
         _pixels = new byte[Width * Height * BytesPerPixel];
-        Version++;
+        Touch();
     }
 
     /// <summary>Copies pixels given top row first (the order of image files) into this texture.</summary>
@@ -131,7 +136,7 @@ public sealed class Texture2D
             }
         }
 
-        Version++;
+        Touch();
     }
 
     /// <summary>The pixels as RGBA bytes, top row first (the order of image files).</summary>
@@ -154,12 +159,6 @@ public sealed class Texture2D
         return result;
     }
 
-    public void Apply() => Version++;
-
-    /// <summary>Marks the texture as released; the GPU copy is freed by the renderer.</summary>
-    public void Release()
-    {
-        IsReleased = true;
-        Version++;
-    }
+    /// <summary>Uploads the pixel changes: bumps <see cref="Texture.Version"/>.</summary>
+    public void Apply() => Touch();
 }

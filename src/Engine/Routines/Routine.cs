@@ -44,7 +44,14 @@ public sealed class Routine : IYieldInstruction
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var advanced = top.MoveNext();
+            if (!IsRunning)
+            {
+                // The step stopped its own routine.
+                return false;
+            }
+
+            if (!advanced)
             {
                 _stack.Pop();
                 continue;

@@ -120,15 +120,16 @@ public sealed class SceneManager
             return;
         }
 
+        // The new scene exists before the old ones go, so removing the active one never leaves an empty stand-in behind.
+        var scene = NewScene(op.SceneName);
         if (mode == LoadSceneMode.Single)
         {
-            foreach (var s in _loaded.Where(s => s != _persistent).ToList())
+            foreach (var s in _loaded.Where(s => s != _persistent && s != scene).ToList())
             {
                 RemoveScene(s);
             }
         }
 
-        var scene = NewScene(op.SceneName);
         if (mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.IsLoaded)
         {
             ActiveScene = scene;

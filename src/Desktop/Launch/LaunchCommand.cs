@@ -1,0 +1,147 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace LacePress.Desktop.Launch;
+
+/// <summary>
+/// The command line of the desktop app. <see cref="Parse"/> gives the options, or an exit code: 0 after --help,
+/// <see cref="UsageExitCode"/> after an unknown option or a bad value (with the errors and the usage printed).
+/// </summary>
+internal sealed class LaunchCommand
+{
+    public const int UsageExitCode = 2;
+
+    private readonly RootCommand _root = new("LacePress: stack the pieces, press the bra, dress the girl and post the photo.");
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for settings and photos", HelpName = "DIR" };
+    private readonly Option<string?> _window = new("--window") { Description = "Window size in pixels (default 540x960)", HelpName = "WxH" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random source", HelpName = "N" };
+    private readonly Option<string?> _flags = new("--flags") { Description = "Remote-flag overrides", HelpName = "Name=Value,…" };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the window, then exit", HelpName = "PATH" };
+    private readonly Option<string?> _after = new("--after") { Description = "Game seconds before the screenshot (default 1)", HelpName = "SECONDS" };
+    private readonly Option<string?> _quitAfter = new("--quit-after") { Description = "Exit after this many game seconds", HelpName = "SECONDS" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on the fixed-step headless host" };
+    private readonly Option<bool> _gallery = new("--gallery") { Description = "Show the widget and 3D gallery" };
+    private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
+
+    public LaunchCommand()
+    {
+        _root.Options.Add(_dataDir);
+        _root.Options.Add(_window);
+        _root.Options.Add(_seed);
+        _root.Options.Add(_flags);
+        _root.Options.Add(_screenshot);
+        _root.Options.Add(_after);
+        _root.Options.Add(_quitAfter);
+        _root.Options.Add(_headless);
+        _root.Options.Add(_gallery);
+        _root.Options.Add(_debug);
+
+        _window.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => WindowSize.TryParse(s, out _, out _, out e)));
+        _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => FlagList.TryParse(s, out _, out e)));
+        _after.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
+        _quitAfter.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
+        _root.Validators.Add(ValidateCombination);
+    }
+
+    private delegate bool TextCheck(string text, out string error);
+
+    /// <summary>Parses <paramref name="args"/>; exactly one of the results is set.</summary>
+    public (LaunchOptions? Options, int? ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var result = _root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+
+            error.WriteLine();
+            _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return (null, UsageExitCode);
+        }
+
+        LaunchOptions? options = null;
+        _root.SetAction(r => options = Build(r));
+        var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return options is null ? (null, code) : (options, null);
+    }
+
+    /// <summary>The data folder used when --data-dir is not given.</summary>
+    public static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "LacePress");
+
+    private LaunchOptions Build(ParseResult r)
+    {
+        var size = r.GetValue(_window);
+        var width = WindowSize.DefaultWidth;
+        var height = WindowSize.DefaultHeight;
+        if (size is not null)
+        {
+            WindowSize.TryParse(size, out width, out height, out _);
+        }
+
+        var flags = new Dictionary<string, string>();
+        if (r.GetValue(_flags) is { } flagText)
+        {
+            FlagList.TryParse(flagText, out flags, out _);
+        }
+
+        return new LaunchOptions
+        {
+            DataDirectory = Path.GetFullPath(r.GetValue(_dataDir) ?? DefaultDataDirectory()),
+            WindowWidth = width,
+            WindowHeight = height,
+            Seed = r.GetValue(_seed),
+            Flags = flags,
+            ScreenshotPath = r.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+            ScreenshotAfter = Seconds(r.GetValue(_after)) ?? 1f,
+            QuitAfter = Seconds(r.GetValue(_quitAfter)),
+            Headless = r.GetValue(_headless),
+            Gallery = r.GetValue(_gallery),
+            Debug = r.GetValue(_debug),
+        };
+    }
+
+    private void ValidateCombination(CommandResult r)
+    {
+        var screenshot = r.GetValue(_screenshot);
+        if (r.GetValue(_after) is not null && screenshot is null)
+        {
+            r.AddError("--after needs --screenshot.");
+        }
+
+        if (r.GetValue(_headless) && screenshot is not null)
+        {
+            r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+        }
+
+        if (r.GetValue(_headless) && r.GetValue(_quitAfter) is null)
+        {
+            r.AddError("--headless needs --quit-after SECONDS (there is no window to close).");
+        }
+    }
+
+    private static void Check(OptionResult result, string? text, TextCheck check)
+    {
+        if (text is not null && !check(text, out var error))
+        {
+            result.AddError(error);
+        }
+    }
+
+    private static bool TryParseSeconds(string text, out float seconds, out string error)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !float.IsFinite(seconds) || seconds < 0f)
+        {
+            error = $"'{text}' is not a number of seconds (0 or more).";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    private static float? Seconds(string? text) => text is not null && TryParseSeconds(text, out var s, out _) ? s : null;
+}

@@ -1,0 +1,31 @@
+namespace LacePress.Desktop.Launch;
+
+/// <summary>What the command line asked for, validated.</summary>
+internal sealed record LaunchOptions
+{
+    public required string DataDirectory { get; init; }
+
+    public int WindowWidth { get; init; } = WindowSize.DefaultWidth;
+
+    public int WindowHeight { get; init; } = WindowSize.DefaultHeight;
+
+    /// <summary>Seed of the world's random source; null picks one from the clock (and logs it).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Remote-flag overrides from --flags, in the order given.</summary>
+    public IReadOnlyDictionary<string, string> Flags { get; init; } = new Dictionary<string, string>();
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game seconds before the screenshot is taken.</summary>
+    public float ScreenshotAfter { get; init; } = 1f;
+
+    /// <summary>Game seconds before the app quits on its own; null runs until the window is closed.</summary>
+    public float? QuitAfter { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Gallery { get; init; }
+
+    public bool Debug { get; init; }
+}

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Imaging;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Gpu;
+using Engine.Raylib.Passes;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a <see cref="Core.World"/> in a native window in real time: the same frame as the headless host, with
+/// the frame delta measured by the window (and clamped by the clock), the mouse and keyboard fed into the
+/// world's input, the world drawn on the GPU, the UI font measured from the TrueType font in use and sound on
+/// the machine's device (silent without one). Everything GPU-side is made after the window exists and used on
+/// this thread only.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly FileKeyValueStore _store;
+    private readonly InputMapper _input = new();
+    private readonly GpuResources _gpu;
+    private readonly SceneRenderer _scene;
+    private readonly FrameRenderer _frame;
+    private readonly AudioDevice _audioDevice;
+    private readonly RaylibAudioBackend? _audio;
+    private readonly Action _render;
+    private bool _quitRequested;
+    private bool _disposed;
+
+    private RaylibHost(RaylibHostOptions options)
+    {
+        Options = options;
+        World = new World(options.Seed);
+        DataFolder = options.DataDirectory is null ? DataFolder.CreateTemporary(Log) : new DataFolder(options.DataDirectory, Log);
+        _store = new FileKeyValueStore(Path.Combine(DataFolder.Root, HeadlessHost.StoreFileName), Log);
+        World.Container.BindInstance<IKeyValueStore>(_store);
+        World.Container.BindInstance(DataFolder);
+        World.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+        _gpu = new GpuResources();
+        Fonts = RaylibFonts.Load(Log);
+        _scene = new SceneRenderer(_gpu, Log);
+        _frame = new FrameRenderer(_gpu, _scene, Fonts);
+        World.GetSystem<GraphicsDevice>().UseBackend(new GpuGraphicsBackend(World, _gpu, _scene));
+        World.GetSystem<UiSystem>().FontMetrics = Fonts;
+        World.Container.BindInstance<IFontMetrics>(Fonts);
+
+        _audioDevice = options.Audio ? AudioDevice.Open(Log) : AudioDeviceClosed(Log);
+        if (_audioDevice.IsReady)
+        {
+            _audio = new RaylibAudioBackend(Log);
+            World.GetSystem<AudioSystem>().UseBackend(_audio);
+        }
+
+        _render = () => _frame.Render(World);
+    }
+
+    public RaylibHostOptions Options { get; }
+
+    public World World { get; }
+
+    public Log Log => World.Log;
+
+    public DataFolder DataFolder { get; }
+
+    /// <summary>The settings store in the data folder, also bound in the world's container as <see cref="IKeyValueStore"/>.</summary>
+    public IKeyValueStore Store => _store;
+
+    /// <summary>The UI font (also the UI system's <see cref="IFontMetrics"/> and bound in the container).</summary>
+    public RaylibFonts Fonts { get; }
+
+    /// <summary>True when sound plays on a device; false when the machine has none and the game runs silent.</summary>
+    public bool HasAudio => _audioDevice.IsReady;
+
+    public FrameStats LastFrame { get; private set; }
+
+    /// <summary>
+    /// Opens the window and makes the host, or says why not. Without a display nothing is opened (Raylib would
+    /// crash the process), and <paramref name="reason"/> says so.
+    /// </summary>
+    public static bool TryOpen(RaylibHostOptions options, [NotNullWhen(true)] out RaylibHost? host, out string reason)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        host = null;
+        if (!DisplayCheck.IsDisplayAvailable(out var why))
+        {
+            reason = $"{DisplayCheck.NoDisplayMessage} ({why}).";
+            return false;
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Multisample ? ConfigFlags.Msaa4xHint : 0);
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            reason = "The window could not be created (no OpenGL 3.3 context).";
+            return false;
+        }
+
+        // Escape belongs to the game (back buttons), not to closing the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(Math.Max(0, options.TargetFps));
+        host = new RaylibHost(options);
+        reason = string.Empty;
+        return true;
+    }
+
+    /// <summary>Adds a GPU program for blits with a shader name (GLSL 330 fragment stage reading v_uv and _MainTex);
+    /// blits of names without one run their CPU reference.</summary>
+    public void RegisterBlitShader(string shaderName, string fragmentSource) => _gpu.Shaders.RegisterBlit(shaderName, fragmentSource);
+
+    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the window is closed, <see cref="RequestQuit"/> is called or a limit is reached. Returns
+    /// the exit code: 0, or 1 when a screenshot was asked for and could not be written.
+    /// </summary>
+    public int Run(RunLimits? limits = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        limits ??= new RunLimits();
+        var exitCode = 0;
+        _quitRequested = false;
+        while (!_quitRequested && !Rl.WindowShouldClose())
+        {
+            exitCode = RunFrame(limits);
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>Runs one frame of the world and shows it.</summary>
+    public void Step() => RunFrame(new RunLimits());
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        World.Dispose();
+        _store.Flush();
+        DataFolder.Dispose();
+        World.GetSystem<AudioSystem>().UseBackend(null);
+        _audio?.Dispose();
+        _audioDevice.Dispose();
+        _gpu.Dispose();
+        Fonts.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private int RunFrame(RunLimits limits)
+    {
+        var started = Stopwatch.GetTimestamp();
+        if (Rl.IsWindowResized())
+        {
+            World.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+
+        _input.Feed(World.Input, World.Screen.Height);
+        Rl.BeginDrawing();
+        World.Frame(Rl.GetFrameTime(), _render);
+        var updateAndDraw = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (Options.ShowStats)
+        {
+            DrawStats();
+        }
+
+        var exitCode = 0;
+        if (limits.ScreenshotPath is { } path && World.Time.UnscaledTime >= limits.ScreenshotAfter)
+        {
+            exitCode = SaveScreenshot(path) ? 0 : 1;
+            _quitRequested = true;
+        }
+
+        Rl.EndDrawing();
+        _store.Flush();
+        if (limits.QuitAfter is { } quitAfter && World.Time.UnscaledTime >= quitAfter)
+        {
+            _quitRequested = true;
+        }
+
+        LastFrame = new FrameStats(
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            updateAndDraw - _frame.LastDrawMilliseconds,
+            _frame.LastDrawMilliseconds,
+            _frame.LastCameras,
+            _frame.LastMeshDrawCalls,
+            _frame.LastUiCommands);
+        return exitCode;
+    }
+
+    /// <summary>Writes the back buffer as it stands (the finished frame, before it is shown) to a PNG file.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        var width = World.Screen.Width;
+        var height = World.Screen.Height;
+        try
+        {
+            var pixels = PixelReadback.ToTopDown(PixelReadback.Screen(width, height), width, height);
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            File.WriteAllBytes(path, PngCodec.Encode(width, height, pixels, includeAlpha: false));
+            Log.Info($"Screenshot written: {path} ({width}x{height}).");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot '{path}' could not be written: {ex.Message}");
+            return false;
+        }
+    }
+
+    private void DrawStats()
+    {
+        var f = LastFrame;
+        var text = $"{f.FrameMilliseconds:0.0} ms  cams {f.Cameras}  draws {f.MeshDrawCalls}  ui {f.UiCommands}";
+        Rl.DrawRectangle(4, 4, Rl.MeasureText(text, 16) + 12, 24, new Color(0, 0, 0, 150));
+        Rl.DrawText(text, 10, 8, 16, Color.White);
+    }
+
+    private static AudioDevice AudioDeviceClosed(Log log)
+    {
+        log.Info("Sound is off: running silent.");
+        return AudioDevice.Closed;
+    }
+}

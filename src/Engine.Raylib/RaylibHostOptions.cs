@@ -1,0 +1,33 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window host opens its window and world.</summary>
+public sealed record RaylibHostOptions
+{
+    public const string DefaultTitle = "LacePress";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = DefaultTitle;
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Frames per second the loop waits for; 0 runs as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Smooth edges with 4× multisampling.</summary>
+    public bool Multisample { get; init; } = true;
+
+    /// <summary>Seed of the world's random source.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The data folder for the settings store and photos; null makes a temporary one, deleted on dispose.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Opens the sound device (when the machine has one).</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Draws the frame time and counts in a corner.</summary>
+    public bool ShowStats { get; init; }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>Where a ray met a collider: the point, the surface normal there and the distance along the ray.</summary>
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    public Transform Transform => Collider.Transform;
+
+    public GameObject GameObject => Collider.GameObject;
+}

@@ -1,0 +1,34 @@
+using LacePress.Platform;
+
+namespace Korvane.Core.Ads;
+
+/// <summary>An interstitial for one place, with an optional callback when it closes.</summary>
+public abstract class AdsInterstitial : IAdsHandler
+{
+    protected object? m_data;
+    protected string m_key;
+    protected Action? m_onCloseCallback;
+
+    protected AdsInterstitial(string key, Action? onCloseCallback, object? data)
+    {
+        m_key = key;
+        m_onCloseCallback = onCloseCallback;
+        m_data = data;
+    }
+
+    public abstract bool IsAllow();
+
+    public virtual bool TryShowAd()
+    {
+        if (!IsAllow())
+        {
+            TarvikSdk.Log?.Warning("Interstitial is not allowed");
+            return false;
+        }
+
+        ShowInterstitial(m_key, () => m_onCloseCallback?.Invoke());
+        return true;
+    }
+
+    public abstract void ShowInterstitial(string key, Action onCloseCallback);
+}

@@ -1,0 +1,8 @@
+namespace Korvane.Core.Ads;
+
+public interface IAdsHandler
+{
+    bool TryShowAd();
+
+    bool IsAllow();
+}

@@ -1,0 +1,9 @@
+namespace Korvane.Core;
+
+public enum RewardType
+{
+    None = 0,
+    Soft = 1,
+    Hard = 2,
+    Special = 3,
+}

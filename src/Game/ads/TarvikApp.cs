@@ -1,0 +1,18 @@
+using LacePress.Platform;
+
+namespace LacePress.Ads;
+
+/// <summary>The game's start-up settings for the publisher SDK. The SDK calls <see cref="init"/> when it starts.</summary>
+public static class TarvikApp
+{
+    public const bool notificationsEnabled = true;
+    public const string AD_INTERSTITIAL = "ad_interstitial";
+    public const string AD_REWARDED = "ad_rewarded";
+
+    /// <summary>Creates the settings record with its defaults and the app key, and initialises the SDK with it.</summary>
+    public static void init()
+    {
+        var config = new TarvikConfig { appKey = TarvikSdk.Settings.AppKey };
+        TarvikSdk.Initialize(config);
+    }
+}

@@ -1,0 +1,10 @@
+namespace DarkVibro;
+
+public enum ImpactFeedback
+{
+    Light = 0,
+    Medium = 1,
+    Heavy = 2,
+    Soft = 3,
+    Rigid = 4,
+}

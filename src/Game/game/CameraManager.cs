@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Tweening;
+
+namespace LacePress.Game;
+
+/// <summary>
+/// The rig on the main camera: flies between the menu, module and preview viewpoints (camera pose, both light
+/// rotations, the light's intensity), keeps the backdrop wall in front of the camera and holds the photo camera.
+/// </summary>
+public sealed class CameraManager : Behaviour
+{
+    private const float MinForwardLength = 0.00001f;
+
+    public GameObject? directionLight;
+    public GameObject? braLight;
+    public Light? light;
+    public PointCamera menu = new();
+    public PointCamera previewNewCharacter = new();
+    public PointCamera[] pointsCamera = [];
+    public Camera? screenshotCamera;
+    public GameObject? wall;
+    public float distanceToWall = 15f;
+
+    private Sequence? seq;
+
+    public static CameraManager? Instance { get; private set; }
+
+    public bool IsMoveCamera { get; private set; }
+
+    public Camera? ScreenshotCamera => screenshotCamera;
+
+    /// <summary>The directional light; the first light of the scene when none was configured.</summary>
+    public GameObject? DirectionLight
+    {
+        get
+        {
+            if (!directionLight.IsAlive())
+            {
+                directionLight = World.GetSystem<RenderRegistry>().Lights.FirstOrDefault(l => l.IsAlive())?.GameObject;
+            }
+
+            return directionLight;
+        }
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => Reset();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void MoveTo(int index, Action? OnComplete, bool isSkip) => MoveTo(pointsCamera[index], OnComplete, isSkip);
+
+    public void MoveToMenu(Action? OnComplete, bool isSkip) => MoveTo(menu, OnComplete, isSkip);
+
+    /// <summary>Flies every part of the rig to the viewpoint together; a running flight is completed first.</summary>
+    public void MoveTo(PointCamera pointCamera, Action? OnComplete, bool isSkip)
+    {
+        seq?.Kill(complete: true);
+        var duration = isSkip ? 0f : pointCamera.time;
+        var tweens = World.GetSystem<TweenSystem>();
+        var flight = tweens.CreateSequence().SetTarget(this);
+        IsMoveCamera = true;
+        flight.Join(Transform.TweenMove(pointCamera.position, duration));
+        if (DirectionLight is { } sun)
+        {
+            flight.Join(sun.Transform.TweenLocalRotate(pointCamera.rotationLight, duration));
+        }
+
+        flight.Join(Transform.TweenRotate(pointCamera.rotation, duration));
+        if (braLight.IsAlive())
+        {
+            flight.Join(braLight!.Transform.TweenLocalRotate(pointCamera.braRotationLight, duration));
+        }
+
+        if (wall.IsAlive())
+        {
+            flight.Join(wall!.Transform.TweenRotate(WallRotation(pointCamera), duration));
+        }
+
+        if (light.IsAlive())
+        {
+            var lit = light!;
+            flight.Join(tweens.To(() => lit.Intensity, v => lit.Intensity = v, pointCamera.itensity, duration).SetTarget(lit));
+        }
+
+        flight.OnComplete(() =>
+        {
+            IsMoveCamera = false;
+            if (seq == flight)
+            {
+                seq = null;
+            }
+
+            OnComplete?.Invoke();
+        });
+        seq = flight;
+    }
+
+    /// <summary>Puts the camera at once on the preview viewpoint; the lights stay as they are.</summary>
+    public void MoveToPreview() =>
+        Transform.SetPositionAndRotation(previewNewCharacter.position, Mathf.Euler(previewNewCharacter.rotation));
+
+    /// <summary>
+    /// Snaps everything to the menu viewpoint. A running flight is killed without its completion, so going home
+    /// mid-flight leaves the camera on the menu point and no stale completion fires later.
+    /// </summary>
+    public void Reset()
+    {
+        if (seq is { } running)
+        {
+            seq = null;
+            running.Kill(complete: false);
+            IsMoveCamera = false;
+        }
+
+        Snap(menu);
+        if (light.IsAlive())
+        {
+            light!.Intensity = menu.itensity;
+        }
+    }
+
+    /// <summary>Completes a running flight, then snaps to the module's viewpoint; the intensity is kept.</summary>
+    public void ResetToModule(int index)
+    {
+        seq?.Kill(complete: true);
+        Snap(pointsCamera[index]);
+    }
+
+    protected override void LateUpdate() => FollowWall();
+
+    private void Snap(PointCamera point)
+    {
+        Transform.SetPositionAndRotation(point.position, Mathf.Euler(point.rotation));
+        if (wall.IsAlive())
+        {
+            wall!.Transform.Rotation = Mathf.Euler(WallRotation(point));
+        }
+
+        if (DirectionLight is { } sun)
+        {
+            sun.Transform.Rotation = Mathf.Euler(point.rotationLight);
+        }
+
+        if (braLight.IsAlive())
+        {
+            braLight!.Transform.Rotation = Mathf.Euler(point.braRotationLight);
+        }
+    }
+
+    private static Vector3 WallRotation(PointCamera point) => new(point.rotation.X - 90f, 0f, 0f);
+
+    private void FollowWall()
+    {
+        if (!wall.IsAlive())
+        {
+            return;
+        }
+
+        var forward = Transform.Forward;
+        var length = forward.Length();
+        var f = length <= MinForwardLength ? Vector3.Zero : forward / length;
+        var camera = Transform.Position;
+        var current = wall!.Transform.Position;
+        wall.Transform.Position = new Vector3(current.X, camera.Y + (f.Y * distanceToWall), camera.Z + (f.Z * distanceToWall));
+    }
+}

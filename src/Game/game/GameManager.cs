@@ -1,0 +1,229 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.Rendering;
+using LacePress.Ads;
+using LacePress.Characters;
+using CreativeDebug;
+using LacePress.Levels;
+using LacePress.Persistence;
+using Korvane.Core.Ui;
+
+namespace LacePress.Game;
+
+/// <summary>
+/// The game controller: owns the life of a level — generates it, builds and launches its modules, replays an old
+/// level from its photo and brings the player home to the menu.
+/// </summary>
+[ExecutionOrder(-50)]
+public sealed class GameManager : Behaviour
+{
+    public bool IsLevelRule;
+
+    [Inject]
+    public UiManager? UiManager;
+
+    [Inject]
+    public CollectionsController? CollectionsController;
+
+    private LevelManager? levelManager;
+    private ModuleManager? moduleManager;
+    private BrassierePersonalization? brassierePersonalization;
+    private bool isReloadLevel;
+    private int saveLevel;
+
+    public static GameManager? Instance { get; private set; }
+
+    /// <summary>Raised when a level is generated (new or replayed), before its content is chosen.</summary>
+    public static event Action? OnStartLevel;
+
+    /// <summary>Raised when the game returns home, and after a newly opened girl is saved.</summary>
+    public static event Action? OnGoHome;
+
+    public LevelManager LevelManager => levelManager!;
+
+    public ModuleManager ModuleManager => moduleManager!;
+
+    public BrassierePersonalization BrassierePersonalization => brassierePersonalization!;
+
+    public bool IsReloadLevel => isReloadLevel;
+
+    public GameObject? CurrentBrassiere => brassierePersonalization?.CurrentBrassiere;
+
+    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The game scene has no SaveData.");
+
+    private ICharacterStage? Characters => World.Container.TryResolve<ICharacterStage>(out var stage) ? stage : null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        levelManager = GetComponent<LevelManager>();
+        moduleManager = GetComponent<ModuleManager>();
+        brassierePersonalization = GetComponent<BrassierePersonalization>();
+        new CreativeMonoDebug().CreativeInitDebug("RegenerateLevel", RegenerateLevel);
+        new CreativeMonoDebug().CreativeInitDebug("NullScreenShotFinishLevel", NullScreenShotFinishLevel);
+    }
+
+    protected override void Start()
+    {
+        LevelManager.InitLevelSettings(-1);
+        LevelManager.LoadingDataLevel();
+        Characters?.InstanceCurrentCharacter();
+        UiManager!.ShowUiPanel(GameScenes.Menu, true);
+    }
+
+    protected override void OnApplicationQuit() => ReturnLevel();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+            OnStartLevel = null;
+            OnGoHome = null;
+        }
+    }
+
+    public void LaunchCurrentLevel()
+    {
+        ReturnLevel();
+        GenerateLevel(-1);
+    }
+
+    /// <summary>Replays level <paramref name="level"/> from its photo, starting at the mannequin stage.</summary>
+    public void LaunchReloadLevel(int level)
+    {
+        if (Screenshot.LoadAllTexturesPath().Count < level)
+        {
+            return;
+        }
+
+        if (!isReloadLevel)
+        {
+            isReloadLevel = true;
+            saveLevel = Save.Level;
+        }
+
+        Save.Level = level;
+        CollectionsController?.Clear();
+        OnStartLevel?.Invoke();
+        var levelInfo = LevelManager.GenerateCurrentLevel(level);
+        Characters?.InstanceCurrentCharacter();
+        Characters?.EnableCharacter(false);
+        if (levelInfo.Brassiere is { } braTemplate)
+        {
+            SetBrassiere(Instantiate(braTemplate));
+        }
+
+        ModuleManager.GenerateModules();
+        ModuleManager.InitModules(levelInfo);
+        ModuleManager.LaunchModuleToIndex(1);
+        PreloadAssets();
+        TarvikAdsManager.LaunchInterstitialReplayLevel();
+    }
+
+    public void GoHome(bool isShowMenu)
+    {
+        if (CurrentBrassiere.IsAlive())
+        {
+            Destroy(CurrentBrassiere);
+        }
+
+        ReturnLevel();
+        LevelManager.InitLevelSettings(-1);
+        LevelManager.LoadingDataLevel();
+        Characters?.InstanceCurrentCharacter();
+        if (isShowMenu)
+        {
+            UiManager!.ShowUiPanel(GameScenes.Menu, true);
+        }
+
+        CameraManager.Instance?.Reset();
+        CollectionsController?.Clear();
+        ModuleManager.DestroyCurrentModules();
+        OnGoHome?.Invoke();
+        TarvikAdsManager.LaunchInterstitialMenu();
+    }
+
+    public void EndLevel()
+    {
+        ReturnLevel();
+        GenerateLevel(-1);
+        CameraManager.Instance?.ResetToModule(0);
+        Characters?.InstanceCurrentCharacter();
+    }
+
+    public void DestroyModules() => ModuleManager.DestroyCurrentModules();
+
+    public void PrevModule() => ModuleManager.PrevLaunchModule();
+
+    /// <summary>Makes girl-collection entry <paramref name="index"/> open and the current level's girl.</summary>
+    public void SelectGirlCollection(int index) => LevelManager.SelectGirlCollection(index);
+
+    public void SaveOpenNewGirl()
+    {
+        LevelManager.SaveNextOpenGirl();
+        ReturnLevel();
+        LevelManager.InitLevelSettings(-1);
+        LevelManager.LoadingDataLevel();
+        Characters?.InstanceCurrentCharacter();
+        OnGoHome?.Invoke();
+    }
+
+    public void SetBrassiere(GameObject bra) => BrassierePersonalization.SetBrassiere(bra);
+
+    public void SetRoot(Transform mainBone, Transform[] bones) => BrassierePersonalization.SetRoot(mainBone, bones);
+
+    public void SetDefaultRoot() => BrassierePersonalization.SetDefaultRoot();
+
+    public GameObject SetDefaultCorset(GameObject obj) => BrassierePersonalization.SetDefaultCorset(obj);
+
+    public GameObject SetDefaultHarness(GameObject obj) => BrassierePersonalization.SetDefaultHarness(obj);
+
+    private void GenerateLevel(int selectLevel)
+    {
+        CollectionsController?.Clear();
+        OnStartLevel?.Invoke();
+        var levelInfo = LevelManager.GenerateCurrentLevel(selectLevel);
+        ModuleManager.GenerateModules();
+        ModuleManager.InitModules(levelInfo);
+        ModuleManager.CurrentLaunchModule();
+        PreloadAssets();
+    }
+
+    private void PreloadAssets()
+    {
+        if (LevelManager.CurrentLevel is { } level)
+        {
+            CollectionsController?.PreloadIconsCollection(level.BraItemCollections);
+        }
+    }
+
+    private void ReturnLevel()
+    {
+        if (!isReloadLevel)
+        {
+            return;
+        }
+
+        isReloadLevel = false;
+        Save.Level = saveLevel;
+    }
+
+    private void RegenerateLevel()
+    {
+        ModuleManager.DestroyCurrentModules();
+        Characters?.InstanceCurrentCharacter();
+        GoHome(true);
+        if (UiManager!.PanelName == GameScenes.Menu)
+        {
+            UiManager.ReloadPanel(GameScenes.Menu, true);
+        }
+    }
+
+    private static void NullScreenShotFinishLevel()
+    {
+        var image = new Texture2D(2, 2);
+        Screenshot.SaveTexture(image, false);
+        image.Release();
+    }
+}

@@ -1,0 +1,10 @@
+namespace LacePress.Game;
+
+/// <summary>The girl on the set, as the controller drives her: the character manager binds itself as this.</summary>
+public interface ICharacterStage
+{
+    /// <summary>Replaces the girl on the set with the current level's girl.</summary>
+    void InstanceCurrentCharacter();
+
+    void EnableCharacter(bool enable);
+}

@@ -1,0 +1,71 @@
+using Engine.Core;
+
+namespace LacePress.Persistence;
+
+/// <summary>
+/// Random index picker in [0, <see cref="lenghtMaxElements"/>) that avoids its last <see cref="lenghtQueue"/>
+/// distinct picks. With a memory as large as the range or larger it never avoids anything (plain uniform picks).
+/// </summary>
+public sealed class QueueDataIndexing
+{
+    private const int EmptySlot = -1;
+
+    private readonly RandomSource _random;
+
+    public QueueDataIndexing(int lenghtMaxElements, int lenghtQueue, RandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        this.lenghtMaxElements = Math.Max(0, lenghtMaxElements);
+        this.lenghtQueue = Math.Max(0, lenghtQueue);
+        _random = random;
+        isUseQueue = this.lenghtQueue < this.lenghtMaxElements;
+        queueIndexing = new int[this.lenghtQueue];
+        ClearQueue();
+    }
+
+    public int lenghtQueue { get; }
+
+    public int lenghtMaxElements { get; }
+
+    public bool isUseQueue { get; }
+
+    /// <summary>The remembered picks, oldest first; empty slots hold -1.</summary>
+    public int[] queueIndexing { get; }
+
+    public int GetIndex()
+    {
+        if (!isUseQueue)
+        {
+            return _random.Range(0, lenghtMaxElements);
+        }
+
+        var free = new List<int>(lenghtMaxElements);
+        for (var i = 0; i < lenghtMaxElements; i++)
+        {
+            if (!IsHaveIndex(i, queueIndexing))
+            {
+                free.Add(i);
+            }
+        }
+
+        var index = free[_random.Range(0, free.Count)];
+        WriteIndex(index);
+        return index;
+    }
+
+    /// <summary>Remembers a pick made elsewhere; the oldest pick falls out. A pick already remembered changes nothing.</summary>
+    public void WriteIndex(int index)
+    {
+        if (!isUseQueue || queueIndexing.Length == 0 || IsHaveIndex(index, queueIndexing))
+        {
+            return;
+        }
+
+        Array.Copy(queueIndexing, 1, queueIndexing, 0, queueIndexing.Length - 1);
+        queueIndexing[^1] = index;
+    }
+
+    public void ClearQueue() => Array.Fill(queueIndexing, EmptySlot);
+
+    public static bool IsHaveIndex(int index, int[] arrayIndexing) => Array.IndexOf(arrayIndexing, index) >= 0;
+}

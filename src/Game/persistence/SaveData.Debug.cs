@@ -1,0 +1,14 @@
+using System.Globalization;
+using CreativeDebug;
+
+namespace LacePress.Persistence;
+
+public sealed partial class SaveData
+{
+    private void RegisterDebugCommands()
+    {
+        new CreativeMonoDebug().CreativeInitDebug("SetValueLevel", args => Level = Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+        new CreativeMonoDebug().CreativeInitDebug("SetValueSubscriber", args => Subscriber = Convert.ToInt64(args[0], CultureInfo.InvariantCulture));
+        new CreativeMonoDebug().CreativeInitDebug("AddSubscriberFinishLevel", () => GetNewSubscriber());
+    }
+}

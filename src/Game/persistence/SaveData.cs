@@ -1,0 +1,193 @@
+using Engine.Core;
+using LacePress.Content;
+using LacePress.Levels;
+
+namespace LacePress.Persistence;
+
+/// <summary>
+/// The game's saved progress: every property reads or writes its key at the moment of use, nothing is cached.
+/// Also the progress arithmetic after a level (new subscribers and likes) and the short counter format.
+/// </summary>
+public sealed partial class SaveData : Behaviour
+{
+    public const string CONST_LEVEL = "LEVEL";
+    public const string CONST_SUBSCRIBER = "SUBSCRIBER";
+    public const string CONST_LIKES = "LIKES";
+    public const string CONST_SAVER_LEVEL = "SLEVEL";
+    public const string CONST_NAME = "NAME";
+    public const string CONST_INSTAGRAMPHOTOLIKES = "INSTAGRAMPHOTOLIKES";
+    public const string CONST_NEW_RANK = "NEWRANK";
+    public const string CONST_VIBRATION = "VIBRATION";
+    public const string CONST_SOUND = "SOUND";
+    public const string CONST_DEBUG_TUTORIAL = "DEBUGTUTORIAL";
+    public const string CONST_RATEUS = "RATEUS";
+    public const string CONST_BUYPATH = "BUYPATH";
+    public const string CONST_BUYPOSE = "BUYPOSE";
+    public const string CONST_SHOW_GIRL = "SHOW_GIRL";
+    public const string CONST_NEW_GIRL = "NEW_GIRL";
+    public const string CONST_VARIANTS_LEVEL = "VARIANTS_LEVEL";
+
+    /// <summary>Key prefix of the likes of one photo (with the underscore, unlike <see cref="CONST_INSTAGRAMPHOTOLIKES"/>).</summary>
+    public const string PhotoLikesPrefix = "INSTAGRAMPHOTOLIKES_";
+
+    /// <summary>Present once the first-level tutorial is over.</summary>
+    public const string TutorialKey = "Tutorial";
+
+    public const string DefaultCharacterName = "Anna";
+
+    /// <summary>Stored under the purchase and girl-shown keys; readers only test presence.</summary>
+    private const string JsonTrue = "true";
+
+    /// <summary>Subscriber growth ranges, set by the scene.</summary>
+    public SubsConfig? subsConfig;
+
+    public static SaveData? Instance { get; private set; }
+
+    /// <summary>The level the player plays next, 1-based; also the day. Values below 1, read or written, are 1.</summary>
+    public int Level
+    {
+        get => LevelNumber.Normalize(Store.HasKey(CONST_LEVEL) ? Store.GetInt(CONST_LEVEL, LevelNumber.First) : LevelNumber.First);
+        set => Store.SetInt(CONST_LEVEL, LevelNumber.Normalize(value));
+    }
+
+    public string CharacterName
+    {
+        get => Store.HasKey(CONST_NAME) ? Store.GetString(CONST_NAME, DefaultCharacterName) : DefaultCharacterName;
+        set => Store.SetString(CONST_NAME, value ?? string.Empty);
+    }
+
+    public long Subscriber
+    {
+        get => SaveService.GetSavedLong(CONST_SUBSCRIBER);
+        set => SaveService.SaveLongValue(CONST_SUBSCRIBER, value);
+    }
+
+    public long Likes
+    {
+        get => SaveService.GetSavedLong(CONST_LIKES);
+        set => SaveService.SaveLongValue(CONST_LIKES, value);
+    }
+
+    public bool NewRank
+    {
+        get => IsOne(CONST_NEW_RANK);
+        set => SetBool(CONST_NEW_RANK, value);
+    }
+
+    public bool NewGirl
+    {
+        get => IsOne(CONST_NEW_GIRL);
+        set => SetBool(CONST_NEW_GIRL, value);
+    }
+
+    public bool Sound
+    {
+        get => IsNotZero(CONST_SOUND);
+        set => SetBool(CONST_SOUND, value);
+    }
+
+    public bool DebugTutorialDisabled
+    {
+        get => IsOne(CONST_DEBUG_TUTORIAL);
+        set => SetBool(CONST_DEBUG_TUTORIAL, value);
+    }
+
+    public bool RateUsPressed
+    {
+        get => IsOne(CONST_RATEUS);
+        set => SetBool(CONST_RATEUS, value);
+    }
+
+    private static Engine.Storage.IKeyValueStore Store => SaveStorage.Store;
+
+    public void SaveVariantsLevel(int indexBraVariants) =>
+        Store.SetInt(SaveKeys.WithNumber(CONST_VARIANTS_LEVEL, Level), indexBraVariants);
+
+    public int LoadVariantsLevel(int level) =>
+        Store.GetInt(SaveKeys.WithNumber(CONST_VARIANTS_LEVEL, LevelNumber.Normalize(level)));
+
+    /// <summary>Writes the level record "combination#bra#wall#girl".</summary>
+    public void SaveLevel(int level, int indexComboMaterial, int indexBraConfig, int indexBackgroundWall, int indexGirl) =>
+        Store.SetString(
+            SaveKeys.WithNumber(CONST_SAVER_LEVEL, LevelNumber.Normalize(level)),
+            new LevelRecord(indexComboMaterial, indexBraConfig, indexBackgroundWall, indexGirl).ToString());
+
+    public string LoadLevel(int level) =>
+        Store.GetString(SaveKeys.WithNumber(CONST_SAVER_LEVEL, LevelNumber.Normalize(level)));
+
+    public void NextLevel()
+    {
+        var level = Level;
+        Level = level == int.MaxValue ? level : level + 1;
+        Store.SetInt(TutorialKey, 1);
+    }
+
+    public void SaveLikeCount(int level, long likes) => SaveService.SaveLongValue(SaveKeys.WithNumber(PhotoLikesPrefix, level), likes);
+
+    public long GetLikeCount(int level) => SaveService.GetSavedLong(SaveKeys.WithNumber(PhotoLikesPrefix, level));
+
+    public void BuyItem(string path, int level) => Store.SetString(SaveKeys.Join(CONST_BUYPATH, path, level), JsonTrue);
+
+    public bool IsItemBought(string path, int level) => Store.HasKey(SaveKeys.Join(CONST_BUYPATH, path, level));
+
+    public void BuyPose(string id, int level) => Store.SetString(SaveKeys.Join(CONST_BUYPOSE, id, level), JsonTrue);
+
+    public bool IsPoseBought(string id, int level) => Store.HasKey(SaveKeys.Join(CONST_BUYPOSE, id, level));
+
+    public void ShowGirl(int id) => Store.SetString(SaveKeys.Join(CONST_SHOW_GIRL, id), JsonTrue);
+
+    public bool IsShowedGirl(int id) => Store.HasKey(SaveKeys.Join(CONST_SHOW_GIRL, id));
+
+    /// <summary>Adds trunc(sqrt(S × L) × r + 7) subscribers, r uniform in the configured range; returns the new total.</summary>
+    public long GetNewSubscriber()
+    {
+        var subscribers = Subscriber;
+        var level = Level;
+        var config = Config;
+        var r = World.Random.Range(config.MinRangeMultiplySub, config.MaxRangeMultiplySub);
+        var growth = (Math.Sqrt(subscribers * level) * r) + 7.0;
+        Subscriber = subscribers + (long)growth;
+        return Subscriber;
+    }
+
+    /// <summary>The latest photo's likes: trunc(S ÷ 100 × r), r uniform in the configured percentage range; replaces <see cref="Likes"/>.</summary>
+    public long GetNewLike()
+    {
+        var config = Config;
+        var r = World.Random.Range(config.MinRangePercentLikes, config.MaxRangePercentLikes);
+        var likes = (long)(Subscriber / 100f * r);
+        Likes = likes;
+        return likes;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        SaveStorage.Attach(World);
+        World.TearingDown += ForgetInstance;
+        RegisterDebugCommands();
+    }
+
+    protected override void OnDestroy()
+    {
+        World.TearingDown -= ForgetInstance;
+        ForgetInstance();
+    }
+
+    private SubsConfig Config =>
+        subsConfig ?? throw new InvalidOperationException("SaveData has no subscriber configuration; the scene sets subsConfig.");
+
+    private static bool IsOne(string key) => Store.HasKey(key) && Store.GetInt(key) == 1;
+
+    private static bool IsNotZero(string key) => Store.GetInt(key) != 0;
+
+    private static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    private void ForgetInstance()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

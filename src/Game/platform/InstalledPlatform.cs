@@ -1,0 +1,6 @@
+using CreativeDebug;
+
+namespace LacePress.Platform;
+
+/// <summary>The platform services installed into one world.</summary>
+public sealed record InstalledPlatform(DesktopPublisherSdk Sdk, DesktopHaptics Haptics, CreativeDebugManager DebugManager, PlatformSettings Settings);

@@ -1,0 +1,7 @@
+namespace LacePress.Platform;
+
+public enum SimulatedAdvertKind
+{
+    Interstitial,
+    Rewarded,
+}

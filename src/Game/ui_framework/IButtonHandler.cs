@@ -1,0 +1,7 @@
+namespace Korvane.Core.Ui;
+
+/// <summary>What a framework button does when clicked.</summary>
+public interface IButtonHandler
+{
+    void Handle(Action? action, object? args);
+}

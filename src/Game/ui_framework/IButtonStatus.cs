@@ -1,0 +1,7 @@
+namespace Korvane.Core.Ui;
+
+/// <summary>Whether a framework button's action is available for its key.</summary>
+public interface IButtonStatus
+{
+    bool IsAllow(string key);
+}

@@ -1,0 +1,7 @@
+namespace Korvane.Core.Ui;
+
+/// <summary>Always available.</summary>
+public sealed class NormalButtonStatus : IButtonStatus
+{
+    public bool IsAllow(string key) => true;
+}

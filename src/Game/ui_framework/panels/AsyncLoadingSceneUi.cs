@@ -1,0 +1,14 @@
+using Engine.Scenes;
+
+namespace Korvane.Core.Ui;
+
+public sealed partial class UiManager
+{
+    /// <summary>One pending panel scene load.</summary>
+    public sealed class AsyncLoadingSceneUi(SceneOperation operation, string panelType)
+    {
+        public SceneOperation AsyncOperation { get; } = operation;
+
+        public string UiPanelType { get; } = panelType;
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Core;
+using Engine.Injection;
+
+namespace Korvane.Core.Ui;
+
+/// <summary>
+/// Base of every panel: the one panel component of a panel scene. Shows and hides its content root and raises
+/// its show/hide animation event; the hide completes once every animation it started has ended.
+/// </summary>
+public abstract class UiPanelBase : Behaviour
+{
+    public bool m_isNotDeInitAsync;
+    public GameObject? m_dummy;
+
+    private Action<AnimType, Action<int>?>? showHideListeners;
+
+    public bool IsNotDeInitAsync => m_isNotDeInitAsync;
+
+    /// <summary>The show/hide event the panel's animation components listen to.</summary>
+    public AnimTypeEvent m_showHide => new(this, static p => ((UiPanelBase)p).showHideListeners, static (p, l) => ((UiPanelBase)p).showHideListeners = l);
+
+    /// <summary>The name of the scene that holds the panel: the panel's name.</summary>
+    public string Scene => GameObject.Scene?.Name ?? string.Empty;
+
+    /// <summary>Runs once after the panel's scene has loaded.</summary>
+    public virtual void Init()
+    {
+    }
+
+    /// <summary>Runs just before the panel's scene is unloaded.</summary>
+    public virtual void DeInit()
+    {
+    }
+
+    public virtual void Reset()
+    {
+    }
+
+    /// <summary>Another panel was shown over this one, or this one was shown over <paramref name="panelType"/>.</summary>
+    public virtual void ApplyOverlay(string panelType)
+    {
+    }
+
+    public virtual void Show()
+    {
+        if (m_dummy.IsAlive())
+        {
+            m_dummy!.SetActive(true);
+        }
+
+        UiAnimEventHandler.Invoke(m_showHide, AnimType.Show, null);
+    }
+
+    public virtual void Hide(Action<UiPanelBase>? onCompleted)
+    {
+        UiAnimEventHandler.Invoke(m_showHide, AnimType.Hide, () =>
+        {
+            if (m_dummy.IsAlive())
+            {
+                m_dummy!.SetActive(false);
+            }
+
+            onCompleted?.Invoke(this);
+        });
+    }
+
+    public virtual bool IsInAnimation() => false;
+
+    /// <summary>The panel parameter of type <typeparamref name="T"/> stored under <paramref name="key"/>.</summary>
+    public T GetParam<T>(string key) => World.Container.Resolve<T>(key);
+}

@@ -1,0 +1,61 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Storage;
+using LacePress.Content;
+using LacePress.Content.Loading;
+using LacePress.Levels;
+using LacePress.Persistence;
+using LacePress.Platform;
+
+namespace Game.Tests.GameData.Fixtures;
+
+/// <summary>
+/// A headless host with the shipped catalogues, the saved progress and the level selector on one root object (as
+/// the game scene has them), remote flags the test controls, and the settings file in the host's data folder.
+/// </summary>
+internal sealed class GameDataWorld : IDisposable
+{
+    public GameDataWorld(int seed = 1, string? dataFolder = null, Action<FlagsSdk>? flags = null, Action<IKeyValueStore>? saved = null)
+    {
+        Host = new HeadlessHost(seed, dataFolder: dataFolder);
+        TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
+        flags?.Invoke(Sdk);
+        saved?.Invoke(Host.Store);
+        Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
+        Collections = new CollectionsController(Catalogues);
+        World.Container.BindInstance(Collections);
+
+        var root = World.CreateObject("Game");
+        Save = root.AddComponent<SaveData>();
+        Save.subsConfig = Catalogues.Subs;
+        Levels = root.AddComponent<LevelManager>();
+        Levels.levelData = new LevelData(Catalogues);
+        Levels.levelWall = Wall;
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public IKeyValueStore Store => Host.Store;
+
+    public FlagsSdk Sdk { get; } = new();
+
+    public GameCatalogues Catalogues { get; }
+
+    public CollectionsController Collections { get; }
+
+    public SaveData Save { get; }
+
+    public LevelManager Levels { get; }
+
+    public LevelData LevelData => Levels.levelData!;
+
+    public Material Wall { get; } = new(ShaderNames.Toon);
+
+    public string Record(int level) => Store.GetString(SaveData.CONST_SAVER_LEVEL + level);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core;
+using LacePress.Platform;
+
+namespace Game.Tests.Services.Device;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class ConnectivityLoopTests : IDisposable
+{
+    private readonly ServiceWorld _world = new();
+
+    // Real network answers arrive between frames; keep stepping until the loop has seen them. The clock only bounds
+    // a broken run, it decides nothing.
+    private void StepUntilProbed(int probes)
+    {
+        var watch = Stopwatch.StartNew();
+        while (Network.CompletedProbes < probes)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the probe never finished");
+            _world.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public static TheoryData<ServerReply, int, bool> Replies => new()
+    {
+        { ServerReply.Status, 200, true },
+        { ServerReply.Status, 500, false },
+        { ServerReply.Status, 302, false },
+        { ServerReply.Status, 204, false },
+        { ServerReply.Silent, 0, false },
+        { ServerReply.CloseConnection, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void The_loop_is_online_only_when_the_address_answers_200_to_a_head_request(ServerReply reply, int status, bool online)
+    {
+        using var server = new LocalHttpServer(reply, status);
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { ProbeAddress = server.Address.ToString(), TimeoutSeconds = 0.5f, MinimumIntervalSeconds = 60f });
+        Network.IsNetworkAvailable = !online;
+
+        Network.CheckConnection();
+        StepUntilProbed(1);
+
+        Assert.Equal(online, Network.IsNetworkAvailable);
+        // A dropped connection may be retried by the HTTP stack, but never with anything other than HEAD, and a redirect is never followed.
+        Assert.NotEmpty(server.RequestLines);
+        Assert.All(server.RequestLines, line => Assert.Equal("HEAD /probe HTTP/1.1", line));
+    }
+
+    [Fact]
+    public void The_flag_stays_false_until_the_loop_is_started()
+    {
+        _world.InstallPlatform();
+        _world.RunFor(2f);
+
+        Assert.False(Network.IsLoopStarted);
+        Assert.False(Network.IsNetworkAvailable);
+    }
+
+    [Fact]
+    public void Without_a_probe_address_the_game_counts_as_online()
+    {
+        _world.InstallPlatform();
+
+        Network.CheckConnection();
+        _world.Step(2);
+
+        Assert.True(Network.IsNetworkAvailable);
+    }
+
+    [Fact]
+    public void Probes_never_follow_each_other_closer_than_the_minimum_interval_and_the_loop_starts_once()
+    {
+        var probe = new ScriptedProbe(_world, online: true);
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 2f }, probe: probe);
+
+        Network.CheckConnection();
+        Network.CheckConnection();
+        _world.RunFor(11f);
+
+        Assert.InRange(probe.CallTimes.Count, 5, 6);
+        foreach (var (earlier, later) in probe.CallTimes.Zip(probe.CallTimes.Skip(1)))
+        {
+            Assert.True(later - earlier >= 2f - 1e-3f, $"probes {earlier} and {later} are too close");
+        }
+    }
+
+    [Fact]
+    public void An_unreachable_device_is_offline_after_one_second_without_probing()
+    {
+        var probe = new ScriptedProbe(_world, online: true);
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 0f }, probe: probe, reachability: new FixedReachability(false));
+        Network.IsNetworkAvailable = true;
+
+        Network.CheckConnection();
+        _world.RunFor(0.9f);
+        Assert.Equal(0, Network.CompletedProbes);
+        _world.RunFor(0.2f);
+
+        Assert.Equal(1, Network.CompletedProbes);
+        Assert.False(Network.IsNetworkAvailable);
+        Assert.Empty(probe.CallTimes);
+    }
+
+    [Fact]
+    public void The_loop_stops_with_the_game_and_cancels_the_probe_in_flight()
+    {
+        var probe = new ScriptedProbe(_world, online: null);
+        _world.InstallPlatform(probe: probe);
+        Network.CheckConnection();
+        _world.Step(2);
+        Assert.Single(probe.CallTimes);
+
+        _world.Dispose();
+
+        Assert.True(probe.LastToken.IsCancellationRequested);
+        Assert.False(Network.IsLoopStarted);
+        Assert.False(Network.IsNetworkAvailable);
+    }
+
+    [Fact]
+    public void An_error_ends_the_loop_for_good_and_is_logged()
+    {
+        var probe = new ScriptedProbe(_world, online: true) { Throws = true };
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 0f }, probe: probe);
+
+        Network.CheckConnection();
+        _world.RunFor(1f);
+        Network.CheckConnection();
+        _world.RunFor(1f);
+
+        Assert.Single(probe.CallTimes);
+        Assert.True(_world.World.Log.Contains("Connectivity check stopped", LogLevel.Error));
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>A probe that answers at once (or never, for null) and records when it was asked.</summary>
+    private sealed class ScriptedProbe(ServiceWorld world, bool? online) : IConnectivityProbe
+    {
+        public List<float> CallTimes { get; } = [];
+
+        public CancellationToken LastToken { get; private set; }
+
+        public bool Throws { get; init; }
+
+        public Task<bool> ProbeAsync(CancellationToken cancellation)
+        {
+            CallTimes.Add(world.World.Time.UnscaledTime);
+            LastToken = cancellation;
+            if (Throws)
+            {
+                throw new InvalidOperationException("probe broke");
+            }
+
+            return online is { } answer ? Task.FromResult(answer) : new TaskCompletionSource<bool>().Task;
+        }
+    }
+}
