@@ -53,7 +53,7 @@ public sealed partial class World : IDisposable
     /// <summary>Assets by path ("Prefabs/Effects/Smoke").</summary>
     public AssetRegistry Assets { get; }
 
-    /// <summary>Raised once, first thing in teardown: the game resets its singletons and static events here.</summary>
+    /// <summary>Raised once in teardown, after the quit callbacks and before any object is destroyed: the game resets its singletons and static events here.</summary>
     public event Action? TearingDown;
 
     public bool IsTornDown => _tornDown;
@@ -198,6 +198,14 @@ public sealed partial class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(_syncContext);
         try
         {
+            foreach (var b in Snapshot(_all))
+            {
+                if (b.Awoken && !b.IsDestroyed)
+                {
+                    Guard(b, static x => x.OnApplicationQuit(), "OnApplicationQuit");
+                }
+            }
+
             try
             {
                 TearingDown?.Invoke();
@@ -205,14 +213,6 @@ public sealed partial class World : IDisposable
             catch (Exception ex)
             {
                 Log.Exception(ex, "Exception in a teardown handler");
-            }
-
-            foreach (var b in Snapshot(_all))
-            {
-                if (b.Awoken && !b.IsDestroyed)
-                {
-                    Guard(b, static x => x.OnApplicationQuit(), "OnApplicationQuit");
-                }
             }
 
             foreach (var scene in Scenes.LoadedScenes.ToList())

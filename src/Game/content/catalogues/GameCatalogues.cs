@@ -56,4 +56,7 @@ public sealed class GameCatalogues
     public required IReadOnlyList<BraConfig> CreativeDebugBrassiereConfig { get; init; }
 
     public required ComboMaterialsInfo CreativeDebugComboMaterialInfo { get; init; }
+
+    /// <summary>The game scene's layout and camera viewpoints.</summary>
+    public required StageLayout Stage { get; init; }
 }

@@ -20,10 +20,11 @@ public static class CatalogueFiles
     public const string Poses = "poses.json";
     public const string Gradients = "gradients.json";
     public const string LevelData = "level-data.json";
+    public const string Stage = "stage.json";
 
     public static IReadOnlyList<string> All { get; } =
     [
         Materials, Combinations, AccessoryPoints, Accessories, Bras, ItemTypes, Walls, Girls, Ranks, Subs, Rosters, Poses,
-        Gradients, LevelData,
+        Gradients, LevelData, Stage,
     ];
 }

@@ -29,6 +29,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
         var poses = Read(CatalogueFiles.Poses, ReadPoses);
         var gradients = Read(CatalogueFiles.Gradients, ReadGradients);
         var levelData = Read(CatalogueFiles.LevelData, ReadLevelData);
+        var stage = Read(CatalogueFiles.Stage, ReadStage);
         RegisterAccessoryAssets();
 
         return new GameCatalogues
@@ -54,6 +55,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
             BraAccessoryPoints = levelData.BraAccessoryPoints,
             CreativeDebugBrassiereConfig = levelData.DebugBras,
             CreativeDebugComboMaterialInfo = levelData.DebugCombination,
+            Stage = stage,
         };
     }
 

@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Scenes;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Content.Loading;
+using LacePress.Content.Scenes;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Platform;
+
+namespace LacePress.App;
+
+/// <summary>
+/// Puts the game into a world: the platform stand-ins, saved progress, catalogues, installers and every scene
+/// builder; <see cref="Start"/> then boots through the loading scene. The same on the window and headless hosts.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>Installs the game; returns the loaded catalogues.</summary>
+    public static GameCatalogues Install(World world, PlatformOptions options, IStageSet set)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.TearingDown += ResetStatics;
+        PlatformServices.Install(world, options);
+        SaveStorage.Attach(world);
+        var catalogues = options.ContentFolder is { } folder
+            ? CatalogueLoader.LoadFromFolder(Path.Combine(folder, CatalogueFiles.Folder), ContentContext.For(world))
+            : CatalogueLoader.LoadDefault(ContentContext.For(world));
+        world.Container.BindInstance(catalogues);
+        world.Container.Install(new UiInstaller());
+        world.Container.Install(new CollectionInstaller(catalogues));
+        world.Container.BindInstance(new ModuleTemplates());
+        world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
+        world.Scenes.Register(Preloader.MainScene, scene => MainSceneBuilder.Build(scene, world, catalogues, set));
+        return catalogues;
+    }
+
+    /// <summary>Boots through the loading scene, whichever scene is active.</summary>
+    public static SceneOperation Start(World world) => world.Scenes.LoadSceneAsync(Preloader.PreLoaderScene);
+
+    private static void BuildPreLoader(World world, GameCatalogues catalogues)
+    {
+        var root = world.CreateObject("Preloader");
+        root.SetActive(false);
+        root.AddComponent<SaveData>().subsConfig = catalogues.Subs;
+        root.AddComponent<DataPreloader>().isPrelaod = catalogues.Stage.IsPreload;
+        root.AddComponent<Preloader>();
+        root.SetActive(true);
+    }
+
+    private static void ResetStatics()
+    {
+        Preloader.ResetStatics();
+        DataPreloader.ResetStatics();
+        Screenshot.Reset();
+        CoreUiEvents.Reset();
+    }
+}

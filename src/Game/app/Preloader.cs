@@ -1,0 +1,151 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Routines;
+using Engine.Scenes;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Persistence;
+using LacePress.Platform;
+
+namespace LacePress.App;
+
+/// <summary>
+/// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK,
+/// lets the preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress
+/// value (0…1) is published throughout for the loading bar.
+/// </summary>
+public sealed class Preloader : Behaviour
+{
+    public const string PreLoaderScene = "PreLoader";
+    public const string MainScene = "Main";
+    private const float SdkStepSeconds = 0.25f;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private DataPreloader? _dataPreloader;
+    private LoadingState loadingState = LoadingState.None;
+
+    public enum LoadingState
+    {
+        None = 0,
+        Game = 1,
+        Tarvik = 2,
+        Preload = 3,
+        Scene = 4,
+    }
+
+    /// <summary>The loading bar's value.</summary>
+    public static event Action<float>? ChangeProgress;
+
+    public LoadingState State => loadingState;
+
+    /// <summary>Maps a step's progress to the bar's share of that step.</summary>
+    public static float BarValue(LoadingState state, float p) => state switch
+    {
+        LoadingState.None => 0f,
+        LoadingState.Game => p * 0.1f,
+        LoadingState.Tarvik => 0.1f + (p * 0.4f),
+        LoadingState.Preload => 0.5f + (p * 0.4f),
+        LoadingState.Scene => 0.9f + (p * (1.0f - 0.9f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(state), state, "Unknown loading state"),
+    };
+
+    public static void ResetStatics() => ChangeProgress = null;
+
+    protected override void Awake()
+    {
+        World.Scenes.DontDestroyOnLoad(GameObject);
+        _dataPreloader = GetComponent<DataPreloader>();
+    }
+
+    protected override void Start()
+    {
+        uiManager!.ShowUiPanel(GameScenes.LoadingScreen, true);
+        InitProject();
+        StartRoutine(WaitForSdk());
+    }
+
+    private void InitProject()
+    {
+        SetProgress(0f);
+        loadingState = LoadingState.Game;
+        Screenshot.Init();
+        var save = SaveData.Instance ?? throw new InvalidOperationException("The loading scene needs the saved progress.");
+        var subscribers = save.Subscriber;
+        World.Container.AddPanelsParams("QuickLoadInstagram", false);
+        World.Container.AddPanelsParams("CurrentSub", subscribers);
+        World.Container.AddPanelsParams("NewSub", subscribers);
+        World.Container.AddPanelsParams("NeedToShowRank", false);
+        World.Container.AddPanelsParams("NewRank", false);
+        DarkVibro.VibroManager.ChangeState(save.Vibration);
+        save.Sound = false;
+        SetProgress(1f);
+    }
+
+    private IEnumerator WaitForSdk()
+    {
+        yield return new WaitUntil(() => TarvikSdk.IsInitialized);
+        loadingState = LoadingState.Tarvik;
+        for (var step = 0; step < 4; step++)
+        {
+            SetProgress(step * SdkStepSeconds);
+            yield return new WaitForSeconds(SdkStepSeconds);
+        }
+
+        SetProgress(1f);
+        StartPreload();
+    }
+
+    private void StartPreload()
+    {
+        var preloader = _dataPreloader ?? throw new InvalidOperationException("The loading scene has no DataPreloader.");
+        DataPreloader.OnComplete += PreloadComplete;
+        preloader.OnProgressChanged += SetProgress;
+        loadingState = LoadingState.Preload;
+        preloader.LaunchDataPreloader();
+    }
+
+    private void PreloadComplete()
+    {
+        SetProgress(1f);
+        DataPreloader.OnComplete -= PreloadComplete;
+        _dataPreloader!.OnProgressChanged -= SetProgress;
+        loadingState = LoadingState.Scene;
+        World.Scenes.SceneLoaded += MainLoaded;
+        StartRoutine(LoadMain());
+    }
+
+    private IEnumerator LoadMain()
+    {
+        var load = World.Scenes.LoadSceneAsync(MainScene, LoadSceneMode.Additive);
+        while (!load.IsDone)
+        {
+            ChangeProgress?.Invoke(load.Progress);
+            yield return new WaitForEndOfFrame();
+        }
+
+        ChangeProgress?.Invoke(1f);
+        loadingState = LoadingState.None;
+    }
+
+    private void MainLoaded(Scene scene, LoadSceneMode mode)
+    {
+        World.Scenes.SceneLoaded -= MainLoaded;
+        if (World.Scenes.GetSceneByName(MainScene) is { } main)
+        {
+            World.Scenes.SetActiveScene(main);
+        }
+
+        World.Scenes.UnloadSceneAsync(PreLoaderScene);
+    }
+
+    protected override void OnDestroy()
+    {
+        DataPreloader.OnComplete -= PreloadComplete;
+        World.Scenes.SceneLoaded -= MainLoaded;
+    }
+
+    private void SetProgress(float p) => ChangeProgress?.Invoke(BarValue(loadingState, p));
+}

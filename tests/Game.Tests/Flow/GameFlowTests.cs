@@ -1,0 +1,215 @@
+using Engine.Mathematics;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Persistence;
+
+namespace Game.Tests.Flow;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class GameFlowTests
+{
+    [Fact]
+    public void FreshStartLandsOnTheMenuWithLevelOneSavedAndTheCameraOnTheMenuPoint()
+    {
+        using var game = new FlowFixture();
+
+        Assert.Equal(1, SaveData.Instance!.Level);
+        Assert.Equal("0#0#0#0", game.Host.Store.GetString("SLEVEL1"));
+        Assert.Empty(game.Modules.ActiveModules);
+        AssertOn(game, game.Rig.menu);
+        Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error && e.Text.Contains("Menu", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LaunchingRunsThePressStageAndCompletingFliesOnHidingTheOldModuleOnlyWhenTheCameraArrives()
+    {
+        using var game = new FlowFixture();
+        var started = 0;
+        GameManager.OnStartLevel += () => started++;
+
+        game.Game.LaunchCurrentLevel();
+
+        Assert.Equal(1, started);
+        Assert.Equal(3, game.Modules.ActiveModules.Count);
+        Assert.Equal(1, game.Module(0).Launches);
+        Assert.False(game.Module(1).GameObject.ActiveSelf);
+
+        var interstitials = game.Sdk.InterstitialsShown;
+        SaveData.Instance!.RateUsPressed = true;
+        game.Module(0).Complete();
+
+        Assert.Equal(1, game.Modules.IndexModule);
+        Assert.Equal(1, game.Module(0).Nexts);
+        Assert.Equal(1, game.Module(1).Launches);
+        Assert.True(game.Module(0).GameObject.ActiveSelf);
+        Assert.True(game.Module(1).GameObject.ActiveSelf);
+        Assert.True(game.Rig.IsMoveCamera);
+
+        Assert.True(game.Host.RunUntil(() => !game.Rig.IsMoveCamera, 5f));
+        game.Host.Step();
+        Assert.False(game.Module(0).GameObject.ActiveSelf);
+        AssertOn(game, game.Rig.pointsCamera[1]);
+        Assert.Contains("complete_level_and_module", game.Host.DataFolder.ReadAllText("analytics.jsonl"), StringComparison.Ordinal);
+        Assert.True(game.Sdk.InterstitialsShown + (game.Sdk.CurrentAdvert is null ? 0 : 1) > interstitials);
+    }
+
+    [Fact]
+    public void CompletingTheLastModuleDoesNothing()
+    {
+        using var game = new FlowFixture();
+        game.Game.LaunchCurrentLevel();
+        game.Module(0).Complete();
+        game.Module(1).Complete();
+        game.Host.RunFor(2f);
+
+        game.Module(2).Complete();
+        game.Host.RunFor(2f);
+
+        Assert.Equal(2, game.Modules.IndexModule);
+        Assert.Equal(0, game.Module(2).Nexts);
+    }
+
+    [Fact]
+    public void BackThenNextBeforeTheCameraLandsNeverIndexesPastTheRow()
+    {
+        using var game = new FlowFixture();
+        game.Game.LaunchCurrentLevel();
+        game.Module(0).Complete();
+        game.Module(1).Complete();
+        game.Host.RunFor(2f);
+
+        game.Game.PrevModule();
+        game.Module(1).Complete();
+        game.Game.PrevModule();
+        game.Game.DestroyModules();
+        game.Host.RunFor(2f);
+
+        var errors = game.World.Log.Entries.Where(e => e.Text.Contains("Exception", StringComparison.Ordinal)).Select(e => e.Text);
+        Assert.Empty(errors);
+        Assert.Empty(game.Modules.ActiveModules);
+    }
+
+    [Fact]
+    public void GoingHomeMidFlightLeavesTheCameraOnTheMenuAndNoStaleCompletionFires()
+    {
+        using var game = new FlowFixture();
+        game.Game.LaunchCurrentLevel();
+        game.Module(0).Complete();
+        game.Host.Step();
+        Assert.True(game.Rig.IsMoveCamera);
+
+        game.Game.GoHome(true);
+        game.Host.RunFor(2f);
+
+        Assert.False(game.Rig.IsMoveCamera);
+        Assert.Empty(game.Modules.ActiveModules);
+        AssertOn(game, game.Rig.menu);
+        Assert.DoesNotContain("complete_level_and_module", game.Host.DataFolder.ReadAllText("analytics.jsonl") ?? string.Empty, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void CameraFlightsCompleteThePreviousFlightFirstAndSkipsLandExactly()
+    {
+        using var game = new FlowFixture();
+        var calls = new List<string>();
+        game.Rig.MoveTo(2, () => calls.Add("first"), false);
+        game.Host.Step();
+        game.Rig.MoveTo(1, () => calls.Add("second"), true);
+
+        Assert.Equal(["first"], calls);
+        game.Host.Step();
+        Assert.Equal(["first", "second"], calls);
+        AssertOn(game, game.Rig.pointsCamera[1]);
+
+        var light = game.Rig.light!;
+        game.Rig.pointsCamera[2].itensity = 0.5f;
+        game.Rig.MoveTo(2, null, true);
+        game.Host.Step();
+        game.Rig.ResetToModule(0);
+        Assert.Equal(0.5f, light.Intensity, 4);
+    }
+
+    [Fact]
+    public void TheWallKeepsItsXWhileFollowingTheCamera()
+    {
+        using var game = new FlowFixture();
+        var wall = game.Rig.wall!.Transform;
+        wall.Position = new System.Numerics.Vector3(-3f, 0f, 0f);
+        game.Rig.Transform.Position += new System.Numerics.Vector3(5f, 1f, 0f);
+        game.Host.Step();
+
+        var camera = game.Rig.Transform;
+        var expected = camera.Position + (camera.Forward * game.Rig.distanceToWall);
+        Assert.Equal(-3f, wall.Position.X, 4);
+        Assert.Equal(expected.Y, wall.Position.Y, 3);
+        Assert.Equal(expected.Z, wall.Position.Z, 3);
+    }
+
+    [Fact]
+    public void ReplaysNeedThePhotosAndRestoreTheLevelSavedBeforeTheFirstReplay()
+    {
+        using var game = new FlowFixture();
+        var save = SaveData.Instance!;
+        save.Level = 4;
+
+        game.Game.LaunchReloadLevel(2);
+        Assert.False(game.Game.IsReloadLevel);
+
+        for (var level = 1; level <= 3; level++)
+        {
+            save.Level = level;
+            Screenshot.SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
+        }
+
+        save.Level = 4;
+        game.Game.LaunchReloadLevel(3);
+        Assert.True(game.Game.IsReloadLevel);
+        Assert.Equal(3, save.Level);
+        Assert.Equal(1, game.Modules.IndexModule);
+        Assert.False(game.Module(0).GameObject.ActiveSelf);
+        Assert.True(game.Module(1).GameObject.ActiveSelf);
+        Assert.Equal(0, game.Module(0).Launches);
+        game.Host.Step();
+        AssertOn(game, game.Rig.pointsCamera[1]);
+
+        game.Game.LaunchReloadLevel(1);
+        Assert.Equal(1, save.Level);
+        game.Game.GoHome(true);
+
+        Assert.False(game.Game.IsReloadLevel);
+        Assert.Equal(4, save.Level);
+    }
+
+    [Fact]
+    public void QuittingDuringAReplayRestoresTheSavedLevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("lacepress-flow-").FullName;
+        try
+        {
+            using (var game = new FlowFixture(dataFolder: folder))
+            {
+                SaveData.Instance!.Level = 2;
+                Screenshot.SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
+                game.Game.LaunchReloadLevel(1);
+                Assert.Equal(1, SaveData.Instance.Level);
+            }
+
+            using var again = new FlowFixture(dataFolder: folder);
+            Assert.Equal(2, SaveData.Instance!.Level);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void AssertOn(FlowFixture game, PointCamera point)
+    {
+        var camera = game.Rig.Transform;
+        Assert.True(System.Numerics.Vector3.Distance(point.position, camera.Position) < 1e-3f, $"camera at {camera.Position}, expected {point.position}");
+        var expected = Mathf.Euler(point.rotation);
+        Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(expected, camera.Rotation)) > 0.9999f, "camera rotation differs from the viewpoint");
+    }
+}
