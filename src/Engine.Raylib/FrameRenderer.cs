@@ -29,9 +29,6 @@ internal sealed class FrameRenderer
         _overlayParticles = new ParticleDrawer(gpu);
     }
 
-    /// <summary>The colour of the window where no camera draws.</summary>
-    public Color Background { get; set; } = Color.Black;
-
     public int LastCameras { get; private set; }
 
     public int LastMeshDrawCalls { get; private set; }
@@ -45,7 +42,8 @@ internal sealed class FrameRenderer
         var started = Stopwatch.GetTimestamp();
         var width = world.Screen.Width;
         var height = world.Screen.Height;
-        Rl.ClearBackground(Background);
+        // Where no camera draws, the window is black.
+        Rl.ClearBackground(Color.Black);
 
         var registry = world.GetSystem<RenderRegistry>();
         LastCameras = 0;

@@ -32,8 +32,6 @@ public static class RaylibConvert
 
     public static RlColor ToRaylib(EngineColor32 c) => new(c.R, c.G, c.B, c.A);
 
-    public static EngineColor32 ToEngine(RlColor c) => new(c.R, c.G, c.B, c.A);
-
     /// <summary>A colour as a GLSL vec4 (linear 0..1 channels).</summary>
     public static Vector4 ToVector4(EngineColor c) => new(c.R, c.G, c.B, c.A);
 

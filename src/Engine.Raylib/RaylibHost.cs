@@ -35,6 +35,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibAudioBackend? _audio;
     private readonly Action _render;
     private bool _quitRequested;
+    private bool _minimized;
     private bool _disposed;
 
     private RaylibHost(RaylibHostOptions options)
@@ -169,6 +170,14 @@ public sealed class RaylibHost : IDisposable
         if (Rl.IsWindowResized())
         {
             World.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+
+        // A minimised window is the desktop's "app in the background": the game hears about it as a pause.
+        var minimized = Rl.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            World.SetApplicationPaused(minimized);
         }
 
         _input.Feed(World.Input, World.Screen.Height);

@@ -17,8 +17,8 @@ internal static class GalleryStage
         cameraObject.Tag = Camera.MainCameraTag;
         // Aimed below the stage so the shapes sit in the upper half of the portrait screen, between the title
         // card and the widget card.
-        cameraObject.Transform.Position = new Vector3(0f, 4.6f, -11.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, -1.0f, 0.6f));
+        cameraObject.Transform.Position = new Vector3(0f, 4.9f, -12.4f);
+        cameraObject.Transform.LookAt(new Vector3(0f, -0.75f, 0.6f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 46f;
         camera.ClearColor = Palette.Sky;
@@ -40,7 +40,7 @@ internal static class GalleryStage
         var sphere = AddShape(world, "Sphere", Primitives.Sphere(0.75f, 32, 48), Toon(Palette.PinkLit, Palette.PinkShadow, dots), new Vector3(1.55f, 0.75f, 0.9f));
         sphere.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, -20f, 0f);
 
-        var torus = AddShape(world, "Torus", Primitives.Torus(0.62f, 0.22f, 48, 24), Toon(Palette.LavenderLit, Palette.LavenderShadow), new Vector3(0.05f, 2.25f, 1.7f));
+        var torus = AddShape(world, "Torus", Primitives.Torus(0.62f, 0.22f, 48, 24), Toon(Palette.LavenderLit, Palette.LavenderShadow), new Vector3(0.05f, 2.05f, 1.7f));
         torus.Transform.EulerAngles = new Vector3(70f, 0f, 0f);
         torus.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, 0f, 45f);
         torus.AddComponent<Bobber>().Height = 0.12f;

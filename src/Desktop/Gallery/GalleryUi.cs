@@ -75,7 +75,7 @@ internal sealed class GalleryUi
 
     private void BuildWidgets(Transform canvas)
     {
-        var holder = _kit.Rect("Widgets", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 900f));
+        var holder = _kit.Rect("Widgets", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 912f));
         var body = Card(holder, Palette.Card);
         var content = body.Transform;
 
@@ -88,7 +88,7 @@ internal sealed class GalleryUi
         BuildInput(content, 224f);
         BuildFillBar(content, 358f);
         BuildGrid(content, 476f);
-        BuildButtons(content, 772f);
+        BuildButtons(content, 780f);
     }
 
     private void BuildSlider(Transform parent, float top)
@@ -171,7 +171,7 @@ internal sealed class GalleryUi
 
     private void BuildGrid(Transform parent, float top)
     {
-        var frame = _kit.Band("Materials", parent, top, 270f, 40f);
+        var frame = _kit.Band("Materials", parent, top, 282f, 40f);
         _kit.Image(frame, _sprites.Rounded, Palette.Track.WithAlpha(0.6f)).PixelsPerUnitMultiplier = FieldRoundness;
 
         var viewport = _kit.Fill("Viewport", frame.Transform, 12f);
@@ -188,7 +188,7 @@ internal sealed class GalleryUi
         grid.PaddingBottom = 14f;
         grid.SpacingX = 20f;
         grid.SpacingY = 20f;
-        grid.CellSize = new Vector2(280f, 104f);
+        grid.CellSize = new Vector2(280f, 96f);
         grid.CellTemplate = CellTemplate(grid);
         grid.UpdateContents(Items);
     }
@@ -197,7 +197,7 @@ internal sealed class GalleryUi
     {
         var template = _kit.World.CreateTemplate("Tile");
         var rect = RectTransform.Of(template);
-        rect.SizeDelta = new Vector2(280f, 104f);
+        rect.SizeDelta = new Vector2(280f, 96f);
         var cell = template.AddComponent<GalleryCell>();
         cell.Tile = _kit.Image(rect, _sprites.Rounded, Color.White);
         cell.Tile.PixelsPerUnitMultiplier = 1.1f;

@@ -30,7 +30,7 @@ internal static class Palette
     public static readonly Color Mint = Hex("#7ED9B5");
     public static readonly Color Violet = Hex("#9C86F0");
     public static readonly Color Gold = Hex("#FFC65C");
-    public static readonly Color Shadow = new(0.29f, 0.16f, 0.32f, 0.22f);
+    public static readonly Color Shadow = new(0.29f, 0.16f, 0.32f, 0.32f);
 
     private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;
 }

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using EngineRenderTexture = Engine.Rendering.RenderTexture;
+using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Gpu;
 

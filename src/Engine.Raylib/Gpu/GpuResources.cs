@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Color = Raylib_cs.Color;
-using Rlgl = Raylib_cs.Rlgl;
 using EngineTexture2D = Engine.Rendering.Texture2D;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib.Gpu;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using EngineTexture2D = Engine.Rendering.Texture2D;
+using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Gpu;
 
@@ -16,15 +16,14 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Id => _texture.Id;
 
-    public Texture2D Raylib => _texture;
-
     public static GpuTexture Upload(EngineTexture2D source)
     {
-        var format = source.BytesPerPixel == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedR8G8B8;
+        // RGB rows of odd widths are not 4-byte aligned; going up as RGBA keeps every row where GL expects it.
+        ReadOnlySpan<byte> pixels = source.BytesPerPixel == 4 ? source.Pixels : ExpandToRgba(source.Pixels);
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = format };
+            var image = new Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Rl.LoadTextureFromImage(image);
         }
 
@@ -40,6 +39,20 @@ internal sealed unsafe class GpuTexture : IDisposable
         var texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         return new GpuTexture(texture);
+    }
+
+    private static byte[] ExpandToRgba(ReadOnlySpan<byte> rgb)
+    {
+        var rgba = new byte[rgb.Length / 3 * 4];
+        for (int s = 0, d = 0; s + 2 < rgb.Length; s += 3, d += 4)
+        {
+            rgba[d] = rgb[s];
+            rgba[d + 1] = rgb[s + 1];
+            rgba[d + 2] = rgb[s + 2];
+            rgba[d + 3] = 255;
+        }
+
+        return rgba;
     }
 
     public void Dispose()

@@ -25,11 +25,6 @@ internal sealed class VersionedCache<TSource, TGpu> : IDisposable
 
     public int IdleFramesBeforeEviction { get; init; } = 600;
 
-    public int Count => _entries.Count;
-
-    /// <summary>Number of uploads so far (first ones and refreshes).</summary>
-    public long Uploads { get; private set; }
-
     /// <summary>The current GPU copy of <paramref name="source"/>, or null when the object is gone.</summary>
     public TGpu? Get(TSource source)
     {
@@ -48,7 +43,6 @@ internal sealed class VersionedCache<TSource, TGpu> : IDisposable
 
         entry?.Gpu.Dispose();
         var gpu = _create(source);
-        Uploads++;
         _entries[source] = new Entry(gpu, version) { LastUsed = _frame };
         return gpu;
     }

@@ -3,8 +3,8 @@ using Engine.Raylib.Gpu;
 using Engine.Rendering;
 using BlendMode = Raylib_cs.BlendMode;
 using DrawMode = Raylib_cs.DrawMode;
-using Rlgl = Raylib_cs.Rlgl;
 using EngineColor = Engine.Mathematics.Color;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib.Passes;
 

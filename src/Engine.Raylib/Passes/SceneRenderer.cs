@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib.Gpu;
 using Engine.Rendering;
+using EngineColor = Engine.Mathematics.Color;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
-using EngineColor = Engine.Mathematics.Color;
 
 namespace Engine.Raylib.Passes;
 

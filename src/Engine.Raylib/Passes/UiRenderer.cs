@@ -66,6 +66,8 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
         }
     }
 
+    // Raylib's batch keeps a texture per draw only in quad mode, so each triangle goes in as a quad whose last
+    // corner repeats (the second half of the quad has no area).
     private void DrawMesh(UiDrawList list, UiDrawCommand command, int height)
     {
         var vertices = list.Vertices;
@@ -75,21 +77,29 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
         for (var chunk = command.Start; chunk + 2 < end; chunk += TrianglesPerChunk * 3)
         {
             var chunkEnd = Math.Min(end, chunk + (TrianglesPerChunk * 3));
-            Rlgl.CheckRenderBatchLimit(chunkEnd - chunk);
-            // Starting a batch in another mode resets its texture, so the texture is set after Begin.
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.CheckRenderBatchLimit((chunkEnd - chunk) / 3 * 4);
+
+            // Beginning in another mode resets the batch's texture, so the texture is set after Begin.
+            Rlgl.Begin(DrawMode.Quads);
             Rlgl.SetTexture(textureId);
-            for (var i = chunk; i < chunkEnd; i++)
+            for (var i = chunk; i + 2 < chunkEnd; i += 3)
             {
-                var v = vertices[indices[i]];
-                var c = v.Color.ToColor32();
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+                Vertex(vertices[indices[i]], height);
+                Vertex(vertices[indices[i + 1]], height);
+                Vertex(vertices[indices[i + 2]], height);
+                Vertex(vertices[indices[i + 2]], height);
             }
 
             Rlgl.End();
         }
+    }
+
+    private static void Vertex(in UiVertex v, int height)
+    {
+        var c = v.Color.ToColor32();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
     }
 
     // GL's scissor box counts from the bottom-left, like the UI's rectangles.

@@ -23,11 +23,6 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
         _bold = bold;
     }
 
-    /// <summary>Where the regular face came from: a file path, or "built-in".</summary>
-    public string RegularSource => _regular.Source;
-
-    public string BoldSource => _bold.Source;
-
     /// <summary>Finds and bakes the fonts; call once the window exists.</summary>
     public static RaylibFonts Load(Log log)
     {

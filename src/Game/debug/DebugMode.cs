@@ -12,7 +12,10 @@ public static class DebugMode
 
     public static bool IsEnabled { get; private set; }
 
-    /// <summary>Creates the registry for <paramref name="world"/>, connected when <paramref name="enabled"/>.</summary>
+    /// <summary>
+    /// Creates the registry for <paramref name="world"/>, connected when <paramref name="enabled"/>, and the debug
+    /// overlay, which stays only when enabled.
+    /// </summary>
     public static CreativeDebugManager Install(World world, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -27,6 +30,7 @@ public static class DebugMode
         }
 
         world.TearingDown += () => Reset(world);
+        DebugCanvasBuilder.Create(world);
         return manager;
     }
 

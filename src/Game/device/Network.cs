@@ -73,7 +73,7 @@ public static class Network
             return false;
         }
 
-        return await CheckInternetConnection();
+        return await CheckInternetConnection().ConfigureAwait(false);
     }
 
     /// <summary>One probe of the configured address (true without an address).</summary>

@@ -1,17 +1,18 @@
+using System.Collections;
 using Engine.Core;
+using Engine.Routines;
 using LacePress.Platform;
 
 namespace Korvane.Core;
 
 /// <summary>
 /// Owns the connectivity loop: probe, store the answer, wait out the minimum interval (at least one frame), repeat.
-/// Results and waits resume on the main thread; the loop ends when this object goes or on an error.
+/// A step-wise routine on the main thread: it ends when this object goes, or on an error.
 /// </summary>
 public sealed class NetworkProbeLoop : Behaviour
 {
     private ConnectivitySettings _settings = new();
     private CancellationToken _cancellation;
-    private bool _running;
 
     internal void Configure(ConnectivitySettings settings, CancellationToken cancellation)
     {
@@ -19,46 +20,29 @@ public sealed class NetworkProbeLoop : Behaviour
         _cancellation = cancellation;
     }
 
-    protected override void Start()
-    {
-        if (!_running)
-        {
-            _running = true;
-            RunLoop();
-        }
-    }
+    protected override void Start() => StartRoutine(Loop());
 
-    private async void RunLoop()
+    private IEnumerator Loop()
     {
-        try
+        while (!_cancellation.IsCancellationRequested)
         {
-            while (!_cancellation.IsCancellationRequested)
+            var startedAt = World.Time.UnscaledTime;
+            var probe = Network.IsSuccessNetwork();
+            yield return new WaitUntil(() => probe.IsCompleted);
+            if (_cancellation.IsCancellationRequested)
             {
-                var startedAt = World.Time.UnscaledTime;
-                var online = await Network.IsSuccessNetwork();
-                if (!this.IsAlive() || _cancellation.IsCancellationRequested)
-                {
-                    return;
-                }
+                yield break;
+            }
 
-                Network.ProbeFinished(online);
-                var rest = _settings.MinimumIntervalSeconds - (World.Time.UnscaledTime - startedAt);
-                if (rest > 0f)
-                {
-                    await Wait(rest, unscaled: true);
-                }
-                else
-                {
-                    await NextFrame();
-                }
-            }
-        }
-        catch (Exception ex)
-        {
-            if (!World.IsTornDown)
+            if (probe.IsFaulted)
             {
-                World.Log.Exception(ex, "Connectivity check stopped");
+                World.Log.Exception(probe.Exception!.GetBaseException(), "Connectivity check stopped");
+                yield break;
             }
+
+            Network.ProbeFinished(probe.IsCompletedSuccessfully && probe.Result);
+            var rest = _settings.MinimumIntervalSeconds - (World.Time.UnscaledTime - startedAt);
+            yield return rest > 0f ? new WaitForSecondsRealtime(rest) : null;
         }
     }
 }

@@ -24,10 +24,6 @@ public sealed class RemoteFlagOverrides
 
     public static RemoteFlagOverrides None { get; } = new();
 
-    /// <summary>Field names and values that will be applied, in the order given.</summary>
-    public IReadOnlyList<KeyValuePair<string, object>> Values =>
-        _values.ConvertAll(v => new KeyValuePair<string, object>(v.Field.Name, v.Value));
-
     public IReadOnlyList<string> Errors => _errors;
 
     public static RemoteFlagOverrides Parse(string? text)

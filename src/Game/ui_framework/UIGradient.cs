@@ -100,9 +100,12 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
 
         var first = gradients[0];
 
-        // A list whose entries all equal the first would snap for ever without waiting: leave the first pair in place.
+        // A list whose entries all equal the first would snap for ever without waiting: leave the first pair in
+        // place, set again after the start-up reset to white has run.
         if (gradients.All(g => g == first))
         {
+            SetColors(first.startColor, first.endColor, first.angle);
+            yield return null;
             SetColors(first.startColor, first.endColor, first.angle);
             yield break;
         }

@@ -113,7 +113,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Pointer_over_ui_is_set_only_over_hit_targets()
+    public void Pointer_over_ui_is_set_over_hit_targets_and_during_presses_that_began_there()
     {
         using var ui = new UiFixture();
         ui.Add<Image>("Button", null, Vector2.Zero, new Vector2(200, 200));
@@ -122,6 +122,14 @@ public class HitTestingTests
         Assert.True(ui.World.Input.PointerOverUi);
 
         ui.Move(new Vector2(10, 10));
+        Assert.False(ui.World.Input.PointerOverUi);
+
+        // A press that started on the UI keeps the pointer to the UI until it is released.
+        ui.Down(Center);
+        ui.Move(new Vector2(10, 10));
+        Assert.True(ui.World.Input.PointerOverUi);
+        ui.Up(new Vector2(10, 10));
+        ui.Frame();
         Assert.False(ui.World.Input.PointerOverUi);
     }
 }

@@ -80,16 +80,17 @@ public sealed class UiDrawList
         _commands.Add(new UiDrawCommand(UiDrawCommandKind.Mesh, start, indices.Count, texture, default, false, source));
     }
 
-    internal void AddText(Graphic source, List<UiTextRun> runs)
-    {
-        if (runs.Count == 0)
-        {
-            return;
-        }
+    /// <summary>Where the next text runs will start; pass it to <see cref="EndText"/> after adding them.</summary>
+    internal int BeginText() => _runs.Count;
 
-        var start = _runs.Count;
-        _runs.AddRange(runs);
-        _commands.Add(new UiDrawCommand(UiDrawCommandKind.Text, start, runs.Count, null, default, false, source));
+    internal void AddRun(UiTextRun run) => _runs.Add(run);
+
+    internal void EndText(Graphic source, int start)
+    {
+        if (_runs.Count > start)
+        {
+            _commands.Add(new UiDrawCommand(UiDrawCommandKind.Text, start, _runs.Count - start, null, default, false, source));
+        }
     }
 
     internal void PushScissor(Rect screenRect)

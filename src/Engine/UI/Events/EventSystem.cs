@@ -20,6 +20,7 @@ public sealed class EventSystem : Behaviour
     private PointerEventData? _pointer;
     private GameObject? _selected;
     private bool _pressing;
+    private bool _pressOnUi;
     private bool _selecting;
 
     /// <summary>Pixels the pointer must move from the press before a drag starts.</summary>
@@ -72,7 +73,7 @@ public sealed class EventSystem : Behaviour
         p.CurrentRaycast = top;
         var current = top?.GameObject;
 
-        IsPointerOverUi = top is not null || (_pressing && (p.PointerPress is not null || p.PointerDrag is not null));
+        IsPointerOverUi = top is not null || (_pressing && _pressOnUi);
         input.PointerOverUi = IsPointerOverUi;
 
         UpdateHover(current);
@@ -141,6 +142,7 @@ public sealed class EventSystem : Behaviour
         var p = Pointer;
         p.PressPosition = p.Position;
         p.PressRaycast = hit;
+        _pressOnUi = hit is not null;
         p.EligibleForClick = true;
         p.Dragging = false;
         p.UseDragThreshold = true;

@@ -175,10 +175,13 @@ internal static class ImageGeometry
         return d < 0f ? d + 360f : d;
     }
 
+    // Exact zeros at the quarter turns, so fills end on the middles of the sides.
+    private static float Snap(float v) => MathF.Abs(v) < 1e-6f ? 0f : v;
+
     private static Vector2 OnBoundary(Rect rect, float degrees)
     {
         var radians = degrees * Mathf.Deg2Rad;
-        var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var d = new Vector2(Snap(MathF.Cos(radians)), Snap(MathF.Sin(radians)));
         var tx = MathF.Abs(d.X) > 1e-6f ? rect.Width * 0.5f / MathF.Abs(d.X) : float.PositiveInfinity;
         var ty = MathF.Abs(d.Y) > 1e-6f ? rect.Height * 0.5f / MathF.Abs(d.Y) : float.PositiveInfinity;
         var p = rect.Center + (d * MathF.Min(tx, ty));

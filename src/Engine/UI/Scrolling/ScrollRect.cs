@@ -29,7 +29,7 @@ public static class ScrollAlignment
 /// 0 to <see cref="MaxScrollOffset"/>. It can jump or animate (on unscaled time) to an offset or to a child of the
 /// content with an alignment, and with <see cref="SnapToPages"/> it settles on whole viewport-sized pages.
 /// </summary>
-public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? _content;
     private RectTransform? _viewport;
@@ -189,19 +189,19 @@ public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDr
     public void ScrollToOffset(float offset, float duration, Func<float, float>? easing = null, Action? onComplete = null)
     {
         StopMovement();
+        var target = Math.Clamp(offset, 0f, MaxScrollOffset);
         if (duration <= 0f)
         {
-            ScrollOffset = offset;
+            // There at once; like any animation, it reports completion on a later frame, not inside this call.
+            ScrollOffset = target;
             Notify();
-            onComplete?.Invoke();
-            return;
         }
 
         _animating = true;
         _animationFrom = ScrollOffset;
-        _animationTo = Math.Clamp(offset, 0f, MaxScrollOffset);
+        _animationTo = target;
         _animationElapsed = 0f;
-        _animationDuration = duration;
+        _animationDuration = MathF.Max(0f, duration);
         _animationEasing = easing;
         _animationDone = onComplete;
     }
@@ -228,8 +228,9 @@ public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDr
             return;
         }
 
+        // From the press, so the content stays under the finger once the drag threshold is passed.
         StopMovement();
-        Viewport.ScreenPointToLocal(eventData.Position, out _pointerStart);
+        Viewport.ScreenPointToLocal(eventData.PressPosition, out _pointerStart);
         _contentStart = _content.AnchoredPosition;
         _dragging = true;
     }
@@ -373,7 +374,7 @@ public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDr
     private void Animate(float dt)
     {
         _animationElapsed += dt;
-        var t = Math.Clamp(_animationElapsed / _animationDuration, 0f, 1f);
+        var t = _animationDuration <= 0f ? 1f : Math.Clamp(_animationElapsed / _animationDuration, 0f, 1f);
         var eased = _animationEasing?.Invoke(t) ?? (1f - ((1f - t) * (1f - t)));
         ScrollOffset = _animationFrom + ((_animationTo - _animationFrom) * eased);
         if (t < 1f)
@@ -463,181 +464,4 @@ public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDr
             : MathF.Round(position);
         ScrollToPage((int)target, SnapDuration);
     }
-
-    private bool AxisEnabled(int axis) => axis == 0 ? Horizontal : Vertical;
-
-    private float ViewExtent(int axis) => axis == 0 ? Viewport.Rect.Width : Viewport.Rect.Height;
-
-    private float ContentExtent(int axis)
-    {
-        if (!_content.IsAlive())
-        {
-            return 0f;
-        }
-
-        var (min, max) = BoundsInView(_content, axis);
-        return max - min;
-    }
-
-    private float OffsetOf(int axis)
-    {
-        if (!_content.IsAlive())
-        {
-            return 0f;
-        }
-
-        var (min, max) = BoundsInView(_content, axis);
-        var view = Viewport.Rect;
-        return axis == 1 ? max - view.YMax : view.X - min;
-    }
-
-    private void SetOffset(int axis, float offset)
-    {
-        if (!_content.IsAlive())
-        {
-            return;
-        }
-
-        offset = Math.Clamp(offset, 0f, MaxScrollOffset);
-        var delta = OffsetOf(axis) - offset;
-
-        // Positive delta: scrolled too far; move the content back towards its start.
-        var position = _content.AnchoredPosition;
-        position = axis == 1 ? position with { Y = position.Y - delta } : position with { X = position.X + delta };
-        SetContentPosition(position);
-    }
-
-    private float Normalized(int axis)
-    {
-        if (!_content.IsAlive())
-        {
-            return 0f;
-        }
-
-        var (min, max) = BoundsInView(_content, axis);
-        var view = Viewport.Rect;
-        var viewMin = axis == 0 ? view.X : view.Y;
-        var hidden = (max - min) - ViewExtent(axis);
-        return hidden <= 0f ? (viewMin > min ? 1f : 0f) : (viewMin - min) / hidden;
-    }
-
-    private void SetNormalized(int axis, float value)
-    {
-        if (!_content.IsAlive())
-        {
-            return;
-        }
-
-        var (min, max) = BoundsInView(_content, axis);
-        var view = Viewport.Rect;
-        var viewMin = axis == 0 ? view.X : view.Y;
-        var hidden = (max - min) - ViewExtent(axis);
-        var delta = (viewMin - (value * hidden)) - min;
-        var position = _content.AnchoredPosition;
-        SetContentPosition(With(position, axis, Get(position, axis) + delta));
-    }
-
-    /// <summary>How far the content must move (after moving by <paramref name="delta"/>) to be within its ends.</summary>
-    private Vector2 BoundsOffset(Vector2 delta)
-    {
-        if (MovementType == ScrollMovementType.Unrestricted || !_content.IsAlive())
-        {
-            return Vector2.Zero;
-        }
-
-        var view = Viewport.Rect;
-        var result = Vector2.Zero;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            if (!AxisEnabled(axis))
-            {
-                continue;
-            }
-
-            var (min, max) = BoundsInView(_content, axis);
-            min += Get(delta, axis);
-            max += Get(delta, axis);
-            var viewMin = axis == 0 ? view.X : view.Y;
-            var viewMax = axis == 0 ? view.XMax : view.YMax;
-
-            // Content shorter than the view counts as filling it, placed by the content's pivot.
-            var excess = (viewMax - viewMin) - (max - min);
-            if (excess > 0f)
-            {
-                var pivot = Get(_content.Pivot, axis);
-                min -= excess * pivot;
-                max += excess * (1f - pivot);
-            }
-
-            float o;
-            if (axis == 1)
-            {
-                o = max < viewMax ? viewMax - max : min > viewMin ? viewMin - min : 0f;
-            }
-            else
-            {
-                o = min > viewMin ? viewMin - min : max < viewMax ? viewMax - max : 0f;
-            }
-
-            result = With(result, axis, o);
-        }
-
-        return result;
-    }
-
-    /// <summary>The extent of a rectangle along an axis in the viewport's local units.</summary>
-    private (float Min, float Max) BoundsInView(RectTransform rect, int axis)
-    {
-        var toView = rect.Transform.LocalToWorldMatrix * Viewport.Transform.WorldToLocalMatrix;
-        var r = rect.Rect;
-        var a = Vector2.Transform(r.Min, toView);
-        var b = Vector2.Transform(r.Max, toView);
-        var c = Vector2.Transform(new Vector2(r.X, r.YMax), toView);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), toView);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return (Get(min, axis), Get(max, axis));
-    }
-
-    private void SetContentPosition(Vector2 position)
-    {
-        var current = _content!.AnchoredPosition;
-        if (!Horizontal)
-        {
-            position.X = current.X;
-        }
-
-        if (!Vertical)
-        {
-            position.Y = current.Y;
-        }
-
-        _content.AnchoredPosition = position;
-    }
-
-    private static float RubberDelta(float overStretching, float viewSize) =>
-        viewSize <= 0f ? 0f : (1f - (1f / ((MathF.Abs(overStretching) * 0.55f / viewSize) + 1f))) * viewSize * MathF.Sign(overStretching);
-
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        var change = current - target;
-        var temp = (velocity + (omega * change)) * dt;
-        velocity = (velocity - (omega * temp)) * exp;
-        var output = target + ((change + temp) * exp);
-        if ((target - current > 0f) == (output > target))
-        {
-            output = target;
-            velocity = 0f;
-        }
-
-        return output;
-    }
-
-    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
 }

@@ -205,7 +205,7 @@ public sealed class Label : Graphic, ILayoutElement
         var underlay = FontMaterial?.UnderlayColor ?? Color.Clear;
         var underlayOffset = (FontMaterial?.UnderlayOffset ?? Vector2.Zero) * scale;
         var top = rect.YMax - BlockOffset(rect, layout.Height);
-        var runs = new List<UiTextRun>();
+        var start = list.BeginText();
         foreach (var line in layout.Lines)
         {
             var left = rect.X + LineOffset(rect, line.Width);
@@ -219,7 +219,7 @@ public sealed class Label : Graphic, ILayoutElement
                 var position = Vector2.Transform(new Vector2(left + run.X, top - line.Top), m);
                 var color = (run.Color ?? Color) * multiplier;
                 var bold = run.Bold || _fontStyle == FontStyle.Bold;
-                runs.Add(new UiTextRun(
+                list.AddRun(new UiTextRun(
                     run.Text,
                     position,
                     layout.FontSize * scale,
@@ -233,7 +233,7 @@ public sealed class Label : Graphic, ILayoutElement
             }
         }
 
-        list.AddText(this, runs);
+        list.EndText(this, start);
     }
 
     private float LineOffset(Rect rect, float lineWidth) => ((int)_alignment % 3) switch

@@ -1,0 +1,18 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace LacePress.Characters;
+
+/// <summary>The girl's animation controller: plays pose triggers, registered with the character manager while it lives.</summary>
+public sealed class CharacterAnimator : Behaviour
+{
+    public Animator? _animator;
+
+    public Animator? Animator => _animator;
+
+    public void PlayAnimation(string animationKey) => _animator?.SetTrigger(animationKey);
+
+    protected override void Start() => CharactersManager.Instance?.AddCharacter(this);
+
+    protected override void OnDestroy() => CharactersManager.Instance?.RemoveCharacter(this);
+}

@@ -1,0 +1,265 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using LacePress.Content;
+
+namespace LacePress.Characters;
+
+/// <summary>
+/// The girl's model: knows her body, brows and eyes renderers, where her hair and clothes go and her hair
+/// colliders. <see cref="Init"/> dresses her from her record: own accessories, private tinted materials for skin,
+/// brows, eyes, hair and clothes, the hair colliders, and the clothes skinned onto the body. Every material made for
+/// her is destroyed with her.
+/// </summary>
+public sealed class CharacterInfo : Behaviour
+{
+    public GameObject? objClothes;
+
+    public GameObject? objClothesStatic;
+
+    public Transform? rootHair;
+
+    public Transform? rootBones;
+
+    public float scaleTextureClothesDown = 2f;
+
+    public SkinnedMeshRenderer? skinnedMeshRendererBody;
+
+    public SkinnedMeshRenderer? skinnedMeshRendererBrows;
+
+    public SkinnedMeshRenderer? skinnedMeshRendererEyes;
+
+    public SpringBoneCollider[] springBoneColliders = [];
+
+    public SpringBone[] springBones = [];
+
+    public MeshRenderer[] hairMeshRenderers = [];
+
+    public SkinnedMeshRenderer[] hairSkinnedMeshRenderers = [];
+
+    public Material? matHair;
+
+    public SkinnedMeshRenderer? clothesDown;
+
+    public List<Material> cachedMaterials = [];
+
+    public Material? cachedMaterial;
+
+    /// <summary>The palette the lower clothes' further slots start with (the level's first bra palette); set by the manager.</summary>
+    internal (Color Main, Color Shadow)? LevelPalette { get; set; }
+
+    public Transform? Clothes => objClothes?.Transform;
+
+    public Transform? RootBones => rootBones;
+
+    public AccessoryBones? AccessoryBones => GetComponent<AccessoryBones>();
+
+    /// <summary>Dresses the girl of <paramref name="config"/> with her composed skin <paramref name="texture"/>.</summary>
+    public void Init(CharacterConfig config, Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(texture);
+        AttachOwnAccessories(config);
+        DressSkin(config, texture);
+        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        DressHair(config);
+        DressClothesUp(config);
+        DressClothesDown(config);
+    }
+
+    /// <summary>Shows or hides the upper clothes.</summary>
+    public void EnableClothesUp(bool enable) => objClothes?.SetActive(enable);
+
+    /// <summary>Hides the lower clothes when <paramref name="isEnable"/> is true, shows them when false.</summary>
+    public void EnableClothesDown(bool isEnable) => objClothesStatic?.SetActive(!isEnable);
+
+    public void ClearAccessoriesBones() => AccessoryBones?.ClearList();
+
+    /// <summary>The lower clothes take the bra's colours: slot 0 keeps its own, every further slot one shared copy of
+    /// <paramref name="braMaterial"/> with its texture tiled <see cref="scaleTextureClothesDown"/> times.</summary>
+    public void OnChangeMainColors(Material? braMaterial)
+    {
+        if (clothesDown is null || braMaterial is null)
+        {
+            return;
+        }
+
+        OwnedResources.Free(World, cachedMaterial);
+        var slots = clothesDown.SharedMaterials;
+        cachedMaterial = new Material(braMaterial) { Name = "Material " + braMaterial.Name };
+        cachedMaterial.MainTextureScale *= scaleTextureClothesDown;
+        for (var i = 1; i < slots.Length; i++)
+        {
+            slots[i] = cachedMaterial;
+        }
+
+        clothesDown.SharedMaterials = slots;
+    }
+
+    protected override void Awake() => BrassierePersonalization.OnChangeMainColors += OnChangeMainColors;
+
+    protected override void OnDestroy()
+    {
+        BrassierePersonalization.OnChangeMainColors -= OnChangeMainColors;
+        OwnedResources.FreeAll(World, cachedMaterials);
+        cachedMaterials.Clear();
+        OwnedResources.Free(World, cachedMaterial);
+        cachedMaterial = null;
+    }
+
+    private void AttachOwnAccessories(CharacterConfig config)
+    {
+        foreach (var info in config.Accessory)
+        {
+            var model = info.Accessory;
+            if (model is null)
+            {
+                continue;
+            }
+
+            var boneName = info.PointConfig.placementBones.FirstOrDefault()?.infoAccessoryBones.FirstOrDefault()?.nameBone;
+            var bone = boneName is null ? null : BrassierePersonalization.FindDeepChild(Transform, boneName);
+            if (bone is null)
+            {
+                // Kept under the girl so it goes with her.
+                World.Log.Warning($"CharacterInfo: no bone '{boneName}' for accessory '{model.Name}' on '{config.NameCharacter}'; placed on the girl");
+                bone = Transform;
+            }
+
+            Instantiate(model, bone);
+        }
+    }
+
+    private void DressSkin(CharacterConfig config, Texture2D texture)
+    {
+        if (Own(skinnedMeshRendererBody) is { } body)
+        {
+            body.SetTexture(Material.MainTextureProperty, texture);
+            body.SetTexture(Material.ShadowTextureProperty, texture);
+            Tint(body, config.multiplyMainColorSkin, config.multiplyShadowColorSkin);
+        }
+
+        if (Own(skinnedMeshRendererBrows) is { } brows)
+        {
+            Tint(brows, config.mainColorBrows, config.shadowColorBrows);
+        }
+
+        if (Own(skinnedMeshRendererEyes) is { } eyes)
+        {
+            eyes.SetTexture(Material.MainTextureProperty, texture);
+            eyes.SetTexture(Material.ShadowTextureProperty, texture);
+        }
+    }
+
+    private void DressHair(CharacterConfig config)
+    {
+        var template = config.Hair;
+        if (template is null || rootHair is null)
+        {
+            return;
+        }
+
+        var hair = Instantiate(template, rootHair);
+        springBones = [.. hair.GetComponentsInChildren<SpringBone>(true)];
+        hairMeshRenderers = [.. hair.GetComponentsInChildren<MeshRenderer>(true)];
+        hairSkinnedMeshRenderers = [.. hair.GetComponentsInChildren<SkinnedMeshRenderer>(true)];
+        Renderer? first = hairMeshRenderers.Length > 0 ? hairMeshRenderers[0] : hairSkinnedMeshRenderers.FirstOrDefault();
+        matHair = first is null ? null : Own(first);
+        if (matHair is not null)
+        {
+            Tint(matHair, config.mainColorHair, config.shadowColorHair);
+            foreach (var renderer in hairMeshRenderers.Cast<Renderer>().Concat(hairSkinnedMeshRenderers))
+            {
+                renderer.SharedMaterial = matHair;
+            }
+        }
+
+        foreach (var spring in springBones)
+        {
+            spring.colliders.AddRange(springBoneColliders);
+        }
+    }
+
+    private void DressClothesUp(CharacterConfig config)
+    {
+        if (config.clothesUpResources.ItemsPath.Length == 0 || objClothes is null || config.ClothesUp is not { } template)
+        {
+            return;
+        }
+
+        var clothes = Instantiate(template, objClothes.Transform);
+        if (clothes.GetComponentInChildren<SkinnedMeshRenderer>(true) is { } skin)
+        {
+            SkinToBody(skin);
+            if (Own(skin) is { } material)
+            {
+                Tint(material, config.mainColorClothesUp, config.shadowColorClothesUp);
+            }
+        }
+    }
+
+    private void DressClothesDown(CharacterConfig config)
+    {
+        if (config.clothesDownResources.ItemsPath.Length == 0 || objClothesStatic is null || config.ClothesDown is not { } template)
+        {
+            return;
+        }
+
+        var clothes = Instantiate(template, objClothesStatic.Transform);
+        clothesDown = clothes.GetComponentInChildren<SkinnedMeshRenderer>(true);
+        if (clothesDown is null)
+        {
+            return;
+        }
+
+        SkinToBody(clothesDown);
+        var materials = clothesDown.Materials;
+        for (var i = 0; i < materials.Length; i++)
+        {
+            if (materials[i] is not { } material)
+            {
+                continue;
+            }
+
+            cachedMaterials.Add(material);
+            if (i == 0)
+            {
+                Tint(material, config.mainColorClothesDown, config.shadowColorClothesDown);
+            }
+            else if (LevelPalette is { } palette)
+            {
+                Tint(material, palette.Main, palette.Shadow);
+            }
+        }
+    }
+
+    private void SkinToBody(SkinnedMeshRenderer skin)
+    {
+        if (skinnedMeshRendererBody is null)
+        {
+            return;
+        }
+
+        skin.RootBone = skinnedMeshRendererBody.RootBone;
+        skin.Bones = skinnedMeshRendererBody.Bones;
+    }
+
+    /// <summary>The renderer's own copy of its first material, remembered for destruction.</summary>
+    private Material? Own(Renderer? renderer)
+    {
+        var material = renderer?.Material;
+        if (material is not null)
+        {
+            cachedMaterials.Add(material);
+        }
+
+        return material;
+    }
+
+    private static void Tint(Material material, Color main, Color shadow)
+    {
+        material.SetColor(Material.ColorProperty, main);
+        material.SetColor(Material.ShadowColorProperty, shadow);
+    }
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Levels;
+
+namespace LacePress.Characters;
+
+/// <summary>
+/// The single owner of the girl on the set: builds her from a record (body, composed skin, dress), shows and hides
+/// her and her clothes, turns her under a drag, and plays pose triggers on every registered animator. Building a
+/// girl first destroys the previous one with her composed texture and render target.
+/// </summary>
+public sealed class CharactersManager : Behaviour, ICharacterStage
+{
+    public const string RenderTextureName = "main_render_texture";
+
+    public float speedRotate = 10f;
+
+    public Transform? contentGirl;
+
+    public PoseCollection? _poseCollection;
+
+    /// <summary>The level selector the current girl comes from; the game controller's when not set.</summary>
+    public LevelManager? levelManager;
+
+    public List<CharacterAnimator> animators = [];
+
+    public bool isRotate = true;
+
+    private CharacterInfo? currentCharacter;
+    private CombineRenderTextures? combineRenderTextures;
+    private Texture2D? mainTextureCharacter;
+    private RenderTexture? mainRenderTextureCharacter;
+
+    public static CharactersManager? Instance { get; private set; }
+
+    /// <summary>Raised with true when the lower clothes are hidden, false when they are shown again.</summary>
+    public static event Action<bool>? OnHideClothesDown;
+
+    public CharacterInfo? CurrentCharacter => currentCharacter.IsAlive() ? currentCharacter : null;
+
+    public Texture2D? MainTextureCharacter => mainTextureCharacter;
+
+    public CombineRenderTextures Compositor => combineRenderTextures ??= new CombineRenderTextures(World);
+
+    private LevelManager? Levels => levelManager ?? GameManager.Instance?.LevelManager;
+
+    /// <summary>Builds the girl of the current level.</summary>
+    public void InstanceCurrentCharacter()
+    {
+        if (Levels?.CurrentLevel is not { } level)
+        {
+            World.Log.Warning("CharactersManager: no current level; no girl is built");
+            return;
+        }
+
+        CreateCharacter(level.CharacterConfig);
+    }
+
+    /// <summary>Builds the next girl to be unlocked in a random reward pose, turning allowed; null when there is none.</summary>
+    public Transform? InstancePreviewNextCharacter()
+    {
+        isRotate = true;
+        if (Levels?.GetNextCharacterConfig is not { } next)
+        {
+            World.Log.Warning("CharactersManager: no girl to unlock next; nothing to preview");
+            return null;
+        }
+
+        var girl = CreateCharacter(next);
+        if (_poseCollection?.GetRandomRewardAnimation() is { } pose)
+        {
+            girl?.GetComponent<CharacterAnimator>()?.PlayAnimation(pose.animationKey);
+        }
+
+        return girl?.Transform;
+    }
+
+    public void EnableCharacter(bool enable) => CurrentCharacter?.GameObject.SetActive(enable);
+
+    /// <summary>Moves the girl under <paramref name="parent"/>, then to its origin with no rotation.</summary>
+    public void SetParent(Transform parent)
+    {
+        if (CurrentCharacter is not { } girl)
+        {
+            return;
+        }
+
+        girl.Transform.SetParent(parent, true);
+        girl.Transform.LocalPosition = Vector3.Zero;
+        girl.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    public void HideClothesUp() => CurrentCharacter?.EnableClothesUp(false);
+
+    public void HideClothesDown(bool isHide)
+    {
+        OnHideClothesDown?.Invoke(isHide);
+        CurrentCharacter?.EnableClothesDown(isHide);
+    }
+
+    /// <summary>Fires the trigger <paramref name="animationKey"/> on every registered animator.</summary>
+    public void PlayAnimation(string animationKey)
+    {
+        foreach (var animator in animators.ToArray())
+        {
+            if (animator.IsAlive())
+            {
+                animator.PlayAnimation(animationKey);
+            }
+        }
+    }
+
+    public void AddCharacter(CharacterAnimator animator)
+    {
+        if (!animators.Contains(animator))
+        {
+            animators.Add(animator);
+        }
+    }
+
+    public void RemoveCharacter(CharacterAnimator animator) => animators.Remove(animator);
+
+    /// <summary>Builds the girl of <paramref name="config"/> under <see cref="contentGirl"/>, replacing the current one.</summary>
+    public CharacterInfo? CreateCharacter(CharacterConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        ReleaseCurrent();
+        var template = config.Body;
+        if (template is null)
+        {
+            return null;
+        }
+
+        var body = Instantiate(template, contentGirl);
+        currentCharacter = body.GetComponent<CharacterInfo>();
+        if (currentCharacter is null)
+        {
+            World.Log.Error($"CharactersManager: body '{template.Name}' of '{config.NameCharacter}' has no CharacterInfo");
+            Destroy(body);
+            return null;
+        }
+
+        var baseTexture = config.MainTexture;
+        if (baseTexture is null)
+        {
+            baseTexture = new Texture2D(2, 2) { Name = "blank_skin" };
+            baseTexture.Fill(new Color32(255, 255, 255));
+        }
+
+        mainRenderTextureCharacter = new RenderTexture(baseTexture.Width, baseTexture.Height) { Name = RenderTextureName };
+        var overlays = config.UsedOverlays;
+        mainTextureCharacter = Compositor.Combine(
+            mainRenderTextureCharacter,
+            baseTexture,
+            overlays.Select(static overlay => overlay.Texture).ToList(),
+            overlays.Select(CombineRenderTextures.UVOffset.From).ToList());
+        if (baseTexture.Name == "blank_skin")
+        {
+            OwnedResources.Free(World, baseTexture);
+        }
+
+        currentCharacter.LevelPalette = Levels?.CurrentLevel is { } level ? (level.MainColor, level.ShadowColor) : null;
+        currentCharacter.Init(config, mainTextureCharacter);
+        return currentCharacter;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        World.Container.BindInstance<ICharacterStage>(this);
+    }
+
+    protected override void Start()
+    {
+        speedRotate *= 0.25f;
+        GameManager.OnStartLevel += StartLevel;
+        GameManager.OnGoHome += GoHome;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!isRotate || !World.Input.GetMouseButton(0) || CurrentCharacter is not { } girl)
+        {
+            return;
+        }
+
+        girl.Transform.Rotate(new Vector3(0f, -(World.Input.GetAxis("Mouse X") * speedRotate), 0f));
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManager.OnStartLevel -= StartLevel;
+        GameManager.OnGoHome -= GoHome;
+        ReleaseCurrent();
+        OwnedResources.Free(World, mainTextureCharacter);
+        combineRenderTextures?.Clear();
+        OwnedResources.Free(World, combineRenderTextures?.main);
+        if (Instance == this)
+        {
+            Instance = null;
+            OnHideClothesDown = null;
+            World.Container.Unbind<ICharacterStage>();
+        }
+    }
+
+    private void StartLevel() => isRotate = false;
+
+    private void GoHome()
+    {
+        isRotate = true;
+        if (contentGirl is not null)
+        {
+            contentGirl.LocalRotation = Mathf.Euler(0f, 180f, 0f);
+        }
+    }
+
+    private void ReleaseCurrent()
+    {
+        OwnedResources.Free(World, mainRenderTextureCharacter);
+        OwnedResources.Free(World, mainTextureCharacter);
+        mainRenderTextureCharacter = null;
+        mainTextureCharacter = null;
+        if (currentCharacter.IsAlive())
+        {
+            currentCharacter.GameObject.SetActive(false);
+            Destroy(currentCharacter.GameObject);
+        }
+
+        currentCharacter = null;
+        combineRenderTextures?.Clear();
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Platform;
+
+namespace LacePress.Press;
+
+/// <summary>The press zone's hint board: the main graphic, or from level 2 on with level variants the chosen bra's icon.</summary>
+public sealed class LevelMaterialHint : Behaviour
+{
+    public const string NoVariantError = "No exist variant level";
+
+    public Renderer? _topMeshRenderer;
+    public Renderer? _bottomMeshRenderer;
+    public Sprite? _mainSprite;
+    public Sprite? _variantSprite;
+
+    public void SetMainGraphic()
+    {
+        if (_topMeshRenderer.IsAlive())
+        {
+            _topMeshRenderer.GameObject.SetActive(false);
+        }
+
+        SetTexture(_bottomMeshRenderer, _mainSprite);
+    }
+
+    public void SetVariant()
+    {
+        var save = SaveData.Instance;
+        var levels = GameManager.Instance?.LevelManager;
+        var icon = save is null || levels is null
+            ? null
+            : levels.CurrentVariantLevel.GetToIndex(save.LoadVariantsLevel(save.Level)).IconVariantLevel;
+        if (icon is null)
+        {
+            World.Log.Error(NoVariantError);
+            SetMainGraphic();
+            return;
+        }
+
+        SetTexture(_bottomMeshRenderer, _variantSprite);
+        SetTexture(_topMeshRenderer, icon);
+    }
+
+    protected override void Start()
+    {
+        if (TarvikSdk.GetGameConfig().IsEnableLevelVariants && (SaveData.Instance?.Level ?? 1) != 1)
+        {
+            SetVariant();
+        }
+        else
+        {
+            SetMainGraphic();
+        }
+    }
+
+    private static void SetTexture(Renderer? renderer, Sprite? sprite)
+    {
+        if (renderer.IsAlive() && renderer.Material is { } material)
+        {
+            material.SetTexture(Material.MainTextureProperty, sprite?.Texture);
+        }
+    }
+}

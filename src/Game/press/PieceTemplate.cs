@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace LacePress.Press;
+
+/// <summary>The template of a fabric piece: a soft cushion with a solid and a trigger collider, its wave and its sparkle.</summary>
+internal static class PieceTemplate
+{
+    public static GameObject Build(World world, PressSetArt art)
+    {
+        var piece = world.CreateTemplate("Material");
+        piece.Layer = PressLayers.Material;
+        piece.Transform.LocalScale = PressLayout.PieceScale;
+        var item = piece.AddComponent<MaterialItem>();
+        item.scale = new Vector3(1.08f, 1f, 1.08f);
+        item.minPressScaleY = PressLayout.PieceSquashedScaleY;
+        var solid = piece.AddComponent<BoxCollider>();
+        solid.Size = Vector3.One;
+        var trigger = piece.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = Vector3.One;
+
+        var visual = PressSetArt.Visual(world, piece.Transform, "Cushion", PressSetArt.Box("Cushion", Vector3.One, 0.45f), art.Piece, Vector3.Zero);
+        var wave = visual.AddComponent<ObjectTweenAnimation>();
+        wave.clips = [new ObjectTweenClip { peakScale = new Vector3(1.1f, 1.35f, 1.1f), duration = 0.28f }];
+
+        var dirt = PressParticles.Burst(world, piece.Transform, "Sparkle", art.Sparkle, new Vector3(0f, 0.6f, 0f),
+            new BurstLook(14, new FloatRange(0.4f, 0.8f), new FloatRange(0.4f, 0.9f), new FloatRange(0.03f, 0.07f), ParticleShape.Sphere, 0f, 0.4f, Vector3.Zero));
+        dirt.PlayOnAwake = true;
+        dirt.GameObject.SetActive(false);
+
+        var animation = piece.AddComponent<MaterialAnimation>();
+        animation._animation = wave;
+        animation._dirtyEffect = dirt.GameObject;
+        return piece;
+    }
+}

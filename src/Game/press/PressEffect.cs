@@ -1,0 +1,96 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace LacePress.Press;
+
+/// <summary>The particle effects of the automatic press: contact, impact (left in the scene) and rising.</summary>
+public sealed class PressEffect : Behaviour
+{
+    public const int ImpactEffect = 0;
+    public const int ContactEffect = 1;
+    public const int RiseEffect = 2;
+
+    public List<PressEffectConfig> _pressEffectConfigs = [];
+
+    public void PlayEffect(int index)
+    {
+        foreach (var particle in Config(index))
+        {
+            particle.Play();
+        }
+    }
+
+    /// <summary>Moves the effect's particles out of the press hierarchy so they stay where they are while the press moves.</summary>
+    public void DetachEffect(int index)
+    {
+        foreach (var particle in Config(index))
+        {
+            particle.Transform.SetParent(null, worldPositionStays: true);
+        }
+    }
+
+    protected override void Awake()
+    {
+        foreach (var particle in AllParticles())
+        {
+            particle.Stop();
+        }
+
+        if (PressFlags.IsDynamicClick)
+        {
+            Enabled = false;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        TriggerPress.OnFirstPress += FirstPress;
+        PressModule.PressReachLowestPosition += ReachLowestPosition;
+        PressModule.PressStartMoveUp += StartMoveUp;
+    }
+
+    protected override void OnDisable()
+    {
+        TriggerPress.OnFirstPress -= FirstPress;
+        PressModule.PressReachLowestPosition -= ReachLowestPosition;
+        PressModule.PressStartMoveUp -= StartMoveUp;
+
+        // Detached particles no longer go away with the press.
+        foreach (var particle in AllParticles())
+        {
+            Destroy(particle.GameObject);
+        }
+    }
+
+    // Particle systems of the template are remapped to the copy's by their place in the hierarchy.
+    protected override void OnCloned(Component original)
+    {
+        var source = (PressEffect)original;
+        _pressEffectConfigs = [.. source._pressEffectConfigs.Select(config => new PressEffectConfig
+        {
+            index = config.index,
+            particles = [.. config.particles.Select(p => HierarchyPath.Find(source.Transform, Transform, p)).OfType<ParticleSystem>()],
+        })];
+    }
+
+    private void FirstPress()
+    {
+        PlayEffect(ContactEffect);
+        PlayEffect(ImpactEffect);
+        DetachEffect(ImpactEffect);
+    }
+
+    private void ReachLowestPosition() => DetachEffect(ImpactEffect);
+
+    private void StartMoveUp()
+    {
+        PlayEffect(RiseEffect);
+        DetachEffect(RiseEffect);
+    }
+
+    private IEnumerable<ParticleSystem> Config(int index) =>
+        _pressEffectConfigs.Find(c => c.index == index)?.particles.Where(static p => !p.IsDestroyed) ?? [];
+
+    private IEnumerable<ParticleSystem> AllParticles() =>
+        _pressEffectConfigs.SelectMany(static c => c.particles).Where(static p => !p.IsDestroyed).ToList();
+}

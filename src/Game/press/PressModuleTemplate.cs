@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Tweening;
+using Korvane.Core.Ui;
+
+namespace LacePress.Press;
+
+/// <summary>
+/// Builds the press stage's module template: the table with its pile layout points, the press zone with its hint
+/// board, the press machine with its head, the held-press button rig, the pieces' template and the effects.
+/// </summary>
+public static class PressModuleTemplate
+{
+    /// <summary>The template at the press station at the world origin, dragging pieces.</summary>
+    public static GameObject Build(World world) => Build(world, new PressTemplateOptions());
+
+    public static GameObject Build(World world, PressTemplateOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        world.TearingDown -= PressStatics.Reset;
+        world.TearingDown += PressStatics.Reset;
+        var art = new PressSetArt();
+        var root = world.CreateTemplate("PressModule");
+        root.Transform.LocalPosition = options.Station;
+        var module = root.AddComponent<PressModule>();
+        module.typeGamePlayMaterial = options.Mode;
+        module.layerMaskTouchZone = PressLayers.TableMask;
+        module.layerMaskPressZone = PressLayers.PressZoneMask;
+        module.zPositionOffset = PressLayout.PileDepthStep;
+        module.minBorder = options.Station + PressLayout.MinBorder;
+        module.maxBorder = options.Station + PressLayout.MaxBorder;
+        module.positionBrassiere = options.Station + PressLayout.ZonePosition + PressLayout.LandingOffset;
+
+        var table = world.CreateObject("Table", root.Transform);
+        module.contentModeTable = table;
+        module.positionAnimationShowDynamicClickPress = PressLayout.TableShiftForButton;
+        BuildTableTop(world, table.Transform, art);
+        module.pointsGenerationPoints = BuildLayoutPoints(world, table.Transform);
+        module.contentMaterial = world.CreateObject("Materials", table.Transform);
+        module.prefMaterial = PieceTemplate.Build(world, art);
+
+        var zone = PressZoneParts.Build(world, table.Transform, art);
+        module.pressZone = zone;
+        module.decorPressDown = zone.GameObject.Transform.Find("PlateDown")?.GameObject;
+
+        var press = PressMachineParts.Build(world, table.Transform, art, zone);
+        module.triggerPress = press.Head;
+        module.decorPressUp = press.Up;
+
+        var button = PressButtonParts.Build(world, root.Transform, art, zone, press.Head.GameObject);
+        module.dynamicClickPress = button;
+
+        var effects = root.AddComponent<EffectsController>();
+        effects._completeEffectTemplate = CompleteFlash(world, art);
+        return root;
+    }
+
+    private static void BuildTableTop(World world, Transform table, PressSetArt art)
+    {
+        var top = PressSetArt.Visual(world, table, "TableTop", PressSetArt.Box("TableTop", new Vector3(2.6f, 0.12f, 4.2f), 0.05f), art.Table, new Vector3(0f, -0.06f, -0.35f));
+        top.Layer = PressLayers.Table;
+        var surface = top.AddComponent<BoxCollider>();
+        surface.Size = new Vector3(6f, 0.12f, 8f);
+    }
+
+    private static List<Transform> BuildLayoutPoints(World world, Transform table)
+    {
+        var points = new List<Transform>();
+        for (var d = 0; d < PressLayout.Piles.Length; d++)
+        {
+            var point = world.CreateObject($"Piles{d + 1}", table);
+            point.SetActive(false);
+            for (var i = 0; i < PressLayout.Piles[d].Length; i++)
+            {
+                var anchor = world.CreateObject($"Pile{i + 1}", point.Transform);
+                var at = PressLayout.Piles[d][i];
+                anchor.Transform.LocalPosition = new Vector3(at.X, PressLayout.PieceScale.Y * 0.5f, at.Y);
+            }
+
+            points.Add(point.Transform);
+        }
+
+        return points;
+    }
+
+    /// <summary>A soft glowing slab over the finished stack that swells and fades.</summary>
+    private static GameObject CompleteFlash(World world, PressSetArt art)
+    {
+        var flash = world.CreateTemplate("CompleteFlash");
+        PressSetArt.Visual(world, flash.Transform, "Glow", PressSetArt.Box("Glow", new Vector3(1.1f, 1.1f, 1.1f), 0.3f), art.Flash, Vector3.Zero);
+        var animation = flash.AddComponent<ObjectTweenAnimation>();
+        animation.clips = [new ObjectTweenClip { fromScale = new Vector3(0.9f), peakScale = new Vector3(1.25f), toScale = new Vector3(1.45f), duration = 0.55f, fade = true }];
+        return flash;
+    }
+}
+
+/// <summary>What the press template is built for.</summary>
+public sealed record PressTemplateOptions
+{
+    /// <summary>World position of the press station.</summary>
+    public Vector3 Station { get; init; }
+
+    public TypeGamePlayMaterial Mode { get; init; } = TypeGamePlayMaterial.Press;
+}

@@ -1,0 +1,48 @@
+using Engine.Core;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Persistence;
+
+namespace LacePress.Screens;
+
+/// <summary>The day label ("Day {0}") with the rank badge.</summary>
+public sealed class DaysText : Behaviour
+{
+    public UiBaseAnimUtil? _animator;
+    public Label? _dayText;
+    public bool _autoInit = true;
+    public RanksConfig? _ranksConfig;
+    public Image? _rankImage;
+
+    public void Init()
+    {
+        var level = SaveData.Instance?.Level ?? 1;
+        if (_dayText.IsAlive())
+        {
+            _dayText.Text = MenuTexts.Day(level);
+        }
+
+        if (_ranksConfig is not null && _rankImage.IsAlive())
+        {
+            _rankImage.Sprite = _ranksConfig.GetRank(level) is { } rank ? rank.MiniRankSprite : _ranksConfig.DefaultIcon;
+        }
+
+        if (GetComponent<RectTransform>() is { } rect)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
+    }
+
+    public void Show() => _animator?.PlayByType(AnimType.Show);
+
+    public void Hide() => _animator?.PlayByType(AnimType.Hide);
+
+    protected override void Start()
+    {
+        if (_autoInit)
+        {
+            Init();
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Core;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.App;
+
+namespace LacePress.Screens;
+
+/// <summary>The start-up progress bar (panel "LoadingScreen").</summary>
+public sealed class LoadingScreenPanel : UiPanelBase
+{
+    public Slider? _fillImage;
+
+    public override void Init()
+    {
+        base.Init();
+        SetProgress(0f);
+        Preloader.ChangeProgress += SetProgress;
+    }
+
+    public void SetProgress(float value)
+    {
+        if (_fillImage.IsAlive())
+        {
+            _fillImage.Value = value;
+        }
+
+        if (value == 1f)
+        {
+            Preloader.ChangeProgress -= SetProgress;
+        }
+    }
+
+    // The loading scene goes away with this panel: its handler must not stay on the preloader's event.
+    protected override void OnDestroy() => Preloader.ChangeProgress -= SetProgress;
+}

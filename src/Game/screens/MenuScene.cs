@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Content.Art;
+
+namespace LacePress.Screens;
+
+/// <summary>The "Menu" panel scene: the day badge, the big Play button, the feed, ranks and girls buttons and settings.</summary>
+internal static class MenuScene
+{
+    public static MenuPanel Build(ScreenKit kit, RanksConfig? ranks)
+    {
+        var (canvas, content) = kit.Canvas(GameScenes.Menu, 10);
+        var panel = canvas.GameObject.AddComponent<MenuPanel>();
+        panel.m_dummy = content.GameObject;
+        panel._ranksConfig = ranks;
+        Band(kit, content.Transform, "TopShade", new Vector2(0.5f, 1f), 420f, 0.55f);
+        Band(kit, content.Transform, "BottomShade", new Vector2(0.5f, 0f), 520f, 0.45f);
+
+        var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
+        panel._daysText = day.Label;
+        kit.RoundButton("Settings", content.Transform, new Vector2(1f, 1f), new Vector2(-110f, -150f), 130f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);
+
+        var side = ScreenKit.Fadeable(kit.Centred("SideButtons", content.Transform, new Vector2(1f, 0.5f), new Vector2(-120f, 60f), new Vector2(170f, 900f)));
+        var ranksButton = kit.RoundButton("Ranks", side.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0xFFB547), kit.Skin.Trophy, panel.OpenRanks);
+        var girlsButton = kit.RoundButton("Girls", side.Transform, new Vector2(0.5f), MenuPanel.LowerButtonPosition, 150f, ArtPalette.Hex(0x9B7BEA), kit.Skin.Heart, panel.OpenGirlsCollection);
+        panel._rankButton = ranksButton.GameObject;
+        panel._girlsButton = girlsButton.GameObject;
+        panel._newRankImage = kit.Badge(ranksButton.Transform, 56f);
+        panel._newGirlsIcon = kit.Badge(girlsButton.Transform, 56f);
+        var feed = ScreenKit.Fadeable(kit.Centred("FeedButtons", content.Transform, new Vector2(0f, 0.5f), new Vector2(120f, 60f), new Vector2(170f, 900f)));
+        var feedButton = kit.RoundButton("Feed", feed.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0x5EC8F2), kit.Skin.Camera, panel.OpenCollection);
+        panel._instagramButton = feedButton.GameObject;
+
+        var play = kit.PillButton("Play", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(680f, 200f), ScreenSkin.Pink, "PLAY", 96, kit.Skin.PlayIcon, panel.Play);
+        var playRect = play.GetComponent<RectTransform>()!;
+        var breathe = kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Scale(FirstChildNamed(playRect, "Caption"), 1f, 1.06f, 0.7f, ScreenKit.Curves.Smooth, yoyo: true));
+        breathe.m_playOnAwake = true;
+
+        var topRect = day.Rect;
+        var animation = content.GameObject.AddComponent<UiTweenerComponent>();
+        animation.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.Show,
+                ScreenKit.Fade(content, 0f, 1f, 0.3f),
+                ScreenKit.Move(topRect, new Vector2(0f, 120f), new Vector2(0f, -150f), 0.45f),
+                ScreenKit.Scale(playRect, 0.4f, 1f, 0.5f),
+                ScreenKit.Move(side, new Vector2(220f, 60f), new Vector2(-120f, 60f), 0.45f),
+                ScreenKit.Move(feed, new Vector2(-220f, 60f), new Vector2(120f, 60f), 0.45f)),
+            kit.Tweener(content.GameObject, AnimType.Hide,
+                ScreenKit.Fade(content, 1f, 0f, 0.3f),
+                ScreenKit.Scale(playRect, 1f, 0.85f, 0.3f, ScreenKit.Curves.Smooth),
+                ScreenKit.Move(side, new Vector2(-120f, 60f), new Vector2(220f, 60f), 0.3f, ScreenKit.Curves.In),
+                ScreenKit.Move(feed, new Vector2(120f, 60f), new Vector2(-220f, 60f), 0.3f, ScreenKit.Curves.In)),
+            kit.Tweener(content.GameObject, AnimType.None,
+                ScreenKit.Fade(content, 1f, 0f, 0.35f),
+                ScreenKit.Move(playRect, new Vector2(0f, 300f), new Vector2(0f, -220f), 0.35f, ScreenKit.Curves.In)),
+        ];
+        panel._animation = animation;
+        canvas.GameObject.SetActive(true);
+        return panel;
+    }
+
+    /// <summary>A soft shade behind the top or bottom controls so they read over the 3D set.</summary>
+    private static RectTransform Band(ScreenKit kit, Transform parent, string name, Vector2 anchor, float height, float alpha)
+    {
+        var rect = RectTransform.Of(kit.World.CreateObject(name, parent));
+        rect.AnchorMin = new Vector2(0f, anchor.Y);
+        rect.AnchorMax = new Vector2(1f, anchor.Y);
+        rect.Pivot = anchor;
+        rect.SizeDelta = new Vector2(0f, height);
+        rect.AnchoredPosition = Vector2.Zero;
+        kit.Image(rect, kit.Skin.Shadow, new Color(1f, 0.93f, 0.96f, alpha));
+        return rect;
+    }
+
+    private static RectTransform FirstChildNamed(RectTransform rect, string name) =>
+        rect.Transform.Find(name)?.GameObject.GetComponent<RectTransform>() ?? rect;
+}

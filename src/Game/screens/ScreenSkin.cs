@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.UI;
+using LacePress.Content.Art;
+using LacePress.Content.Art.Textures;
+
+namespace LacePress.Screens;
+
+/// <summary>
+/// The look of the menu, HUD and loading screen: sliced rounded cards and pills, round buttons, soft shadows and
+/// simple white icons, painted once per skin, in the game's pastels.
+/// </summary>
+public sealed class ScreenSkin
+{
+    public static readonly Color Ink = ArtPalette.Hex(0x5A3A4E);
+    public static readonly Color Pink = ArtPalette.HotPink;
+    public static readonly Color PinkShadow = ArtPalette.HotPinkShadow;
+    public static readonly Color Lilac = ArtPalette.Lilac;
+    public static readonly Color Cream = ArtPalette.Hex(0xFFF6F8);
+    public static readonly Color Badge = ArtPalette.Hex(0xFF4D6D);
+
+    public ScreenSkin()
+    {
+        Card = Sliced("Card", 96, 40f);
+        Pill = Sliced("Pill", 96, 47f);
+        Shadow = SoftShadow("Shadow", 128, 44f, 16f);
+        Circle = Round("Circle", 128, 1f);
+        Ring = RingSprite("Ring", 128);
+        Gloss = GlossSprite("Gloss", 96);
+        Backdrop = BackdropSprite("Backdrop");
+        Home = Icon("Home", IconShapes.Home);
+        Gear = Icon("Gear", IconShapes.Gear);
+        PlayIcon = Icon("Play", IconShapes.Play);
+        Camera = Icon("Camera", IconShapes.Camera);
+        Trophy = Icon("Trophy", IconShapes.Trophy);
+        Heart = Icon("Heart", IconShapes.Heart);
+        Sparkle = Icon("Sparkle", IconShapes.Sparkle);
+    }
+
+    /// <summary>A rounded card, nine-sliced.</summary>
+    public Sprite Card { get; }
+
+    /// <summary>A capsule, nine-sliced.</summary>
+    public Sprite Pill { get; }
+
+    public Sprite Shadow { get; }
+
+    public Sprite Circle { get; }
+
+    public Sprite Ring { get; }
+
+    /// <summary>A white highlight for the top half of a button.</summary>
+    public Sprite Gloss { get; }
+
+    /// <summary>A soft vertical gradient with floating hearts.</summary>
+    public Sprite Backdrop { get; }
+
+    public Sprite Home { get; }
+
+    public Sprite Gear { get; }
+
+    public Sprite PlayIcon { get; }
+
+    public Sprite Camera { get; }
+
+    public Sprite Trophy { get; }
+
+    public Sprite Heart { get; }
+
+    public Sprite Sparkle { get; }
+
+    private static Sprite ToSprite(PixelCanvas canvas, string name, float border = 0f)
+    {
+        var texture = canvas.ToTexture("UI/" + name);
+        return new Sprite(texture, border: new Vector4(border)) { Name = name };
+    }
+
+    private static Sprite Sliced(string name, int size, float radius)
+    {
+        var canvas = Blank(size);
+        var half = size / 2f;
+        canvas.Draw(Sdf.RoundedBox(new Vector2(half), new Vector2(half - 1f), radius), Color.White, 1.5f);
+        return ToSprite(canvas, name, radius + 2f);
+    }
+
+    private static Sprite SoftShadow(string name, int size, float radius, float blur)
+    {
+        var canvas = Blank(size);
+        var half = size / 2f;
+        canvas.Glow(Sdf.RoundedBox(new Vector2(half), new Vector2(half - blur - 2f), radius - blur), new Color(0f, 0f, 0f, 1f), blur);
+        return ToSprite(canvas, name, radius + 4f);
+    }
+
+    private static Sprite Round(string name, int size, float alpha)
+    {
+        var canvas = Blank(size);
+        canvas.Draw(Sdf.Circle(new Vector2(size / 2f), (size / 2f) - 1.5f), new Color(1f, 1f, 1f, alpha), 1.5f);
+        return ToSprite(canvas, name);
+    }
+
+    private static Sprite RingSprite(string name, int size)
+    {
+        var canvas = Blank(size);
+        canvas.Draw(Sdf.Ring(new Vector2(size / 2f), (size / 2f) - 8f, 6f), Color.White, 1.5f);
+        return ToSprite(canvas, name);
+    }
+
+    private static Sprite GlossSprite(string name, int size)
+    {
+        var canvas = Blank(size);
+        var half = size / 2f;
+        canvas.Draw(Sdf.RoundedBox(new Vector2(half, half * 0.55f), new Vector2(half - 10f, half * 0.35f), half * 0.35f), p => new Color(1f, 1f, 1f, 0.35f * (1f - (p.Y / size))), 3f);
+        return ToSprite(canvas, name, half * 0.4f);
+    }
+
+    private static Sprite BackdropSprite(string name)
+    {
+        var canvas = new PixelCanvas(270, 480);
+        var top = ArtPalette.Blush;
+        var bottom = ArtPalette.Lavender;
+        canvas.Shade(p => Color.Lerp(top, bottom, p.Y / 480f));
+        var random = new Random(ArtSeed.For(7, "menu-backdrop"));
+        for (var i = 0; i < 18; i++)
+        {
+            var centre = new Vector2(random.Next(10, 260), random.Next(10, 470));
+            canvas.Draw(Sdf.Heart(centre, random.Next(10, 26)), new Color(1f, 1f, 1f, 0.18f + (0.12f * (float)random.NextDouble())), 1.5f);
+        }
+
+        return ToSprite(canvas, name);
+    }
+
+    private static Sprite Icon(string name, Func<Vector2, float, Shape[]> shapes)
+    {
+        const int size = 128;
+        var canvas = Blank(size);
+        foreach (var shape in shapes(new Vector2(size / 2f), size))
+        {
+            canvas.Draw(shape, Color.White, 1.5f);
+        }
+
+        return ToSprite(canvas, name);
+    }
+
+    private static PixelCanvas Blank(int size)
+    {
+        var canvas = new PixelCanvas(size, size);
+        canvas.Fill(Color.Clear);
+        return canvas;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Engine.UI;
+using LacePress.Persistence;
+
+namespace Korvane.Core.Ui;
+
+/// <summary>An on/off toggle whose state is saved under "Setting_{n}" for its settings kind n.</summary>
+public class SettingsButton : ButtonControllerBase
+{
+    public const string KeyFormat = "Setting_{0}";
+
+    public Sprite? m_onStateSprite;
+    public Sprite? m_offStateSprite;
+    public int m_settingsType = -1;
+
+    public string Key => string.Format(CultureInfo.InvariantCulture, KeyFormat, m_settingsType);
+
+    /// <summary>The saved state (false when nothing is saved yet). Setting it saves it, shows it and announces it.</summary>
+    public bool SettingState
+    {
+        get => Data.GetBool(Key);
+        set
+        {
+            Data.SaveBool(value, Key);
+            SetGraphicState(value);
+            CoreUiEvents.ChangeSettingsState(m_settingsType, value);
+        }
+    }
+
+    /// <summary>Takes the settings kind, overwrites its saved state with <paramref name="defaultState"/>, and makes a click flip it.</summary>
+    public void Init(int settingsType, bool defaultState)
+    {
+        m_settingsType = settingsType;
+        SettingState = defaultState;
+        Init(() => SettingState = !SettingState);
+    }
+
+    public void SetState(bool state) => SettingState = state;
+
+    public virtual void SetGraphicState(bool isOn)
+    {
+        if (m_onStateSprite is null || m_offStateSprite is null)
+        {
+            World.Log.Warning(string.Format(
+                CultureInfo.InvariantCulture, "No available one of state sprites OnStateSprite {0}, OffStateSprite {1}", m_onStateSprite, m_offStateSprite));
+            return;
+        }
+
+        if (Image is { } image)
+        {
+            image.Sprite = isOn ? m_onStateSprite : m_offStateSprite;
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Korvane.Core.Ui;
+
+/// <summary>
+/// A set of procedural UI tweens played together. It counts as playing from <see cref="Play"/> until its last live
+/// tween has ended or <see cref="Stop"/> runs; looping tweens never end by themselves.
+/// </summary>
+public sealed class UiTweener : Behaviour
+{
+    public AnimType m_animType;
+    public bool m_playOnAwake;
+    public List<UiAnimTweenObj> m_animTweenObjs = [];
+
+    private readonly Dictionary<Tween, (TweenAnimType Kind, RectTransform Target)> m_tweensMap = [];
+    private bool m_isPlaying;
+
+    public enum TweenAnimType
+    {
+        Rotate = 0,
+        Scale = 1,
+        MoveToAnchoredPosition = 2,
+        Color = 3,
+        FadeGroup = 4,
+    }
+
+    public AnimType AnimType => m_animType;
+
+    public bool IsPlaying => m_isPlaying;
+
+    /// <summary>Starts every entry from its start value, replacing this tweener's running tweens of the same kind on the same element.</summary>
+    public void Play()
+    {
+        foreach (var entry in m_animTweenObjs)
+        {
+            Apply(entry);
+        }
+
+        m_isPlaying = m_tweensMap.Count > 0;
+    }
+
+    /// <summary>Kills every live tween of this tweener, of any kind, without completing it.</summary>
+    public void Stop()
+    {
+        foreach (var entry in m_animTweenObjs)
+        {
+            if (entry.Rect is { } target)
+            {
+                KillTweens(target, kind: null);
+            }
+        }
+
+        m_isPlaying = false;
+    }
+
+    public void Restart()
+    {
+        Stop();
+        Play();
+    }
+
+    /// <summary>The longest duration of the entries (0 without entries).</summary>
+    public float GetLongestTime() => m_animTweenObjs.Count == 0 ? 0f : m_animTweenObjs.Max(e => e.Time);
+
+    public bool HaveAnyLoopTween() => m_animTweenObjs.Exists(e => e.NeedLoop);
+
+    protected override void Awake()
+    {
+        if (m_playOnAwake)
+        {
+            Play();
+        }
+    }
+
+    private void Apply(UiAnimTweenObj entry)
+    {
+        if (entry.Rect is not { } target || !target.IsAlive())
+        {
+            return;
+        }
+
+        KillTweens(target, entry.TweenAnimType);
+        var tween = Create(entry, target);
+        if (tween is null)
+        {
+            return;
+        }
+
+        tween.SetEase(entry.AnimCurveType)
+            .SetLoops(entry.NeedLoop ? -1 : 1, entry.LoopTweenType)
+            .SetUpdate(unscaled: true)
+            .OnComplete(() => Completed(entry, target))
+            .OnKill(() => Ended(tween));
+        m_tweensMap[tween] = (entry.TweenAnimType, target);
+    }
+
+    private Tween? Create(UiAnimTweenObj entry, RectTransform target)
+    {
+        var tweens = World.GetSystem<TweenSystem>();
+        switch (entry.TweenAnimType)
+        {
+            case TweenAnimType.Rotate:
+                target.Transform.LocalEulerAngles = entry.StartValue;
+                return target.Transform.TweenLocalRotate(entry.EndValue, entry.Time, RotateMode.FastBeyond360);
+            case TweenAnimType.Scale:
+                target.Transform.LocalScale = entry.StartValue;
+                return target.Transform.TweenScale(entry.EndValue, entry.Time);
+            case TweenAnimType.MoveToAnchoredPosition:
+                target.AnchoredPosition = new Vector2(entry.StartValue.X, entry.StartValue.Y);
+                return tweens.To(() => target.AnchoredPosition, v => target.AnchoredPosition = v, new Vector2(entry.EndValue.X, entry.EndValue.Y), entry.Time)
+                    .SetTarget(target);
+            case TweenAnimType.Color:
+                if (target.GetComponent<Graphic>() is not { } graphic)
+                {
+                    return null;
+                }
+
+                graphic.Color = entry.StartColor;
+                return tweens.To(() => graphic.Color, c => graphic.Color = c, entry.EndColor, entry.Time).SetTarget(graphic);
+            case TweenAnimType.FadeGroup:
+                if (target.GetComponent<CanvasGroup>() is not { } group)
+                {
+                    return null;
+                }
+
+                group.Alpha = entry.StartAlpha;
+                if (entry.ChangeInteractable && (entry.StartAlpha < 1f || entry.EndAlpha < 1f))
+                {
+                    group.Interactable = false;
+                    group.BlocksRaycasts = false;
+                }
+
+                return tweens.To(() => group.Alpha, a => group.Alpha = a, entry.EndAlpha, entry.Time).SetTarget(group);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(entry), entry.TweenAnimType, "Unknown tween kind");
+        }
+    }
+
+    private static void Completed(UiAnimTweenObj entry, RectTransform target)
+    {
+        if (entry.TweenAnimType == TweenAnimType.FadeGroup && entry.ChangeInteractable && Math.Abs(entry.EndAlpha - 1f) <= 0.1f
+            && target.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Interactable = true;
+            group.BlocksRaycasts = true;
+        }
+    }
+
+    private void Ended(Tween tween)
+    {
+        if (m_tweensMap.Remove(tween))
+        {
+            m_isPlaying = m_tweensMap.Keys.Any(t => t.IsPlaying);
+        }
+    }
+
+    private void KillTweens(RectTransform target, TweenAnimType? kind)
+    {
+        foreach (var (tween, recorded) in m_tweensMap.ToArray())
+        {
+            if (recorded.Target == target && (kind is null || recorded.Kind == kind))
+            {
+                m_tweensMap.Remove(tween);
+                tween.Kill();
+            }
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Engine.Tweening;
+
+namespace Korvane.Core.Ui;
+
+/// <summary>
+/// Plays the <see cref="UiTweener"/>s of an element for animation events: +1 when a play starts, -1 when the
+/// tweeners it started have finished (a looping tweener counts as finished after its longest duration).
+/// </summary>
+public sealed class UiTweenerComponent : UiBaseAnimUtil
+{
+    private const float PollSeconds = 0.1f;
+
+    public List<UiTweener> m_tweeners = [];
+
+    private UiTweener? m_lastPlayedTween;
+
+    public override void Play(Action<int>? playState)
+    {
+        ChangePlayState(playState, true);
+        foreach (var tweener in m_tweeners)
+        {
+            tweener.Play();
+        }
+
+        WaitEndOfAllPlaying(() => OnPlayEnded(playState));
+    }
+
+    public override void PlayByIndex(int index, Action<int>? playState)
+    {
+        ChangePlayState(playState, true);
+        if (!TryGet(index, out var tweener))
+        {
+            OnPlayEnded(playState);
+            return;
+        }
+
+        if (!tweener.IsPlaying && tweener != m_lastPlayedTween)
+        {
+            tweener.Play();
+            m_lastPlayedTween = tweener;
+        }
+
+        foreach (var other in m_tweeners)
+        {
+            if (other != tweener && other.IsPlaying)
+            {
+                other.Stop();
+            }
+        }
+
+        WaitEndOfPlaying(tweener, () => OnPlayEnded(playState));
+    }
+
+    public override void PlayByType(AnimType type, Action<int>? playState)
+    {
+        ChangePlayState(playState, true);
+        foreach (var tweener in m_tweeners)
+        {
+            if (tweener.AnimType == type)
+            {
+                tweener.Play();
+            }
+        }
+
+        WaitEndOfAllPlaying(() => OnPlayEnded(playState));
+    }
+
+    /// <summary>Plays one tweener drawn from all but the last.</summary>
+    public override void PlayRandom(Action<int>? playState) => PlayDrawn(0, m_tweeners.Count - 1, playState);
+
+    public override void PlayRandomRange(int index1, int index2, Action<int>? playState) => PlayDrawn(index1, index2, playState);
+
+    /// <summary>Plays the tweeners one after the other, each given its longest duration.</summary>
+    public override void PlayQueue(Action<int>? playState)
+    {
+        Stop();
+        ChangePlayState(playState, true);
+        var sequence = World.GetSystem<TweenSystem>().CreateSequence();
+        foreach (var tweener in m_tweeners)
+        {
+            sequence.AppendCallback(tweener.Play).AppendInterval(tweener.GetLongestTime());
+        }
+
+        sequence.SetTarget(this).SetUpdate(unscaled: true).OnComplete(() => OnPlayEnded(playState));
+    }
+
+    public override void Stop()
+    {
+        foreach (var tweener in m_tweeners)
+        {
+            tweener.Stop();
+        }
+    }
+
+    public override void StopByIndex(int index)
+    {
+        if (TryGet(index, out var tweener))
+        {
+            tweener.Stop();
+        }
+    }
+
+    public override void Restart()
+    {
+        foreach (var tweener in m_tweeners)
+        {
+            tweener.Stop();
+            tweener.Play();
+        }
+    }
+
+    public bool HaveAnyLoopUiTweener() => m_tweeners.Exists(t => t.HaveAnyLoopTween());
+
+    public float GetLongestUiTweenerTime() => m_tweeners.Count == 0 ? 0f : m_tweeners.Max(t => t.GetLongestTime());
+
+    /// <summary>Runs <paramref name="action"/> once <paramref name="tweener"/> has stopped playing (checked every 100 ms).</summary>
+    public void WaitEndOfPlaying(UiTweener? tweener, Action action)
+    {
+        if (tweener is not null)
+        {
+            StartRoutine(WaitFor(tweener.HaveAnyLoopTween() ? tweener.GetLongestTime() : null, () => tweener.IsPlaying, action));
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> once no tweener is playing (checked every 100 ms).</summary>
+    public void WaitEndOfAllPlaying(Action action) =>
+        StartRoutine(WaitFor(HaveAnyLoopUiTweener() ? GetLongestUiTweenerTime() : null, () => m_tweeners.Exists(t => t.IsPlaying), action));
+
+    // Loops never end by themselves: they count as done after their longest duration; everything else is polled.
+    private static IEnumerator WaitFor(float? loopSeconds, Func<bool> isPlaying, Action action)
+    {
+        if (loopSeconds is { } seconds)
+        {
+            yield return new WaitForSecondsRealtime(seconds);
+        }
+        else
+        {
+            var poll = new WaitForSecondsRealtime(PollSeconds);
+            while (isPlaying())
+            {
+                yield return poll;
+            }
+        }
+
+        action();
+    }
+
+    private void PlayDrawn(int from, int to, Action<int>? playState)
+    {
+        ChangePlayState(playState, true);
+        if (!TryGet(World.Random.Range(from, to), out var tweener))
+        {
+            OnPlayEnded(playState);
+            return;
+        }
+
+        tweener.Play();
+        WaitEndOfPlaying(tweener, () => OnPlayEnded(playState));
+    }
+
+    // An index outside the list plays nothing and ends at once, so the raise still completes.
+    private bool TryGet(int index, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UiTweener? tweener)
+    {
+        if (index >= 0 && index < m_tweeners.Count && m_tweeners[index].IsAlive())
+        {
+            tweener = m_tweeners[index];
+            return true;
+        }
+
+        World.Log.Warning($"No UI tweener at index {index} on '{Name}'");
+        tweener = null;
+        return false;
+    }
+}

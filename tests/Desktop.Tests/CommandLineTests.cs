@@ -1,0 +1,97 @@
+using LacePress.Desktop;
+using LacePress.Desktop.Launch;
+
+namespace Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { ["--bogus"], "--bogus" },
+        { ["--window", "12x"], "not a window size" },
+        { ["--window", "32x32"], "outside" },
+        { ["--seed", "abc"], "abc" },
+        { ["--flags", "=on"], "not a flag" },
+        { ["--after", "1"], "--after needs --screenshot" },
+        { ["--screenshot", "x.png", "--after", "-1"], "not a number of seconds" },
+        { ["--headless"], "--headless needs --quit-after" },
+        { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_command_line_prints_the_problem_and_the_usage_and_exits_2(string[] args, string problem)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+        var code = DesktopApp.Run(args, output, error);
+
+        Assert.Equal(LaunchCommand.UsageExitCode, code);
+        Assert.Contains(problem, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--screenshot", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+        var code = DesktopApp.Run(["--help"], output, error);
+
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--flags", "--screenshot", "--after", "--quit-after", "--headless", "--gallery", "--debug" })
+        {
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Options_are_read_into_the_launch_settings()
+    {
+        var (options, code) = new LaunchCommand().Parse(
+            ["--window", "720x1280", "--seed", "5", "--flags", "Ads=off, Feed = on ,Ads=on", "--screenshot", "shot.png", "--after", "0.5",
+                "--quit-after", "3", "--gallery", "--debug", "--data-dir", "saves"],
+            TextWriter.Null,
+            TextWriter.Null);
+
+        Assert.Null(code);
+        Assert.NotNull(options);
+        Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(5, options.Seed);
+        Assert.Equal(new Dictionary<string, string> { ["Ads"] = "on", ["Feed"] = "on" }, options.Flags);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.Equal(0.5f, options.ScreenshotAfter);
+        Assert.Equal(3f, options.QuitAfter);
+        Assert.True(options.Gallery && options.Debug && !options.Headless);
+        Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+    }
+
+    [Fact]
+    public void Without_options_the_window_is_portrait_and_the_data_lives_in_the_user_folder()
+    {
+        var (options, _) = new LaunchCommand().Parse([], TextWriter.Null, TextWriter.Null);
+
+        Assert.NotNull(options);
+        Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
+        Assert.Null(options.Seed);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Equal(
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "LacePress"),
+            options.DataDirectory);
+    }
+
+    [Fact]
+    public void The_gallery_runs_headless_without_errors()
+    {
+        var folder = Directory.CreateTempSubdirectory("lacepress-headless-").FullName;
+        try
+        {
+            var error = new StringWriter();
+            var code = DesktopApp.Run(["--headless", "--gallery", "--quit-after", "2", "--seed", "3", "--data-dir", folder], TextWriter.Null, error);
+
+            Assert.True(code == 0, error.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
