@@ -8,9 +8,8 @@ namespace Engine.Storage;
 /// "<c>name.bak</c>". A damaged main file falls back to the backup; damaged files are renamed "<c>*.corrupt</c>"
 /// rather than overwritten. Errors are logged, never thrown.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed class FileKeyValueStore : KeyValueStoreBase
 {
-    private readonly StoreEntries _entries = new();
     private readonly Log _log;
 
     // True while the main file on disk is one this store loaded or wrote; only such a file becomes the backup.
@@ -33,33 +32,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     internal string BackupPath { get; }
 
-    public bool IsDirty { get; private set; }
-
-    public event Action? Changed;
-
-    public int GetInt(string key, int defaultValue = 0) => _entries.GetInt(key, defaultValue);
-
-    public void SetInt(string key, int value) => Apply(_entries.Set(key, StoreValue.Of(value)));
-
-    public float GetFloat(string key, float defaultValue = 0f) => _entries.GetFloat(key, defaultValue);
-
-    public void SetFloat(string key, float value) => Apply(_entries.Set(key, StoreValue.Of(value)));
-
-    public string GetString(string key, string defaultValue = "") => _entries.GetString(key, defaultValue);
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        Apply(_entries.Set(key, StoreValue.Of(value)));
-    }
-
-    public bool HasKey(string key) => _entries.Contains(key);
-
-    public void DeleteKey(string key) => Apply(_entries.Delete(key));
-
-    public void DeleteAll() => Apply(_entries.Clear());
-
-    public void Flush()
+    public override void Flush()
     {
         if (!IsDirty)
         {
@@ -68,7 +41,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
         try
         {
-            AtomicFile.Write(FilePath, StoreFileFormat.Serialize(_entries), _mainIsGood ? BackupPath : null);
+            AtomicFile.Write(FilePath, StoreFileFormat.Serialize(Entries), _mainIsGood ? BackupPath : null);
         }
         catch (Exception ex)
         {
@@ -88,15 +61,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             _writeFailing = false;
             _log.Info($"Settings file '{FilePath}' written again.");
-        }
-    }
-
-    private void Apply(bool changed)
-    {
-        if (changed)
-        {
-            IsDirty = true;
-            Changed?.Invoke();
         }
     }
 
@@ -170,7 +134,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return (FileState.Damaged, $"unreadable: {ex.Message}");
         }
 
-        return StoreFileFormat.TryParse(bytes, _entries, out var error)
+        return StoreFileFormat.TryParse(bytes, Entries, out var error)
             ? (FileState.Valid, "")
             : (FileState.Damaged, error);
     }
