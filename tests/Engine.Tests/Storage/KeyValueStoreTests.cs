@@ -156,6 +156,7 @@ public sealed class KeyValueStoreTests : IDisposable
         {
             store.Flush();
             return new FileKeyValueStore(path, _log);
-        });
+        }
+        );
     }
 }
