@@ -126,28 +126,12 @@ public sealed class CombineRenderTextures
 
     private void Paste(Color32[] buffer, int width, int height, Texture2D overlay, UVOffset rect, int index)
     {
-        var requested = OverlayPlacement.Requested(rect.UVMinOffset, rect.UVMaxOffset, overlay.Width, overlay.Height);
-        var placed = requested.Clip(width, height, overlay.Width, overlay.Height);
+        var (requested, placed) = OverlayLayer.Paste(buffer, width, height, overlay, rect.UVMinOffset, rect.UVMaxOffset);
         if (placed != requested)
         {
             _world.Log.Warning(
                 $"CombineRenderTextures: overlay {index} '{overlay.Name}' clipped: rectangle ({rect.UVMinOffset.X}, {rect.UVMinOffset.Y})-({rect.UVMaxOffset.X}, {rect.UVMaxOffset.Y}) " +
                 $"on a {width}x{height} base from a {overlay.Width}x{overlay.Height} overlay keeps {placed.Width}x{placed.Height} pixels");
-        }
-
-        if (placed.IsEmpty)
-        {
-            return;
-        }
-
-        var block = overlay.GetPixels(placed.SourceX, placed.SourceY, placed.Width, placed.Height);
-        for (var row = 0; row < placed.Height; row++)
-        {
-            for (var col = 0; col < placed.Width; col++)
-            {
-                var i = ((placed.DestY + row) * width) + placed.DestX + col;
-                buffer[i] = CombinePixelRule.Apply(block[(row * placed.Width) + col], buffer[i]);
-            }
         }
     }
 

@@ -104,12 +104,17 @@ public static partial class Screenshot
 
     public static List<string> LoadAllPreviewTexturesPath() => ListNatural(PreviewPath);
 
-    /// <summary>Deletes every photo and preview.</summary>
+    /// <summary>Full reset of progress: every photo and preview, and every saved value.</summary>
     public static void ClearAllTextures()
     {
         foreach (var path in LoadAllTexturesPath().Concat(LoadAllPreviewTexturesPath()))
         {
             File.Delete(path);
+        }
+
+        if (SaveStorage.IsAttached)
+        {
+            SaveStorage.Store.DeleteAll();
         }
     }
 

@@ -18,17 +18,19 @@ public sealed class SpringBone : Behaviour
     public Vector3 tipOffset = new(0f, -0.08f, 0f);
 
     /// <summary>How strongly each tip returns to its posed place (per second squared).</summary>
-    public float stiffnessForce = 60f;
+    public float stiffnessForce = 120f;
 
     /// <summary>Fraction of the velocity lost each step (0..1).</summary>
-    public float dragForce = 0.25f;
+    public float dragForce = 0.35f;
 
-    public Vector3 gravity = new(0f, -2f, 0f);
+    public Vector3 gravity = new(0f, -0.4f, 0f);
 
     /// <summary>Radius of each tip against the colliders.</summary>
     public float radius = 0.02f;
 
     public List<SpringBoneCollider> colliders = [];
+
+    private const float MaxStep = 1f / 60f;
 
     private Node[]? _nodes;
 
@@ -49,9 +51,16 @@ public sealed class SpringBone : Behaviour
         }
 
         _nodes ??= CreateNodes();
-        for (var i = 0; i < _nodes.Length; i++)
+
+        // Long frames are split so the spring stays stable.
+        var steps = Math.Clamp((int)MathF.Ceiling(dt / MaxStep), 1, 4);
+        var step = MathF.Min(dt / steps, MaxStep);
+        for (var s = 0; s < steps; s++)
         {
-            Step(_nodes[i], dt);
+            for (var i = 0; i < _nodes.Length; i++)
+            {
+                Step(_nodes[i], step);
+            }
         }
     }
 
@@ -93,18 +102,30 @@ public sealed class SpringBone : Behaviour
         var force = ((posed - node.Tip) * stiffnessForce) + gravity;
         var next = node.Tip + velocity + (force * dt * dt);
         next = origin + (SafeNormalize(next - origin, posed - origin) * length);
-        foreach (var collider in colliders)
+        // Pushing out and keeping the length pull against each other; a few rounds settle them.
+        for (var round = 0; round < 4 && Collide(ref next); round++)
         {
-            if (collider.IsAlive() && collider.IsActiveAndEnabled && collider.PushOut(ref next, radius))
-            {
-                next = origin + (SafeNormalize(next - origin, posed - origin) * length);
-            }
+            next = origin + (SafeNormalize(next - origin, posed - origin) * length);
         }
 
         node.Previous = node.Tip;
         node.Tip = next;
         var turn = FromTo(Vector3.Normalize(posed - origin), Vector3.Normalize(next - origin));
         bone.Rotation = Quaternion.Normalize(turn * bone.Rotation);
+    }
+
+    private bool Collide(ref Vector3 point)
+    {
+        var moved = false;
+        foreach (var collider in colliders)
+        {
+            if (collider.IsAlive() && collider.IsActiveAndEnabled && collider.PushOut(ref point, radius))
+            {
+                moved = true;
+            }
+        }
+
+        return moved;
     }
 
     private static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) =>

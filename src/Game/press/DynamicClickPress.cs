@@ -57,6 +57,9 @@ public sealed class DynamicClickPress : Behaviour
 
     public float Progress => progress;
 
+    /// <summary>Aimed at the top piece and waiting for the player's hold.</summary>
+    public bool IsCompletePickMaterials => isCompletePickMaterials && target.IsAlive();
+
     public bool IsCanPress => isCanPress;
 
     /// <summary>The button held since touch-down, if any.</summary>

@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using LacePress.Content.Art.Set;
 
 namespace LacePress.Press;
 
-/// <summary>The template of a fabric piece: a soft cushion with a solid and a trigger collider, its wave and its sparkle.</summary>
+/// <summary>The template of a fabric piece: the art's pillowy slab with a solid and a trigger collider, its wave and its sparkle.</summary>
 internal static class PieceTemplate
 {
     public static GameObject Build(World world, PressSetArt art)
@@ -22,7 +23,8 @@ internal static class PieceTemplate
         trigger.IsTrigger = true;
         trigger.Size = Vector3.One;
 
-        var visual = PressSetArt.Visual(world, piece.Transform, "Cushion", PressSetArt.Box("Cushion", Vector3.One, 0.45f), art.Piece, Vector3.Zero);
+        var visual = PressSetArt.Visual(world, piece.Transform, "Cushion", FabricPieceBuilder.Mesh(), art.Piece, Vector3.Zero);
+        visual.AddComponent<PieceFabric>();
         var wave = visual.AddComponent<ObjectTweenAnimation>();
         wave.clips = [new ObjectTweenClip { peakScale = new Vector3(1.1f, 1.35f, 1.1f), duration = 0.28f }];
 

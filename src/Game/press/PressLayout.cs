@@ -5,10 +5,13 @@ namespace LacePress.Press;
 /// <summary>Where the parts of the press set stand, in the press station's space (table surface at y = 0, camera at −Z).</summary>
 internal static class PressLayout
 {
+    /// <summary>The table stands this much above the station's floor, so the two never fight for the same depth.</summary>
+    public static readonly Vector3 TableLift = new(0f, 0.03f, 0f);
+
     public static readonly Vector3 ZonePosition = new(0f, 0f, 0.75f);
 
     /// <summary>The press head's rest height above the zone (the bottom of its plate).</summary>
-    public const float HeadRestHeight = 1.15f;
+    public const float HeadRestHeight = 0.7f;
 
     public static readonly Vector3 PieceScale = new(0.42f, 0.1f, 0.42f);
 
@@ -29,7 +32,7 @@ internal static class PressLayout
     /// <summary>The table slides this far back when the press button comes in.</summary>
     public static readonly Vector3 TableShiftForButton = new(0f, 0f, 0.3f);
 
-    public static readonly Vector3 ButtonPosition = new(0f, 0f, -1.25f);
+    public static readonly Vector3 ButtonPosition = new(0f, 0f, -1.05f);
 
     /// <summary>The pile anchors of each layout point: entry d − 1 lays out d piles.</summary>
     public static readonly Vector2[][] Piles =

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Korvane.Core.Ui;
+using LacePress.Game;
 
 namespace LacePress.Press;
 
@@ -16,15 +17,22 @@ public static class PressModuleTemplate
     /// <summary>The template at the press station at the world origin, dragging pieces.</summary>
     public static GameObject Build(World world) => Build(world, new PressTemplateOptions());
 
+    /// <summary>Registers the press stage's template builder under its module name.</summary>
+    public static void Register(ModuleTemplates templates, PressTemplateOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        templates.Register(nameof(PressModule), world => Build(world, options ?? new PressTemplateOptions()).GetComponent<PressModule>()!);
+    }
+
     public static GameObject Build(World world, PressTemplateOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         world.TearingDown -= PressStatics.Reset;
         world.TearingDown += PressStatics.Reset;
-        var art = new PressSetArt();
+        var art = new PressSetArt(world.Assets);
         var root = world.CreateTemplate("PressModule");
-        root.Transform.LocalPosition = options.Station;
+        root.Transform.LocalPosition = options.Station + PressLayout.TableLift;
         var module = root.AddComponent<PressModule>();
         module.typeGamePlayMaterial = options.Mode;
         module.layerMaskTouchZone = PressLayers.TableMask;
@@ -32,7 +40,7 @@ public static class PressModuleTemplate
         module.zPositionOffset = PressLayout.PileDepthStep;
         module.minBorder = options.Station + PressLayout.MinBorder;
         module.maxBorder = options.Station + PressLayout.MaxBorder;
-        module.positionBrassiere = options.Station + PressLayout.ZonePosition + PressLayout.LandingOffset;
+        module.positionBrassiere = options.Station + PressLayout.TableLift + PressLayout.ZonePosition + PressLayout.LandingOffset;
 
         var table = world.CreateObject("Table", root.Transform);
         module.contentModeTable = table;

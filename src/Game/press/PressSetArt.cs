@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 using LacePress.Content.Art;
 using LacePress.Content.Art.Meshes;
 using LacePress.Content.Art.Textures;
@@ -11,14 +13,21 @@ namespace LacePress.Press;
 /// <summary>The meshes, materials and textures of the press set: soft rounded toon shapes in the game's pastels.</summary>
 internal sealed class PressSetArt
 {
+    private const string QuiltTexture = ArtPaths.SetTextures + "Quilt";
+
     private static readonly Color Wood = ArtPalette.Hex(0xF3D9C1);
     private static readonly Color WoodShadow = ArtPalette.Hex(0xC9A283);
     private static readonly Color Steel = ArtPalette.Hex(0xE9E4F2);
     private static readonly Color SteelShadow = ArtPalette.Hex(0xA89FC0);
 
-    public PressSetArt()
+    /// <summary>The press set's look; the art's quilt and hint pictures are used where <paramref name="assets"/> has them.</summary>
+    public PressSetArt(AssetRegistry assets)
     {
-        Table = ToonMaterials.Toon("PressTable", Wood, WoodShadow);
+        ArgumentNullException.ThrowIfNull(assets);
+        Table = ToonMaterials.Toon("PressTable", Wood, WoodShadow, Texture(assets, QuiltTexture));
+        Table.SetTextureScale(Material.MainTextureProperty, new Vector2(3f, 4f));
+        HintMain = Sprite(assets, ArtPaths.HintMain);
+        HintVariant = Sprite(assets, ArtPaths.HintVariant);
         Frame = ToonMaterials.Shiny("PressFrame", ArtPalette.Lilac, ArtPalette.LilacShadow);
         Metal = ToonMaterials.Shiny("PressMetal", Steel, SteelShadow);
         Accent = ToonMaterials.Shiny("PressAccent", ArtPalette.HotPink, ArtPalette.HotPinkShadow);
@@ -33,6 +42,11 @@ internal sealed class PressSetArt
     }
 
     public Material Table { get; }
+
+    /// <summary>The hint board's main and level-variant pictures, when the art has them.</summary>
+    public Sprite? HintMain { get; }
+
+    public Sprite? HintVariant { get; }
 
     public Material Frame { get; }
 
@@ -81,6 +95,10 @@ internal sealed class PressSetArt
         renderer.SharedMaterial = material;
         return go;
     }
+
+    private static Texture2D? Texture(AssetRegistry assets, string path) => assets.Exists(path) ? assets.Load<Texture2D>(path) : null;
+
+    private static Sprite? Sprite(AssetRegistry assets, string path) => Texture(assets, path) is { } texture ? new Sprite(texture) { Name = path } : null;
 
     private static Mesh Build(string name, Action<MeshBuilder> add)
     {

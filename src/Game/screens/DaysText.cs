@@ -25,7 +25,8 @@ public sealed class DaysText : Behaviour
 
         if (_ranksConfig is not null && _rankImage.IsAlive())
         {
-            _rankImage.Sprite = _ranksConfig.GetRank(level) is { } rank ? rank.MiniRankSprite : _ranksConfig.DefaultIcon;
+            // A badge whose picture cannot be loaded keeps the one it has.
+            _rankImage.Sprite = (_ranksConfig.GetRank(level) is { } rank ? rank.MiniRankSprite : _ranksConfig.DefaultIcon) ?? _rankImage.Sprite;
         }
 
         if (GetComponent<RectTransform>() is { } rect)

@@ -12,7 +12,7 @@ internal static class MainUiScene
 {
     private static readonly Vector2 TopBarShown = new(0f, -40f);
     private static readonly Vector2 TopBarAbove = new(0f, 300f);
-    private static readonly Vector2 PressBarShown = new(0f, 170f);
+    private static readonly Vector2 PressBarShown = new(0f, 250f);
     private static readonly Vector2 PressBarBelow = new(0f, -260f);
 
     public static MainPanel Build(ScreenKit kit, RanksConfig? ranks)
@@ -25,7 +25,7 @@ internal static class MainUiScene
         panel._homeButton = kit.RoundButton("Home", topBar.Transform, new Vector2(0f, 1f), new Vector2(115f, -110f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.HomeButtonClick);
         kit.RoundButton("Settings", topBar.Transform, new Vector2(1f, 1f), new Vector2(-115f, -110f), 140f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);
 
-        var icons = ScreenKit.Fadeable(kit.Centred("LevelIcon", topBar.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(190f)));
+        var icons = ScreenKit.Fadeable(kit.Centred("LevelIcon", topBar.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(170f)));
         kit.Shadow(icons.Transform, 22f, 12f, 0.35f);
         kit.Image(icons, kit.Skin.Circle, ScreenSkin.Cream, ImageType.Simple);
         var picture = UiElements.Stretched(icons.Transform, "Picture");
@@ -35,7 +35,7 @@ internal static class MainUiScene
         panel.levelImage.PreserveAspect = true;
         kit.FillImage(icons.Transform, "Ring", kit.Skin.Ring, ScreenSkin.Pink, 0f, ImageType.Simple);
 
-        var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -330f), ranks, autoInit: true);
+        var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), ranks, autoInit: true);
         day.Rect.GetComponent<CanvasGroup>()!.Alpha = 0f;
         panel._daysText = day.Days;
 

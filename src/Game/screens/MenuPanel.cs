@@ -37,6 +37,9 @@ public sealed class MenuPanel : UiPanelBase
     public IRankProgressCollection? _rankProgressCollection;
     public RanksConfig? _ranksConfig;
 
+    /// <summary>The Play button (the scene wires its click to <see cref="Play"/>).</summary>
+    public Button? _playButton;
+
     [Inject]
     public UiManager? uiManager;
 
@@ -44,6 +47,8 @@ public sealed class MenuPanel : UiPanelBase
 
     // Set when a button has started leaving the menu: a second tap during the exit clip does nothing.
     private bool leaving;
+
+    public Button? PlayButton => _playButton;
 
     public IRankProgressView? ActiveRankProgress => _rankProgressCollection?.ActiveRankProgress;
 

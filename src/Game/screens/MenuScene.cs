@@ -17,8 +17,7 @@ internal static class MenuScene
         var panel = canvas.GameObject.AddComponent<MenuPanel>();
         panel.m_dummy = content.GameObject;
         panel._ranksConfig = ranks;
-        Band(kit, content.Transform, "TopShade", new Vector2(0.5f, 1f), 420f, 0.55f);
-        Band(kit, content.Transform, "BottomShade", new Vector2(0.5f, 0f), 520f, 0.45f);
+        Title(kit, content.Transform);
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
         panel._daysText = day.Label;
@@ -36,6 +35,7 @@ internal static class MenuScene
         panel._instagramButton = feedButton.GameObject;
 
         var play = kit.PillButton("Play", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(680f, 200f), ScreenSkin.Pink, "PLAY", 96, kit.Skin.PlayIcon, panel.Play);
+        panel._playButton = play;
         var playRect = play.GetComponent<RectTransform>()!;
         var breathe = kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Scale(FirstChildNamed(playRect, "Caption"), 1f, 1.06f, 0.7f, ScreenKit.Curves.Smooth, yoyo: true));
         breathe.m_playOnAwake = true;
@@ -64,17 +64,13 @@ internal static class MenuScene
         return panel;
     }
 
-    /// <summary>A soft shade behind the top or bottom controls so they read over the 3D set.</summary>
-    private static RectTransform Band(ScreenKit kit, Transform parent, string name, Vector2 anchor, float height, float alpha)
+    /// <summary>The game's name under the day badge, with a soft drop shadow.</summary>
+    private static void Title(ScreenKit kit, Transform parent)
     {
-        var rect = RectTransform.Of(kit.World.CreateObject(name, parent));
-        rect.AnchorMin = new Vector2(0f, anchor.Y);
-        rect.AnchorMax = new Vector2(1f, anchor.Y);
-        rect.Pivot = anchor;
-        rect.SizeDelta = new Vector2(0f, height);
-        rect.AnchoredPosition = Vector2.Zero;
-        kit.Image(rect, kit.Skin.Shadow, new Color(1f, 0.93f, 0.96f, alpha));
-        return rect;
+        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -316f), new Vector2(900f, 150f));
+        kit.Label(shadow, "LacePress", 118, new Color(0.45f, 0.2f, 0.35f, 0.35f));
+        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -308f), new Vector2(900f, 150f));
+        kit.Label(title, "LacePress", 118, Color.White);
     }
 
     private static RectTransform FirstChildNamed(RectTransform rect, string name) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
@@ -20,22 +21,24 @@ public sealed class ScreenSkin
     public static readonly Color Cream = ArtPalette.Hex(0xFFF6F8);
     public static readonly Color Badge = ArtPalette.Hex(0xFF4D6D);
 
-    public ScreenSkin()
+    /// <summary>The skin: the art's UI sprites and icons where <paramref name="assets"/> has them, painted here otherwise.</summary>
+    public ScreenSkin(AssetRegistry assets)
     {
-        Card = Sliced("Card", 96, 40f);
+        ArgumentNullException.ThrowIfNull(assets);
+        Card = Art(assets, "Card") ?? Sliced("Card", 96, 40f);
         Pill = Sliced("Pill", 96, 47f);
-        Shadow = SoftShadow("Shadow", 128, 44f, 16f);
-        Circle = Round("Circle", 128, 1f);
+        Shadow = Art(assets, "Shadow") ?? SoftShadow("Shadow", 128, 44f, 16f);
+        Circle = Art(assets, "Circle") ?? Round("Circle", 128, 1f);
         Ring = RingSprite("Ring", 128);
         Gloss = GlossSprite("Gloss", 96);
         Backdrop = BackdropSprite("Backdrop");
-        Home = Icon("Home", IconShapes.Home);
-        Gear = Icon("Gear", IconShapes.Gear);
+        Home = Icon(assets, "HomeWhite") ?? Icon("Home", IconShapes.Home);
+        Gear = Icon(assets, "SettingsWhite") ?? Icon("Gear", IconShapes.Gear);
         PlayIcon = Icon("Play", IconShapes.Play);
-        Camera = Icon("Camera", IconShapes.Camera);
-        Trophy = Icon("Trophy", IconShapes.Trophy);
-        Heart = Icon("Heart", IconShapes.Heart);
-        Sparkle = Icon("Sparkle", IconShapes.Sparkle);
+        Camera = Icon(assets, "Camera") ?? Icon("Camera", IconShapes.Camera);
+        Trophy = Icon(assets, "Trophy") ?? Icon("Trophy", IconShapes.Trophy);
+        Heart = Icon(assets, "HeartWhite") ?? Icon("Heart", IconShapes.Heart);
+        Sparkle = Icon(assets, "StarWhite") ?? Icon("Sparkle", IconShapes.Sparkle);
     }
 
     /// <summary>A rounded card, nine-sliced.</summary>
@@ -69,6 +72,14 @@ public sealed class ScreenSkin
     public Sprite Heart { get; }
 
     public Sprite Sparkle { get; }
+
+    private static Sprite? Art(AssetRegistry assets, string name) =>
+        assets.Exists(ArtPaths.Ui + name) ? assets.Load<Sprite>(ArtPaths.Ui + name) : null;
+
+    private static Sprite? Icon(AssetRegistry assets, string name) =>
+        assets.Exists(ArtPaths.UiIcons + name) && assets.Load<Texture2D>(ArtPaths.UiIcons + name) is { } texture
+            ? new Sprite(texture) { Name = name }
+            : null;
 
     private static Sprite ToSprite(PixelCanvas canvas, string name, float border = 0f)
     {

@@ -39,6 +39,9 @@ public static class ArtPalette
     public static readonly Color PearlShadow = Hex(0xD8C8CF);
     public static readonly Color White = Hex(0xFFFFFF);
 
+    /// <summary>A neutral grey of brightness <paramref name="v"/>.</summary>
+    public static Color Gray(float v) => new(v, v, v);
+
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 

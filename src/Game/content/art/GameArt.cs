@@ -48,7 +48,7 @@ public sealed class GameArt
         return art;
     }
 
-    /// <summary>Loads every registered asset now (for a loading screen) and returns how long it took.</summary>
+    /// <summary>Loads every registered asset now (for a loading screen), writes the cache files and returns how long it took.</summary>
     public TimeSpan WarmUp()
     {
         var clock = Stopwatch.StartNew();
@@ -57,6 +57,7 @@ public sealed class GameArt
             World.Assets.Load<object>(path);
         }
 
+        Cache.Flush();
         return clock.Elapsed;
     }
 

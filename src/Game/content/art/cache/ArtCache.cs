@@ -11,7 +11,8 @@ namespace LacePress.Content.Art.Cache;
 /// Keeps generated textures as PNG files in the data folder under "ArtCache/v{N}/", N being the generator
 /// version, so a second start reads them back instead of painting them again. A file that is missing, of the
 /// wrong size or unreadable is painted again and rewritten; caches of older generator versions are deleted.
-/// Without a data folder every texture is painted in memory.
+/// Without a data folder every texture is painted in memory. PNG files are encoded on worker threads and
+/// written on the main thread by the next cache call or by <see cref="Flush"/>.
 /// </summary>
 public sealed class ArtCache
 {
@@ -20,6 +21,7 @@ public sealed class ArtCache
 
     private readonly DataFolder? _folder;
     private readonly Log _log;
+    private readonly List<Task<(string File, byte[] Png)>> _encoding = [];
 
     public ArtCache(DataFolder? folder, Log log)
     {
@@ -47,6 +49,7 @@ public sealed class ArtCache
     public Texture2D Texture(string key, int width, int height, Func<PixelCanvas> paint, bool repeat = false)
     {
         ArgumentNullException.ThrowIfNull(paint);
+        WriteEncoded(wait: false);
         var name = key[(key.LastIndexOf('/') + 1)..];
         if (TryRead(key, width, height, repeat) is { } cached)
         {
@@ -63,17 +66,18 @@ public sealed class ArtCache
         var texture = canvas.ToTexture(name, repeat);
         if (_folder is not null)
         {
-            var png = PngCodec.Encode(width, height, texture.ToTopDownRgba());
-            if (_folder.WriteAllBytes(FileFor(key), png))
-            {
-                Stats.BytesWritten += png.Length;
-            }
+            var rgba = texture.ToTopDownRgba();
+            var file = FileFor(key);
+            _encoding.Add(Task.Run(() => (file, PngCodec.Encode(width, height, rgba))));
         }
 
         Stats.Generated++;
         Stats.GenerationTime += clock.Elapsed;
         return texture;
     }
+
+    /// <summary>Waits for the PNG files still being encoded and writes them.</summary>
+    public void Flush() => WriteEncoded(wait: true);
 
     /// <summary>Bytes of every file in the current cache folder.</summary>
     public long SizeOnDisk()
@@ -105,7 +109,7 @@ public sealed class ArtCache
 
         var clock = Stopwatch.StartNew();
         var bytes = _folder.ReadAllBytes(file);
-        if (bytes is null || !PngCodec.TryDecode(bytes, out var image, out var error) || image.Width != width || image.Height != height)
+        if (bytes is null || !PngCodec.TryDecode(bytes, out var image, out _) || image.Width != width || image.Height != height)
         {
             _log.Warning($"Art cache file '{file}' is unusable; painting it again.");
             return null;
@@ -116,6 +120,27 @@ public sealed class ArtCache
         Stats.Loaded++;
         Stats.LoadTime += clock.Elapsed;
         return texture;
+    }
+
+    private void WriteEncoded(bool wait)
+    {
+        for (var i = 0; i < _encoding.Count; i++)
+        {
+            var task = _encoding[i];
+            if (!wait && !task.IsCompleted)
+            {
+                continue;
+            }
+
+            var (file, png) = task.GetAwaiter().GetResult();
+            if (_folder!.WriteAllBytes(file, png))
+            {
+                Stats.BytesWritten += png.Length;
+            }
+
+            _encoding.RemoveAt(i);
+            i--;
+        }
     }
 
     private void RemoveOlderVersions()

@@ -7,7 +7,7 @@ namespace LacePress.Content.Art.Garments;
 
 /// <summary>
 /// The corsets, worn under the bra: slot 0 is their body (it takes the bra's fabric), slot 1 their trims and
-/// lacing, slot 2 their metal. "Waist" is a cincher with garter straps, which is why it hides lower clothes.
+/// lacing, slot 2 (where they have one) their metal. "Waist" is a cincher with garter straps, which is why it hides lower clothes.
 /// </summary>
 public static class CorsetDesigns
 {
@@ -18,7 +18,7 @@ public static class CorsetDesigns
     public static IReadOnlyList<GarmentDesign> All { get; } =
     [
         new("Classic", "Satin", [BraDesigns.CreamTrim, Gold], Classic),
-        new("Lace", "Lace", [BraDesigns.BlushTrim, Gold], Lace),
+        new("Lace", "Lace", [BraDesigns.BlushTrim], Lace),
         new("Waist", "Velvet", [BraDesigns.LilacTrim, Gold], Waist),
     ];
 

@@ -114,10 +114,10 @@ public static class FigureShape
         // A mitten: the palm continues the forearm, its flat side towards the body, the thumb in front.
         var along = Vector3.Normalize(wrist - elbow);
         var flat = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitZ)) * side;
-        var palmCentre = wrist + (along * 0.05f);
+        var palmCentre = wrist + (along * 0.056f);
         var q = p - palmCentre;
         var local = new Vector3(Vector3.Dot(q, flat), Vector3.Dot(q, along), q.Z);
-        var palm = Sdf3.Ellipsoid(local, Vector3.Zero, new Vector3(0.016f, 0.052f, 0.036f));
+        var palm = Sdf3.Ellipsoid(local, Vector3.Zero, new Vector3(0.018f, 0.06f, 0.041f));
         var thumb = Sdf3.RoundCone(p, wrist + (along * 0.018f) + new Vector3(0f, 0f, 0.024f), wrist + (along * 0.05f) + new Vector3(0f, 0f, 0.044f) - (flat * 0.006f), 0.012f, 0.009f);
         parts[(int)hand] = Sdf3.SmoothMin(palm, thumb, 0.01f);
     }

@@ -62,8 +62,8 @@ public static class HairStyles
         hair.Still.Tint = Scrunchie;
         Primitives.Torus(hair.Still, new Vector3(0f, 1.712f, -0.118f), 0.019f, 0.0075f, 24, 10);
         hair.Still.Tint = Engine.Mathematics.Color.White;
-        Vector3[] joints = [new(0f, 1.712f, -0.125f), new(0f, 1.68f, -0.175f), new(0f, 1.58f, -0.195f), new(0f, 1.47f, -0.185f), new(0f, 1.36f, -0.16f)];
-        var chain = hair.AddChain(45f, 0.2f, joints);
+        Vector3[] joints = [new(0f, 1.712f, -0.125f), new(0f, 1.675f, -0.16f), new(0f, 1.58f, -0.172f), new(0f, 1.47f, -0.162f), new(0f, 1.36f, -0.145f)];
+        var chain = hair.AddChain(110f, 0.3f, joints);
         HairParts.Tube(
             hair.Locks,
             [new(0f, 1.712f, -0.11f), .. joints],
@@ -112,8 +112,8 @@ public static class HairStyles
         var hair = new HairModel();
         HairParts.Cap(hair.Still, 0.007f);
         HairParts.Fringe(hair.Still, 0.8f, a => 1.69f - (0.035f * Math.Clamp((a + 0.8f) / 1.6f, 0f, 1f)) + (0.002f * MathF.Sin(a * 17f)), 0.01f);
-        Vector3[] joints = [new(0.075f, 1.63f, -0.095f), new(0.125f, 1.53f, -0.065f), new(0.152f, 1.45f, -0.005f), new(0.14f, 1.37f, 0.07f), new(0.128f, 1.29f, 0.098f), new(0.122f, 1.21f, 0.104f)];
-        var chain = hair.AddChain(50f, 0.25f, joints);
+        Vector3[] joints = [new(0.075f, 1.63f, -0.095f), new(0.128f, 1.535f, -0.062f), new(0.158f, 1.455f, 0.0f), new(0.155f, 1.38f, 0.075f), new(0.152f, 1.3f, 0.128f), new(0.148f, 1.22f, 0.134f)];
+        var chain = hair.AddChain(120f, 0.3f, joints);
         var curve = new SmoothPath(joints);
         const int Beads = 16;
         for (var i = 0; i < Beads; i++)
@@ -122,12 +122,12 @@ public static class HairStyles
             var frame = curve.Frame(t);
             var side = (i % 2 == 0 ? 1f : -1f) * 0.007f;
             var size = 0.024f * (1f - (0.45f * t));
-            hair.Locks.Placement = Matrix4x4.CreateWorld(frame.Point + (frame.Side * side), frame.Side, frame.Tangent);
-            HairParts.Puff(hair.Locks, Vector3.Zero, new Vector3(size * 0.85f, size, size * 1.25f), hair.Weight(t, chain), 12, 8);
+            hair.Locks.Placement = Matrix4x4.CreateWorld(frame.Point + (frame.Side * side), frame.Tangent, frame.Up);
+            HairParts.Puff(hair.Locks, Vector3.Zero, new Vector3(size * 1.1f, size * 0.8f, size * 1.15f), hair.Weight(t, chain), 12, 8);
         }
 
         var end = curve.Frame(1f);
-        hair.Locks.Placement = Matrix4x4.CreateWorld(end.Point, end.Side, end.Tangent);
+        hair.Locks.Placement = Matrix4x4.CreateWorld(end.Point, end.Tangent, end.Up);
         hair.Locks.Tint = Scrunchie;
         Primitives.Torus(hair.Locks, Vector3.Zero, 0.011f, 0.004f, 16, 8);
         hair.Locks.Tint = Engine.Mathematics.Color.White;
@@ -165,7 +165,7 @@ public static class HairStyles
         var chains = new[] { 0.2f, 0.5f, 0.8f }.Select(u =>
         {
             var joints = Enumerable.Range(0, 4).Select(i => At(u, InverseV(keys, chainTops - ((chainTops - bottom) * i / 3f)))).ToArray();
-            return hair.AddChain(38f, 0.3f, joints);
+            return hair.AddChain(100f, 0.35f, joints);
         }).ToArray();
 
         HairParts.Sheet(hair.Locks, 40, 18, At, (u, v) =>
@@ -183,7 +183,7 @@ public static class HairStyles
     private static void Lock(HairModel hair, float side, Vector3[] points, float radius)
     {
         var joints = points.Select(p => p with { X = p.X * side }).ToArray();
-        var chain = hair.AddChain(55f, 0.3f, joints);
+        var chain = hair.AddChain(130f, 0.35f, joints);
         HairParts.Tube(hair.Locks, joints, t => radius * (1f - (0.6f * t * t)), t => hair.Weight(t, chain), 20, 10);
     }
 

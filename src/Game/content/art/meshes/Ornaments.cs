@@ -63,21 +63,23 @@ public static class Ornaments
 
     public static void Pearl(MeshBuilder builder, Vector3 point, float radius) => Primitives.Sphere(builder, point, radius, 14, 8);
 
-    /// <summary>A tassel hanging from a cone cap at the origin: the cap faces +Z, the strands fall along −Y.</summary>
+    /// <summary>A tassel: a cone cap at the origin pointing +Z, with strands falling along −Y from its tip.</summary>
     public static void Tassel(MeshBuilder builder, float length, float radius)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        Primitives.Lathe(builder, Vector3.Zero, [new(0f, 0f), new(radius * 1.1f, 0f), new(radius * 1.1f, 0f), new(radius * 0.7f, radius * 0.5f), new(0f, radius * 0.9f)], 20);
+        var upright = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+        With(builder, upright, () => Primitives.Lathe(builder, Vector3.Zero, [new(0f, 0f), new(radius * 1.1f, 0f), new(radius * 1.1f, 0f), new(radius * 0.7f, radius * 0.5f), new(0f, radius * 0.9f)], 20));
+        var tip = new Vector3(0f, 0f, radius * 0.8f);
         const int Strands = 9;
         for (var i = 0; i < Strands; i++)
         {
             var a = MathF.Tau * i / Strands;
             var spread = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * radius * 0.35f;
-            var path = new List<Vector3> { spread * 0.5f, spread + new Vector3(0f, -length * 0.5f, 0f), (spread * 1.6f) + new Vector3(0f, -length, 0f) };
+            var path = new List<Vector3> { tip + (spread * 0.3f), tip + spread + new Vector3(0f, -length * 0.5f, 0f), tip + (spread * 1.6f) + new Vector3(0f, -length, 0f) };
             Primitives.Tube(builder, path, radius * 0.16f, 10, 6);
         }
 
-        Primitives.Torus(builder, new Vector3(0f, -length * 0.12f, 0f), radius * 0.34f, radius * 0.12f, 16, 6);
+        With(builder, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(tip + new Vector3(0f, -length * 0.15f, 0f)), () => Primitives.Torus(builder, Vector3.Zero, radius * 0.34f, radius * 0.12f, 16, 6));
     }
 
     /// <summary>A chain of alternating links along <paramref name="path"/>, each about <paramref name="linkLength"/> long.</summary>

@@ -67,13 +67,15 @@ public static class Primitives
     }
 
     /// <summary>
-    /// A surface of revolution about the Y axis through the profile points (radius, height), bottom to top.
+    /// A surface of revolution about the Y axis through the profile points (radius, height), in either direction.
     /// A point given twice in a row makes a crease; a profile starting or ending at radius 0 is closed there.
+    /// Normals face away from the ring through the profile's middle, which suits solid, mostly convex profiles.
     /// </summary>
     public static void Lathe(MeshBuilder builder, Vector3 centre, IReadOnlyList<Vector2> profile, int columns = 32)
     {
         ArgumentNullException.ThrowIfNull(builder);
         ArgumentNullException.ThrowIfNull(profile);
+        var middle = profile.Aggregate(Vector2.Zero, (sum, p) => sum + p) / profile.Count;
         var start = 0;
         for (var i = 1; i <= profile.Count; i++)
         {
@@ -82,7 +84,7 @@ public static class Primitives
                 var run = profile.Skip(start).Take(i - start).ToArray();
                 if (run.Length >= 2)
                 {
-                    LatheRun(builder, centre, run, columns);
+                    LatheRun(builder, centre, run, columns, middle);
                 }
 
                 start = i;
@@ -162,7 +164,8 @@ public static class Primitives
         return (hx * MathF.Sign(c) * MathF.Pow(MathF.Abs(c), Exponent), hy * MathF.Sign(s) * MathF.Pow(MathF.Abs(s), Exponent));
     }
 
-    private static void LatheRun(MeshBuilder builder, Vector3 centre, Vector2[] run, int columns)
+    /// <summary>One smooth run of a lathe profile; normals face away from the ring through the profile's middle.</summary>
+    private static void LatheRun(MeshBuilder builder, Vector3 centre, Vector2[] run, int columns, Vector2 middle)
     {
         var lengths = new float[run.Length];
         for (var i = 1; i < run.Length; i++)
@@ -184,6 +187,14 @@ public static class Primitives
             var point = Vector2.Lerp(run[k - 1], run[k], Math.Clamp((target - lengths[k - 1]) / span, 0f, 1f));
             var a = u * MathF.Tau;
             return new GridVertex(centre + new Vector3(MathF.Sin(a) * point.X, point.Y, MathF.Cos(a) * point.X), new Vector2(u, v));
-        }, flip: true, periodicU: true);
+        }, periodicU: true, outward: p =>
+        {
+            var local = p - centre;
+            var radial = new Vector2(local.X, local.Z);
+            var r = radial.Length();
+            var direction = r > 1e-6f ? radial / r : Vector2.Zero;
+            var core = new Vector3(direction.X * middle.X, middle.Y, direction.Y * middle.X);
+            return local - core;
+        });
     }
 }

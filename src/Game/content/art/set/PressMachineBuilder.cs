@@ -17,40 +17,36 @@ public static class PressMachineBuilder
     public const float HeadRestY = 1.7f;
     public const float CrossbarY = 2.62f;
 
-    public static GameObject Build(World world, Func<string, GameObject?> effect, Transform? parent = null)
+    public static GameObject Build(World world, Accessories.EffectDesigns.Sprites sprites, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(effect);
+        ArgumentNullException.ThrowIfNull(sprites);
         var root = SetObjects.Root(world, SetParts.PressMachine, parent);
         var t = root.Transform;
         SetObjects.Mesh(world, SetParts.Frame, t, Vector3.Zero, Frame, SetMaterials.Lilac(), SetMaterials.Gold());
 
         var head = SetObjects.Mesh(world, SetParts.PressHead, t, new Vector3(0f, HeadRestY, 0f), Head, SetMaterials.Pink(), SetMaterials.Cream(), SetMaterials.Gold(), SetMaterials.HotPink());
         SetObjects.Box(head, new Vector3(0f, 0.04f, 0f), new Vector3(1.2f, 0.16f, 1.2f), trigger: true, 0);
-        AddEffect(world, effect("PressContact"), SetParts.FxContact, head.Transform, Vector3.Zero);
-        AddEffect(world, effect("PressImpact"), SetParts.FxImpact, head.Transform, Vector3.Zero);
-        AddEffect(world, effect("PressRise"), SetParts.FxRise, head.Transform, new Vector3(0f, 0.2f, 0f));
+        AddEffect(world, sprites, "PressContact", SetParts.FxContact, head.Transform, Vector3.Zero);
+        AddEffect(world, sprites, "PressImpact", SetParts.FxImpact, head.Transform, Vector3.Zero);
+        AddEffect(world, sprites, "PressRise", SetParts.FxRise, head.Transform, new Vector3(0f, 0.2f, 0f));
 
         SetObjects.Mesh(world, SetParts.DecorUp, t, new Vector3(0f, CrossbarY + 0.17f, 0f), Crown, SetMaterials.Pink(), SetMaterials.Gold(), SetMaterials.Glow(ArtPalette.Butter));
         SetObjects.Mesh(world, SetParts.DecorDown, t, Vector3.Zero, Plinth, SetMaterials.Lavender(), SetMaterials.Gold());
         var wheel = SetObjects.Mesh(world, SetParts.Wheel, t, new Vector3(ColumnX + 0.2f, 1.9f, 0f), WheelShape, SetMaterials.Gold(), SetMaterials.HotPink());
         wheel.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
-        AddEffect(world, effect("Smoke"), SetParts.SmokeLeft, t, new Vector3(-0.8f, 0.1f, -0.3f));
-        AddEffect(world, effect("Smoke"), SetParts.SmokeRight, t, new Vector3(0.8f, 0.1f, -0.3f));
-        AddEffect(world, effect("Poof"), SetParts.SmokeEnd, t, new Vector3(0f, 0.3f, -0.2f));
+        AddEffect(world, sprites, "Smoke", SetParts.SmokeLeft, t, new Vector3(-0.8f, 0.1f, -0.3f));
+        AddEffect(world, sprites, "Smoke", SetParts.SmokeRight, t, new Vector3(0.8f, 0.1f, -0.3f));
+        AddEffect(world, sprites, "Poof", SetParts.SmokeEnd, t, new Vector3(0f, 0.3f, -0.2f));
         return root;
     }
 
-    /// <summary>A copy of an effect template under <paramref name="parent"/>, stopped until the press plays it.</summary>
-    private static void AddEffect(World world, GameObject? template, string name, Transform parent, Vector3 localPosition)
+    /// <summary>An effect under <paramref name="parent"/>, stopped until the press plays it.</summary>
+    private static void AddEffect(World world, Accessories.EffectDesigns.Sprites sprites, string design, string name, Transform parent, Vector3 localPosition)
     {
-        if (template is null)
-        {
-            return;
-        }
-
-        var fx = EffectBuilder.CopyInto(world, template, parent, name);
+        var fx = Accessories.EffectDesigns.Build(world, design, sprites, parent);
+        fx.Name = name;
         fx.Transform.LocalPosition = localPosition;
     }
 
@@ -86,7 +82,7 @@ public static class PressMachineBuilder
         b.Submesh = 1;
         Primitives.RoundedBox(b, new Vector3(0f, 0.05f, 0f), new Vector3(1.3f, 0.1f, 1.3f), 0.04f, 8);
         b.Submesh = 2;
-        Primitives.Tube(b, [new(-0.7f, 0.12f, -0.66f), new(0.7f, 0.12f, -0.66f), new(0.7f, 0.12f, 0.66f), new(-0.7f, 0.12f, 0.66f)], 0.018f, 64, 8, closed: true);
+        Primitives.Tube(b, [new(-0.64f, 0.1f, -0.64f), new(0.64f, 0.1f, -0.64f), new(0.64f, 0.1f, 0.64f), new(-0.64f, 0.1f, 0.64f)], 0.016f, 64, 8, closed: true);
         b.Submesh = 3;
         Ornaments.With(b, Matrix4x4.CreateTranslation(0f, 0.26f, -0.66f), () => Ornaments.PuffyHeart(b, 0.3f, 0.05f));
     }

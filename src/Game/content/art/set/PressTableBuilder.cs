@@ -13,7 +13,7 @@ namespace LacePress.Content.Art.Set;
 /// </summary>
 public static class PressTableBuilder
 {
-    public static readonly Vector3 TopSize = new(7.6f, 0.14f, 4.4f);
+    public static readonly Vector3 TopSize = new(6f, 0.14f, 4.7f);
 
     /// <summary>Local Y of a pile anchor: a piece's centre when it lies on the mat.</summary>
     public const float AnchorY = SetParts.TableTop + 0.012f + (SetParts.PieceHeight / 2f);
@@ -31,7 +31,7 @@ public static class PressTableBuilder
 
         var layouts = SetObjects.Empty(world, SetParts.LayoutPoints, t, Vector3.Zero).Transform;
         var mat = new MeshBuilder();
-        Primitives.Lathe(mat, new Vector3(0f, -(SetParts.PieceHeight / 2f) - 0.012f, 0f), [new(0f, 0.012f), new(0.64f, 0.012f), new(0.68f, 0.006f), new(0.68f, 0f)], 48);
+        Primitives.Lathe(mat, new Vector3(0f, -(SetParts.PieceHeight / 2f) - 0.012f, 0f), [new(0f, 0.012f), new(0.72f, 0.012f), new(0.76f, 0.006f), new(0.76f, 0f)], 48);
         var matMesh = mat.Build("Pile Mat");
         var matMaterial = SetMaterials.Peach();
         for (var d = 1; d <= 5; d++)
@@ -49,11 +49,25 @@ public static class PressTableBuilder
         return root;
     }
 
-    /// <summary>Where pile <paramref name="index"/> of <paramref name="count"/> lies: a gentle arc across the front of the table.</summary>
+    /// <summary>
+    /// Where pile <paramref name="index"/> of <paramref name="count"/> lies, in front of the zone: up to three piles in
+    /// one row; four in two rows of two; five with two flanking the zone behind a front row of three.
+    /// </summary>
     public static Vector3 PilePosition(int index, int count)
     {
-        var x = (index - ((count - 1) / 2f)) * 1.38f;
-        return new Vector3(x, AnchorY, -0.75f - (0.05f * x * x));
+        const float Spacing = 1.42f;
+        const float FrontZ = -1.62f;
+        const float BackZ = -0.3f;
+        var (row, inRow, rowCount) = count switch
+        {
+            <= 3 => (0, index, count),
+            4 => (index / 2, index % 2, 2),
+            _ => index < 2 ? (1, index, 2) : (0, index - 2, 3),
+        };
+        var z = count <= 3 ? -1.05f : row == 0 ? FrontZ : BackZ;
+        var spacing = count == 5 && row == 1 ? Spacing * 2.05f : Spacing;
+        var x = (inRow - ((rowCount - 1) / 2f)) * spacing;
+        return new Vector3(x, AnchorY, z);
     }
 
     private static void Shape(MeshBuilder b)

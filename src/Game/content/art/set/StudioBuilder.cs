@@ -20,8 +20,8 @@ public static class StudioBuilder
         ArgumentNullException.ThrowIfNull(world);
         var root = SetObjects.Root(world, SetParts.Studio, parent);
         var t = root.Transform;
-        var floorMaterial = SetMaterials.Textured("Studio Floor", floor, ArtPalette.Blush, ArtPalette.Mix(ArtPalette.BlushShadow, ArtPalette.Lavender, 0.3f));
-        SetObjects.Mesh(world, SetParts.Floor, t, Vector3.Zero, b => Primitives.Disc(b, Vector3.Zero, 30f, 2f, ArtPalette.White, ArtPalette.Mix(ArtPalette.White, ArtPalette.Lavender, 0.5f), 96, 12), floorMaterial);
+        var floorMaterial = SetMaterials.Textured("Studio Floor", floor, ArtPalette.Mix(ArtPalette.Cream, ArtPalette.Lavender, 0.35f), ArtPalette.LavenderShadow);
+        SetObjects.Mesh(world, SetParts.Floor, t, Vector3.Zero, b => Primitives.Disc(b, Vector3.Zero, 30f, 3f, ArtPalette.White, ArtPalette.Mix(ArtPalette.White, ArtPalette.Lavender, 0.5f), 96, 12), floorMaterial);
 
         var backdrop = SetObjects.Mesh(world, SetParts.Backdrop, t, new Vector3(0f, 6f, -20f), b => Primitives.Quad(b, Vector3.Zero, Vector2.One), ToonMaterials.Unlit("Backdrop", ArtPalette.White, wall));
         backdrop.AddComponent<BackdropFollower>();

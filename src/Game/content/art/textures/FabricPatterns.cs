@@ -91,9 +91,9 @@ public static class FabricPatterns
 
     private static float Satin(Vector2 p, Noise noise)
     {
-        var twill = 0.97f + (0.03f * MathF.Sin((p.X + p.Y) * MathF.Tau * 90f));
-        var sheen = 0.9f + (0.1f * MathF.Sin((p.X * MathF.Tau * 2f) + (noise.Fbm(p.X * 3f, p.Y * 3f, 3, 3) * 3f)));
-        return (twill * sheen) + Grain(p, noise, 0.02f);
+        // Soft folds of sheen; no fine weave, which would shimmer at a distance.
+        var sheen = 0.88f + (0.12f * MathF.Sin((p.X * MathF.Tau * 2f) + (noise.Fbm(p.X * 3f, p.Y * 3f, 3, 3) * 3f)));
+        return sheen + Grain(p, noise, 0.02f);
     }
 
     private static float Denim(Vector2 p, Noise noise)
@@ -217,7 +217,6 @@ public static class FabricPatterns
             1 => 0.8f,
             _ => 1f,
         };
-        var weave = 0.97f + (0.03f * MathF.Sin((p.X - p.Y) * MathF.Tau * 128f));
-        return (value * weave) + Grain(p, noise, 0.04f);
+        return value + Grain(p, noise, 0.04f);
     }
 }

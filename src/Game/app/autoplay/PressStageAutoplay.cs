@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Korvane.Core.Ui;
+using LacePress.Game;
+using LacePress.Platform;
+using LacePress.Press;
+
+namespace LacePress.App.Autoplay;
+
+/// <summary>
+/// Plays the press stage like a player: takes the top piece of the kind the combination asks for next, drags it
+/// over the zone and lets go (or taps it in tap mode), and holds the press button when the dynamic press is on.
+/// </summary>
+public sealed class PressStageAutoplay : IAutoplayStage
+{
+    /// <summary>Frames a drag takes from the piece to the zone.</summary>
+    public const int DragFrames = 12;
+
+    private static readonly Vector3 ZoneAim = new(0f, 0.15f, 0f);
+    private static readonly Vector3 PieceTop = new(0f, 0.05f, 0f);
+
+    public string Name => "press";
+
+    public bool Handles(ModuleBase module) => module is PressModule;
+
+    public IEnumerator Play(AutoplayContext context, ModuleBase module)
+    {
+        var press = (PressModule)module;
+        var zone = press.pressZone;
+        if (zone is null)
+        {
+            context.Fail("the press stage has no zone");
+            yield break;
+        }
+
+        while (CameraManager.Instance?.IsMoveCamera == true || press.listMaterialItems.Count == 0 || context.Ui?.PanelName != GameScenes.MainUI)
+        {
+            yield return null;
+        }
+
+        while (!press.IsCompletePressModule)
+        {
+            if (zone.ActiveTweens() || press.listMaterialItems.Exists(p => p.IsUse && !zone.listMaterialItems.Contains(p)))
+            {
+                yield return null;
+                continue;
+            }
+
+            var piece = press.listNotUseMaterialItems.Find(p => p.IsAlive() && !p.IsUse && !p.IsBlockTake && zone.IsRuleCombo(p));
+            if (piece is null)
+            {
+                context.Fail($"no piece of the next kind can be taken (stack {zone.Count})");
+                yield break;
+            }
+
+            var landed = zone.CountCompletes;
+            var from = context.ScreenPoint(piece.Transform.Position + PieceTop);
+            var to = context.ScreenPoint(zone.Transform.Position + ZoneAim);
+            context.PointerDown(from);
+            yield return null;
+            if (press.typeGamePlayMaterial == TypeGamePlayMaterial.Press)
+            {
+                for (var i = 1; i <= DragFrames; i++)
+                {
+                    context.PointerMove(Vector2.Lerp(from, to, i / (float)DragFrames));
+                    yield return null;
+                }
+            }
+
+            context.PointerUp(press.typeGamePlayMaterial == TypeGamePlayMaterial.Press ? to : from);
+            yield return null;
+            while (zone.CountCompletes == landed && !press.IsCompletePressModule)
+            {
+                yield return null;
+            }
+        }
+
+        if (TarvikSdk.GetGameConfig().IsEnablePressDynamicClick && press.dynamicClickPress is { } button)
+        {
+            while (!button.IsCompletePickMaterials)
+            {
+                yield return null;
+            }
+
+            var target = button.GetComponentInChildren<DynamicPressButton>();
+            var at = context.ScreenPoint(target?.Transform.Position ?? button.Transform.Position);
+            context.PointerDown(at);
+            while (button.Progress < 1f)
+            {
+                yield return null;
+            }
+
+            context.PointerUp(at);
+        }
+
+        var modules = context.Game?.ModuleManager;
+        while (modules is not null && modules.IndexModule == 0 && modules.ActiveModules.Count > 0)
+        {
+            yield return null;
+        }
+    }
+}

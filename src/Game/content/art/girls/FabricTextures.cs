@@ -1,0 +1,35 @@
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace LacePress.Content.Art.Girls;
+
+/// <summary>Light, repeating fabric patterns for the clothes; the garments' tints colour them.</summary>
+public static class FabricTextures
+{
+    /// <summary>Fine diagonal twill, a touch faded — denim.</summary>
+    public static Texture2D Denim() => Pattern("Denim", 32, (x, y) =>
+    {
+        var twill = ((x + y) % 4) < 2 ? 1f : 0.9f;
+        var fade = 0.96f + (0.04f * MathF.Sin(x * 0.6f) * MathF.Cos(y * 0.4f));
+        return twill * fade;
+    });
+
+    /// <summary>A soft knit: faint rows of stitches.</summary>
+    public static Texture2D Knit() => Pattern("Knit", 16, (x, y) => 0.95f + (0.05f * MathF.Cos((x + (y % 2 * 2)) * MathF.PI / 2f)));
+
+    private static Texture2D Pattern(string name, int size, Func<int, int, float> shade)
+    {
+        var texture = new Texture2D(size, size) { Name = name, Repeat = true };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var s = shade(x, y);
+                texture.SetPixel(x, y, new Color(s, s, s));
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+}

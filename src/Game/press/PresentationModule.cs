@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Screens.Show;
+
+namespace LacePress.Press;
+
+/// <summary>
+/// The presentation stage, the last module of a level: the bra flies from the mannequin onto the girl and is
+/// skinned to her skeleton, her upper clothes come off and the show screen lets the player pose her and take the
+/// photo, after which the photo-post screen opens. It never completes by itself.
+/// </summary>
+public sealed class PresentationModule : ModuleBase
+{
+    public const float FlightTime = 1f;
+
+    public GameObject? contentGirl;
+    public float speedRotate = 5f;
+
+    private CharacterInfo? characterInfo;
+    private GameObject? cloneBrassiere;
+    private HitTester? raycaster;
+    private bool startFromUI;
+    private long touchFrame = -1;
+
+    public CharacterInfo? CharacterInfo => characterInfo.IsAlive() ? characterInfo : null;
+
+    /// <summary>The copy of the bra left on the girl while the real one is back on the mannequin.</summary>
+    public GameObject? CloneBrassiere => cloneBrassiere.IsAlive() ? cloneBrassiere : null;
+
+    /// <summary>The current touch started on the show screen's controls.</summary>
+    public bool StartFromUI => startFromUI;
+
+    public override void Launch()
+    {
+        Destroy(cloneBrassiere);
+        cloneBrassiere = null;
+        var characters = CharactersManager.Instance;
+        characterInfo = characters?.CurrentCharacter;
+        var bra = GameManager.Instance?.CurrentBrassiere;
+        if (characters is not null && CharacterInfo is { } girl)
+        {
+            if (contentGirl is not null)
+            {
+                characters.SetParent(contentGirl.Transform);
+            }
+
+            characters.HideClothesUp();
+            if (bra is not null)
+            {
+                FlyOnto(bra.Transform, girl.Transform);
+            }
+        }
+        else
+        {
+            World.Log.Warning("PresentationModule: no girl to put the bra on");
+        }
+
+        UiManager?.ShowUiPanel(GameScenes.Show, true);
+        if (CharacterInfo?.RootBones?.GetComponentInChildren<SkinnedMeshRenderer>(true) is { } body)
+        {
+            GameManager.Instance?.SetRoot(body.RootBone!, Array.ConvertAll(body.Bones, static b => b!));
+        }
+    }
+
+    /// <summary>Leaves a copy of the bra on the girl while the real one goes back to the mannequin.</summary>
+    public override void PrevAction()
+    {
+        if (GameManager.Instance?.CurrentBrassiere is { } bra)
+        {
+            Destroy(cloneBrassiere);
+            cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
+        }
+    }
+
+    protected override void Start() => speedRotate *= 0.25f;
+
+    protected override void OnEnable()
+    {
+        ShowPanel.OnNextStageClick += NextStage;
+        ShowPanel.OnPoseClick += PoseClick;
+        ShowPanel.RaycasterInitialised += RaycasterInitialised;
+    }
+
+    protected override void OnDisable()
+    {
+        ShowPanel.OnNextStageClick -= NextStage;
+        ShowPanel.OnPoseClick -= PoseClick;
+        ShowPanel.RaycasterInitialised -= RaycasterInitialised;
+        startFromUI = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        TrackTouch();
+        var input = World.Input;
+        if (input.GetMouseButton(0) && !startFromUI && CharacterInfo is { } girl)
+        {
+            DragTurn.Turn(girl.Transform, input, speedRotate);
+        }
+    }
+
+    // Also here, for frames without a physics step, so no touch-down is missed.
+    protected override void Update() => TrackTouch();
+
+    private static void FlyOnto(Transform bra, Transform girl)
+    {
+        bra.SetParent(girl, true);
+        bra.TweenLocalMove(Vector3.Zero, FlightTime);
+        bra.TweenLocalRotate(Quaternion.Identity, FlightTime);
+        bra.TweenScale(1f, FlightTime);
+    }
+
+    private void TrackTouch()
+    {
+        var input = World.Input;
+        if (input.GetMouseButtonDown(0) && touchFrame != World.Time.FrameCount)
+        {
+            touchFrame = World.Time.FrameCount;
+            startFromUI = raycaster.IsAlive() && raycaster.IsOverUi(input.PointerPosition);
+        }
+
+        if (input.GetMouseButtonUp(0))
+        {
+            startFromUI = false;
+        }
+    }
+
+    private void NextStage() => UiManager?.ShowUiPanel(GameScenes.InstagramPhoto, true);
+
+    private static void PoseClick(string animationKey) => CharactersManager.Instance?.PlayAnimation(animationKey);
+
+    private void RaycasterInitialised(HitTester hitTester) => raycaster = hitTester;
+}

@@ -1,0 +1,49 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Korvane.Core.Ui;
+
+namespace LacePress.Screens.Personalization;
+
+/// <summary>A grid of palette tiles, each showing a palette's main colour.</summary>
+public class ColorTab : ItemsTab
+{
+    public const string ColorElementKey = "ColorsTabElement";
+
+    private Action<int>? onClick;
+
+    public int ButtonsAmount => _elements.Count;
+
+    /// <summary>One tile per colour, <paramref name="selectedIndex"/> drawn selected; a pick calls <paramref name="callback"/>.</summary>
+    public void Init(IReadOnlyList<Color> colors, int selectedIndex, Action<int> callback)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        onClick = callback;
+        PrepareTiles(colors.Count);
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            var tile = _elements[i];
+            if (i >= colors.Count)
+            {
+                tile.Hide();
+                continue;
+            }
+
+            tile.GameObject.SetActive(true);
+            tile.Init(i, OnTileClick);
+            if (tile is ColorTabElement { _background: { } background } && background.IsAlive())
+            {
+                background.Color = colors[i];
+            }
+
+            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(ColorElementKey, i), tile._button);
+        }
+
+        SetSelected(selectedIndex);
+    }
+
+    protected override void OnTileClick(int index)
+    {
+        base.OnTileClick(index);
+        onClick?.Invoke(index);
+    }
+}

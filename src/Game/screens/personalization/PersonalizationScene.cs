@@ -1,0 +1,219 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Screens.Show;
+
+namespace LacePress.Screens.Personalization;
+
+/// <summary>
+/// The "Personalization" panel scene: home, settings and the day along the top, the arrows hint over the
+/// mannequin, and a card at the bottom with the category title between its arrows, the category rows (one per
+/// category count), the entry grids (fixed and unlimited, for models and for materials) and the palette strip.
+/// </summary>
+internal static class PersonalizationScene
+{
+    public const int MaxCategories = 6;
+    public const int FixedTiles = 4;
+    public const int MaxFixedPalettes = 6;
+    public const float TileSize = 180f;
+    public const float DotSize = 110f;
+
+    private static readonly Vector2 CardShown = Vector2.Zero;
+    private static readonly Vector2 CardBelow = new(0f, -900f);
+    private static readonly float[] Slots = [-408f, -204f, 0f, 204f, 408f];
+
+    public static PersonalizationPanel Build(StageWidgets ui, RanksConfig? ranks)
+    {
+        var kit = ui.Kit;
+        var (canvas, content) = kit.Canvas(GameScenes.Personalization, 10);
+        var panel = canvas.GameObject.AddComponent<PersonalizationPanel>();
+        panel.m_dummy = content.GameObject;
+        panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
+        (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButtonClick, panel.SettingsButtonClick);
+        var hint = ui.Hint(content.Transform, "Drag to turn", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
+
+        var card = ScreenKit.Fadeable(kit.Rect("Card", content.Transform, new Vector2(0.5f, 0f), CardShown, new Vector2(1080f, 860f)));
+        kit.Shadow(card.Transform, 30f, -10f, 0.2f);
+        kit.Image(card, kit.Skin.Card, ScreenSkin.Cream);
+        var title = kit.Centred("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(640f, 100f));
+        panel._topPanelText = kit.Label(title, string.Empty, 60, ScreenSkin.Ink);
+
+        var arrows = Arrows(ui, card.Transform);
+        for (var count = 1; count <= MaxCategories; count++)
+        {
+            panel._tabs.Add(Row(ui, card.Transform, count, arrows));
+        }
+
+        panel._itemTypeTabCollection = ModelGrids(ui, card.Transform);
+        panel._textureTabCollection = MaterialGrids(ui, card.Transform);
+        panel._colorsTabCollection = PaletteGrids(ui, card.Transform);
+        panel._animation = Animation(kit, content, card, hint);
+        canvas.GameObject.SetActive(true);
+        return panel;
+    }
+
+    private static EndStageButtons Arrows(StageWidgets ui, Transform card)
+    {
+        var kit = ui.Kit;
+        var arrows = kit.World.CreateObject("EndStageButtons", card).AddComponent<EndStageButtons>();
+        arrows._leftArrow = kit.RoundButton("Left", card, new Vector2(0.5f, 1f), new Vector2(-430f, -75f), 120f, ScreenSkin.Lilac, ui.Stage.Left, arrows.Prev);
+        arrows._rightArrow = kit.RoundButton("Right", card, new Vector2(0.5f, 1f), new Vector2(430f, -75f), 120f, ScreenSkin.Pink, ui.Stage.Right, arrows.Next);
+        arrows._rightArrowIcon = StageWidgets.GlyphOf(arrows._rightArrow);
+        arrows._nextBaseSprite = ui.Stage.Right;
+        arrows._nextSkipSprite = ui.Stage.Done;
+        return arrows;
+    }
+
+    private static TabsController Row(StageWidgets ui, Transform card, int count, EndStageButtons arrows)
+    {
+        var kit = ui.Kit;
+        var rect = kit.Centred($"Tabs{count}", card, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 150f));
+        var row = rect.GameObject.AddComponent<TabsController>();
+        row._endStageButtons = arrows;
+        const float step = 165f;
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i - ((count - 1) / 2f)) * step;
+            var buttonRect = kit.Centred($"Category{i}", rect.Transform, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(140f));
+            var select = buttonRect.GameObject.AddComponent<SelectButton>();
+            var back = kit.Centred("Background", buttonRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(140f));
+            select._background = kit.Image(back, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
+            var hit = kit.Image(buttonRect, kit.Skin.Circle, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple, raycast: true);
+            var icon = kit.Centred("Icon", buttonRect.Transform, new Vector2(0.5f), Vector2.Zero, select._nonActiveIconSize);
+            select._icon = kit.Image(icon, kit.Skin.Sparkle, ScreenSkin.Ink, ImageType.Simple);
+            select._icon.PreserveAspect = true;
+            select._activeIconSize = new Vector2(104f);
+            select._nonActiveIconSize = new Vector2(80f);
+            var button = buttonRect.GameObject.AddComponent<Button>();
+            button.TargetGraphic = hit;
+            button.OnClick.AddListener(select.Click);
+            row._selectButtons.Add(select);
+        }
+
+        rect.GameObject.SetActive(false);
+        return row;
+    }
+
+    private static ItemTypeTabCollection ModelGrids(StageWidgets ui, Transform card)
+    {
+        var collection = ui.Kit.World.CreateObject("ItemTypeTabCollection", card).AddComponent<ItemTypeTabCollection>();
+        collection._maxAmountItemType = FixedTiles;
+        collection._itemTypeVariationsDoubleLine = FixedGrid<ItemTypeTab, ItemTypeTabElement>(ui, card, "ItemTypeTab");
+        collection._unlimitedItemTypeVariationsDoubleLine = UnlimitedGrid<ItemTypeTabElement>(ui, card, "UnlimitedItemTypeTab");
+        return collection;
+    }
+
+    private static TextureTabCollection MaterialGrids(StageWidgets ui, Transform card)
+    {
+        var collection = ui.Kit.World.CreateObject("TextureTabCollection", card).AddComponent<TextureTabCollection>();
+        collection._maxAmountItems = FixedTiles;
+        collection._textureTabSingle = FixedGrid<TextureTab, TextureTabElement>(ui, card, "TextureTab");
+        collection._textureTabUnlimited = UnlimitedGrid<TextureTabElement>(ui, card, "UnlimitedTextureTab");
+        return collection;
+    }
+
+    /// <summary>A grid of <see cref="FixedTiles"/> tiles in one row, after its reset tile.</summary>
+    private static ItemsTab FixedGrid<TGrid, TTile>(StageWidgets ui, Transform card, string name)
+        where TGrid : ItemsTab, new()
+        where TTile : ItemsTabElement, new()
+    {
+        var kit = ui.Kit;
+        var rect = kit.Centred(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(1040f, 260f));
+        var grid = rect.GameObject.AddComponent<TGrid>();
+        grid._resetButton = ResetTile(ui, rect.Transform);
+        for (var i = 0; i < FixedTiles; i++)
+        {
+            var tileRect = kit.Centred($"Tile{i}", rect.Transform, new Vector2(0.5f), new Vector2(Slots[i + 1], 0f), new Vector2(TileSize));
+            grid._elements.Add(ui.Tile<TTile>(tileRect, TileSize, round: false));
+        }
+
+        rect.GameObject.SetActive(false);
+        return grid;
+    }
+
+    /// <summary>A grid that makes its tiles from a template into a wrapping container beside its reset tile.</summary>
+    private static ItemsTab UnlimitedGrid<TTile>(StageWidgets ui, Transform card, string name)
+        where TTile : ItemsTabElement, new()
+    {
+        var kit = ui.Kit;
+        var rect = kit.Centred(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(1040f, 420f));
+        var grid = rect.GameObject.AddComponent<UnlimitedItemTypeTab>();
+        grid._resetButton = ResetTile(ui, rect.Transform, new Vector2(Slots[0], 100f));
+        var container = kit.Rect("Container", rect.Transform, new Vector2(0f, 1f), new Vector2(310f, 0f), new Vector2(720f, 420f));
+        var layout = container.GameObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(TileSize);
+        layout.Spacing = new Vector2(24f);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 4;
+        grid._tabContainer = container.Transform;
+        grid._tabElement = ui.Tile<TTile>(ui.TemplateRoot(name + "Tile", new Vector2(TileSize)), TileSize, round: false);
+        rect.GameObject.SetActive(false);
+        return grid;
+    }
+
+    private static ItemTypeTabElement ResetTile(StageWidgets ui, Transform grid, Vector2? position = null)
+    {
+        var rect = ui.Kit.Centred("Reset", grid, new Vector2(0.5f), position ?? new Vector2(Slots[0], 0f), new Vector2(TileSize));
+        var tile = ui.Tile<ItemTypeTabElement>(rect, TileSize, round: false);
+        tile.InitGraphic(ui.Stage.Reset, fullScreen: false);
+        if (tile.Graphic?._icon is { } icon)
+        {
+            icon.Color = ScreenSkin.Ink;
+        }
+
+        return tile;
+    }
+
+    private static ColorsTabCollection PaletteGrids(StageWidgets ui, Transform card)
+    {
+        var kit = ui.Kit;
+        var collection = kit.World.CreateObject("ColorsTabCollection", card).AddComponent<ColorsTabCollection>();
+        const float step = 140f;
+        for (var count = 1; count <= MaxFixedPalettes; count++)
+        {
+            var rect = kit.Centred($"ColorTab{count}", card, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 140f));
+            var grid = rect.GameObject.AddComponent<ColorTab>();
+            for (var i = 0; i < count; i++)
+            {
+                var x = (i - ((count - 1) / 2f)) * step;
+                var dot = kit.Centred($"Color{i}", rect.Transform, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(DotSize));
+                grid._elements.Add(ui.Tile<ColorTabElement>(dot, DotSize, round: true));
+            }
+
+            rect.GameObject.SetActive(false);
+            collection._colorTabs.Add(grid);
+        }
+
+        var unlimited = kit.Centred("UnlimitedColorTab", card, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 140f));
+        var tab = unlimited.GameObject.AddComponent<UnlimitedColorTab>();
+        var container = UiElements.Stretched(unlimited.Transform, "Container");
+        var layout = container.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        tab._colorContainer = container.Transform;
+        tab._colorTemplate = ui.Tile<ColorTabElement>(ui.TemplateRoot("ColorTile", new Vector2(DotSize)), DotSize, round: true);
+        unlimited.GameObject.SetActive(false);
+        collection._unlimitedTab = tab;
+        return collection;
+    }
+
+    /// <summary>Clips: 0 show, 1 hide (completion), 2 exit home, 3 arrows hint away, 4 arrows hint in.</summary>
+    private static UiTweenerComponent Animation(ScreenKit kit, RectTransform content, RectTransform card, RectTransform hint)
+    {
+        var animation = content.GameObject.AddComponent<UiTweenerComponent>();
+        animation.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.Show, ScreenKit.Fade(content, 0f, 1f, 0.3f), ScreenKit.Move(card, CardBelow, CardShown, 0.45f)),
+            kit.Tweener(content.GameObject, AnimType.Hide, ScreenKit.Fade(content, 1f, 0f, 0.3f), ScreenKit.Move(card, CardShown, CardBelow, 0.35f, ScreenKit.Curves.In)),
+            kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f)),
+            kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 1f, 0f)),
+            kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 0f, 1f), ScreenKit.Scale(hint, 0.8f, 1f, 0.4f)),
+        ];
+        return animation;
+    }
+}

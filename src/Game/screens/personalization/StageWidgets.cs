@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+
+namespace LacePress.Screens.Personalization;
+
+/// <summary>Builds the tiles, badges and hints shared by the personalization and show screens.</summary>
+internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
+{
+    public ScreenKit Kit => kit;
+
+    public StageSkin Stage => stage;
+
+    /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
+    public RectTransform TemplateRoot(string name, Vector2 size)
+    {
+        var rect = RectTransform.Of(kit.World.CreateTemplate(name));
+        rect.AnchorMin = new Vector2(0.5f);
+        rect.AnchorMax = new Vector2(0.5f);
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>
+    /// A tile of a grid: a card background (or swatch), an icon, a frame, the advert and loading badges, a framework
+    /// button and a shake; <paramref name="round"/> makes a palette dot instead of a card.
+    /// </summary>
+    public T Tile<T>(RectTransform rect, float size, bool round)
+        where T : ItemsTabElement, new()
+    {
+        var graphic = rect.GameObject.AddComponent<ItemsTabGraphic>();
+        var background = kit.Centred("Background", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size));
+        var backgroundImage = kit.Image(background, round ? kit.Skin.Circle : kit.Skin.Card, ScreenSkin.Cream, round ? ImageType.Simple : ImageType.Sliced, raycast: true);
+        var icon = kit.Centred("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.68f));
+        var iconImage = kit.Image(icon, kit.Skin.Heart, Color.White, ImageType.Simple);
+        iconImage.PreserveAspect = true;
+        icon.GameObject.SetActive(!round);
+        var outline = kit.Centred("Outline", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size * 1.06f));
+        var outlineImage = kit.Image(outline, round ? kit.Skin.Ring : stage.Frame, ScreenSkin.Pink, round ? ImageType.Simple : ImageType.Sliced);
+
+        graphic._background = backgroundImage;
+        graphic._icon = iconImage;
+        graphic._outline = outlineImage;
+        graphic._backgroundDefaultSprite = kit.Skin.Card;
+        graphic._backgroundColor = ScreenSkin.Cream;
+        graphic._activeBorder = round ? kit.Skin.Ring : stage.FrameBold;
+        graphic._nonActiveBorder = round ? null : stage.Frame;
+        graphic._rewardElement = stage.FrameBold;
+        graphic._rewardTexture = stage.FrameBold;
+        graphic._defaultOutlineSize = new Vector2(size * 1.06f);
+        graphic._nonActiveBackgroundSize = new Vector2(size);
+        graphic._activeBackgroundSize = new Vector2(size * 0.94f);
+        graphic._nonActiveBackgroundPosition = new Vector2(0f, -size * 0.018f);
+        graphic._rewardPosition = new Vector2(0f, -size * 0.02f);
+        graphic._adsButton = Badge(rect.Transform, "AdsButton", stage.Advert, size);
+        graphic._adsLoading = Badge(rect.Transform, "AdsLoading", stage.Loading, size);
+
+        var button = rect.GameObject.AddComponent<ButtonController>();
+        button.TargetGraphic = backgroundImage;
+        button.Colors = ColorBlock.Default with { PressedColor = new Color(0.88f, 0.88f, 0.88f, 1f) };
+        var shake = rect.GameObject.AddComponent<ButtonShake>();
+        shake._returnToBaseSize = true;
+        shake._animationCurve = ScreenKit.Curves.Pop;
+        var tile = rect.GameObject.AddComponent<T>();
+        tile._button = button;
+        tile._itemsTabGraphic = graphic;
+        tile._buttonShake = shake;
+        if (tile is ColorTabElement dot)
+        {
+            dot._background = backgroundImage;
+        }
+
+        return tile;
+    }
+
+    /// <summary>A small pill at the bottom of an element with a white glyph; hidden at first.</summary>
+    public GameObject Badge(Transform parent, string name, Sprite glyph, float size)
+    {
+        var rect = kit.Centred(name, parent, new Vector2(0.5f, 0f), new Vector2(0f, size * 0.06f), new Vector2(size * 0.62f, size * 0.3f));
+        kit.Image(rect, kit.Skin.Pill, ScreenSkin.Badge);
+        var icon = kit.Centred("Glyph", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.26f));
+        kit.Image(icon, glyph, Color.White, ImageType.Simple);
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
+    /// <summary>A hint pill with a caption, invisible until its clip fades it in.</summary>
+    public RectTransform Hint(Transform parent, string caption, Vector2 anchor, Vector2 position)
+    {
+        var rect = ScreenKit.Fadeable(kit.Centred("ArrowsHint", parent, anchor, position, new Vector2(620f, 110f)));
+        rect.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        rect.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        kit.Shadow(rect.Transform, 16f, 8f, 0.25f);
+        kit.Image(rect, kit.Skin.Pill, ScreenSkin.Cream);
+        var left = kit.Centred("Left", rect.Transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f));
+        kit.Image(left, stage.Left, ScreenSkin.Pink, ImageType.Simple);
+        var right = kit.Centred("Right", rect.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(70f));
+        kit.Image(right, stage.Right, ScreenSkin.Pink, ImageType.Simple);
+        var text = UiElements.Stretched(rect.Transform, "Caption");
+        text.OffsetMin = new Vector2(100f, 0f);
+        text.OffsetMax = new Vector2(-100f, 0f);
+        kit.Label(text, caption, 44, ScreenSkin.Ink);
+        return rect;
+    }
+
+    /// <summary>The home and settings buttons along the top and the day badge under them.</summary>
+    public (Button Home, DaysText Days) TopBar(Transform content, RanksConfig? ranks, Action home, Action settings)
+    {
+        var topBar = ScreenKit.Fadeable(kit.Rect("TopBar", content, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1080f, 330f)));
+        var homeButton = kit.RoundButton("Home", topBar.Transform, new Vector2(0f, 1f), new Vector2(115f, -110f), 140f, ScreenSkin.Pink, kit.Skin.Home, home);
+        kit.RoundButton("Settings", topBar.Transform, new Vector2(1f, 1f), new Vector2(-115f, -110f), 140f, ScreenSkin.Lilac, kit.Skin.Gear, settings);
+        var day = DayBadge.Build(kit, content, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: true);
+        return (homeButton, day.Days);
+    }
+
+    /// <summary>A fade of a hint that never takes pointer hits.</summary>
+    public static UiAnimTweenObj HintFade(RectTransform hint, float from, float to) => new()
+    {
+        TweenAnimType = UiTweener.TweenAnimType.FadeGroup,
+        Rect = hint,
+        StartAlpha = from,
+        EndAlpha = to,
+        Time = 0.3f,
+        AnimCurveType = ScreenKit.Curves.Smooth,
+    };
+
+    /// <summary>The image showing a round button's glyph.</summary>
+    public static Image? GlyphOf(Button button) => button.Transform.Find("Icon")?.GetComponent<Image>();
+}

@@ -1,0 +1,12 @@
+using Engine.Core;
+
+namespace LacePress.Screens.Personalization;
+
+/// <summary>A palette grid for any number of palettes: one tile from its template per palette.</summary>
+public sealed class UnlimitedColorTab : ColorTab
+{
+    public ColorTabElement? _colorTemplate;
+    public Transform? _colorContainer;
+
+    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, _colorTemplate, _colorContainer, count);
+}

@@ -1,0 +1,222 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Routines;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Levels;
+
+namespace LacePress.Screens.Show;
+
+/// <summary>
+/// The show screen (panel "Show") of the presentation stage: the player picks the girl's pose, may turn her by
+/// holding, and takes the level photo with Next; Back returns to the mannequin.
+/// </summary>
+public sealed class ShowPanel : UiPanelBase
+{
+    public const int ArrowsOffClip = 1;
+    public const int NextClip = 2;
+    public const int HomeClip = 3;
+    public const int ArrowsHintClip = 4;
+
+    public UiBaseAnimUtil? _animation;
+    public int _poseCount = 4;
+    public MousePressCounter? _mousePressCounter;
+    public float _timeToShowArrows = 3f;
+    public Button? _homeButton;
+    public DaysText? _daysText;
+    public IShowTutorial? _tutorialController;
+    public PoseCollection? _poseCollection;
+    public Behaviour? _scrollView;
+
+    [Inject]
+    public CollectionsController? collectionsController;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private Routine? arrowsTimer;
+    private PanelClips? clips;
+
+    // Set once Next or Home was accepted: the screen is being left and takes no second exit.
+    private bool leaving;
+
+    /// <summary>Raised after the level photo has been stored.</summary>
+    public static event Action? OnNextStageClick;
+
+    /// <summary>Raised with the chosen pose's animation key.</summary>
+    public static event Action<string>? OnPoseClick;
+
+    /// <summary>Raised at the end of <see cref="Init"/> with the panel's hit tester.</summary>
+    public static event Action<HitTester>? RaycasterInitialised;
+
+    /// <summary>The path of the photo stored by the last Next, if any.</summary>
+    public string? PhotoPath { get; private set; }
+
+    public bool ArrowsPending => arrowsTimer is { IsRunning: true };
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private static bool IsCameraMoving => CameraManager.Instance?.IsMoveCamera ?? false;
+
+    public static void ResetStatics()
+    {
+        OnNextStageClick = null;
+        OnPoseClick = null;
+        RaycasterInitialised = null;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        var poses = collectionsController?.PoseAnimationData.GetPoses(_poseCount) ?? [];
+        if (_scrollView is not null)
+        {
+            _scrollView.Enabled = poses.Count > _poseCount;
+        }
+
+        _poseCollection?.Init(poses);
+        if (_poseCollection is not null)
+        {
+            _poseCollection.OnPoseSelected += PoseClick;
+        }
+
+        Clips.PlayByType(AnimType.Show);
+        if (_mousePressCounter is not null)
+        {
+            _mousePressCounter.PressComplete += PressComplete;
+        }
+
+        arrowsTimer = StartRoutine(ArrowsHint());
+        _tutorialController?.InitTutorial();
+        if (GetComponent<HitTester>() is { } hitTester)
+        {
+            RaycasterInitialised?.Invoke(hitTester);
+        }
+    }
+
+    /// <summary>Takes the level photo once the exit clip has played, then moves on.</summary>
+    public void Next()
+    {
+        if (IsCameraMoving || leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        _tutorialController?.CompleteTutorial();
+        Clips.PlayByIndex(NextClip, PanelClips.OnEnd(() =>
+        {
+            if (this.IsAlive() && GameObject.ActiveInHierarchy)
+            {
+                StartRoutine(TakePhoto());
+            }
+        }));
+    }
+
+    /// <summary>Back to the mannequin.</summary>
+    public void Prev()
+    {
+        if (!IsCameraMoving && !leaving)
+        {
+            GameManager.Instance?.PrevModule();
+        }
+    }
+
+    public void SettingsButton()
+    {
+        if (!IsCameraMoving)
+        {
+            uiManager?.ShowUiPanel(GameScenes.Settings, false);
+        }
+    }
+
+    public void HomeButton()
+    {
+        if (IsCameraMoving || leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        _daysText?.Hide();
+        Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => GameManager.Instance?.GoHome(true)));
+        if (_homeButton.IsAlive())
+        {
+            _homeButton.Interactable = false;
+        }
+    }
+
+    /// <summary>The handler of the pose row's choice: the pose's animation key from the full pose list.</summary>
+    public void PoseClick(string id)
+    {
+        if (collectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
+        {
+            OnPoseClick?.Invoke(key);
+        }
+        else
+        {
+            World.Log.Warning($"ShowPanel: no animation for pose '{id}'");
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_poseCollection is not null)
+        {
+            _poseCollection.OnPoseSelected -= PoseClick;
+        }
+
+        if (_mousePressCounter is not null)
+        {
+            _mousePressCounter.PressComplete -= PressComplete;
+        }
+    }
+
+    private IEnumerator TakePhoto()
+    {
+        if (CameraManager.Instance?.ScreenshotCamera is { TargetTexture: not null } camera)
+        {
+            camera.Enabled = true;
+            yield return WaitForEndOfFrame.Instance;
+            var photo = Screenshot.Take(camera);
+            camera.Enabled = false;
+            yield return WaitForEndOfFrame.Instance;
+            PhotoPath = Screenshot.SaveTexture(photo, true);
+        }
+        else
+        {
+            World.Log.Error("ShowPanel: no photo camera with a target; the level photo was not taken");
+        }
+
+        OnNextStageClick?.Invoke();
+        GameAnalytics.AnalyticsCompleteLevel();
+    }
+
+    private IEnumerator ArrowsHint()
+    {
+        yield return new WaitForSecondsRealtime(_timeToShowArrows);
+        arrowsTimer = null;
+        Clips.PlayByIndex(ArrowsHintClip);
+    }
+
+    private void PressComplete()
+    {
+        if (_mousePressCounter is not null)
+        {
+            _mousePressCounter.PressComplete -= PressComplete;
+        }
+
+        if (arrowsTimer is not null)
+        {
+            StopRoutine(arrowsTimer);
+            arrowsTimer = null;
+            return;
+        }
+
+        Clips.PlayByIndex(ArrowsOffClip);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Screens.Personalization;
+
+namespace LacePress.Screens.Show;
+
+/// <summary>
+/// The "Show" panel scene: home, settings and the day along the top, the hold-to-turn hint over the girl, the row
+/// of pose buttons, and Back and the photo button at the bottom.
+/// </summary>
+internal static class ShowScene
+{
+    public const float PoseSize = 170f;
+
+    private static readonly Vector2 BottomShown = Vector2.Zero;
+    private static readonly Vector2 BottomBelow = new(0f, -640f);
+
+    public static ShowPanel Build(StageWidgets ui, RanksConfig? ranks)
+    {
+        var kit = ui.Kit;
+        var (canvas, content) = kit.Canvas(GameScenes.Show, 10);
+        var panel = canvas.GameObject.AddComponent<ShowPanel>();
+        panel.m_dummy = content.GameObject;
+        panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
+        (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
+        var hint = ui.Hint(content.Transform, "Hold to turn her", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f));
+
+        var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 600f)));
+        panel._poseCollection = Poses(ui, bottom.Transform, out var scroll);
+        panel._scrollView = scroll;
+        kit.RoundButton("Back", bottom.Transform, new Vector2(0f, 0f), new Vector2(130f, 150f), 150f, ScreenSkin.Lilac, ui.Stage.Left, panel.Prev);
+        kit.PillButton("Next", bottom.Transform, new Vector2(0.5f, 0f), new Vector2(60f, 150f), new Vector2(600f, 160f), ScreenSkin.Pink, "Take photo", 58, kit.Skin.Camera, panel.Next);
+
+        var animation = content.GameObject.AddComponent<UiTweenerComponent>();
+        animation.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.Show, ScreenKit.Fade(content, 0f, 1f, 0.3f), ScreenKit.Move(bottom, BottomBelow, BottomShown, 0.45f)),
+            kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 1f, 0f)),
+            kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f), ScreenKit.Move(bottom, BottomShown, BottomBelow, 0.35f, ScreenKit.Curves.In)),
+            kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f)),
+            kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 0f, 1f), ScreenKit.Scale(hint, 0.8f, 1f, 0.4f)),
+        ];
+        panel._animation = animation;
+        canvas.GameObject.SetActive(true);
+        return panel;
+    }
+
+    private static PoseCollection Poses(StageWidgets ui, Transform bottom, out ScrollRect scroll)
+    {
+        var kit = ui.Kit;
+        var viewport = kit.Centred("PoseRow", bottom, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1000f, 200f));
+        var row = UiElements.Stretched(viewport.Transform, "Content");
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = row;
+        scroll.Vertical = false;
+        var collection = viewport.GameObject.AddComponent<PoseCollection>();
+        collection._content = row.Transform;
+        collection._poseButtonTemplate = PoseTemplate(ui);
+        return collection;
+    }
+
+    private static PoseButton PoseTemplate(StageWidgets ui)
+    {
+        var kit = ui.Kit;
+        var rect = ui.TemplateRoot("PoseButton", new Vector2(PoseSize));
+        var pose = rect.GameObject.AddComponent<PoseButton>();
+        var background = kit.Image(rect, kit.Skin.Card, Color.White, ImageType.Sliced, raycast: true);
+        pose._background = background;
+        pose._activeSprite = kit.Skin.Card;
+        pose._nonActiveSprite = kit.Skin.Pill;
+        pose._rewardSprite = kit.Skin.Card;
+        var icon = kit.Centred("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(PoseSize * 0.7f));
+        pose._icon = kit.Image(icon, kit.Skin.Heart, Color.White, ImageType.Simple);
+        pose._icon.PreserveAspect = true;
+        pose._adsButton = ui.Badge(rect.Transform, "AdsButton", ui.Stage.Advert, PoseSize);
+        pose._adsLoading = ui.Badge(rect.Transform, "AdsLoading", ui.Stage.Loading, PoseSize);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.OnClick.AddListener(pose.Click);
+        var shake = rect.GameObject.AddComponent<ButtonShake>();
+        shake._returnToBaseSize = true;
+        shake._animationCurve = ScreenKit.Curves.Pop;
+        button.OnClick.AddListener(shake.Shake);
+        pose._button = button;
+        return pose;
+    }
+}

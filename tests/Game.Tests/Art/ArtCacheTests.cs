@@ -1,0 +1,81 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Storage;
+using LacePress.Content.Art;
+using LacePress.Content.Art.Cache;
+using LacePress.Content.Art.Textures;
+
+namespace Game.Tests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    private const string Swatch = "Sprites/Items/Materials/Check";
+    private readonly Log _log = new();
+    private readonly DataFolder _folder;
+
+    public ArtCacheTests()
+    {
+        _folder = DataFolder.CreateTemporary(_log);
+    }
+
+    [Fact]
+    public void ASecondStartReadsTheCacheInsteadOfPaintingAgain()
+    {
+        var first = LoadOnce(out var firstStats);
+        var second = LoadOnce(out var secondStats);
+
+        // The swatch is painted from its fabric's pattern, so the first start paints both; the second reads only the swatch.
+        Assert.Equal((2, 0), (firstStats.Generated, firstStats.Loaded));
+        Assert.Equal((0, 1), (secondStats.Generated, secondStats.Loaded));
+        Assert.Equal(first.GetPixels32(), second.GetPixels32());
+        Assert.True(_folder.FileExists(ArtCache.FileFor(Swatch)));
+        Assert.StartsWith($"ArtCache/v{ArtCache.GeneratorVersion}/", ArtCache.FileFor(Swatch), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABrokenCacheFileIsPaintedAgainAndReplaced()
+    {
+        var good = LoadOnce(out _);
+        _folder.WriteAllBytes(ArtCache.FileFor(Swatch), [1, 2, 3]);
+
+        var again = LoadOnce(out var stats);
+        var third = LoadOnce(out var thirdStats);
+
+        Assert.Equal(1, stats.Generated);
+        Assert.Equal(good.GetPixels32(), again.GetPixels32());
+        Assert.Equal(1, thirdStats.Loaded);
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("unusable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACacheOfAnotherSizeIsNotTrusted()
+    {
+        var cache = new ArtCache(_folder, _log);
+        cache.Texture("Test/Square", 8, 8, () => Solid(8));
+        cache.Flush();
+
+        var resized = new ArtCache(_folder, _log).Texture("Test/Square", 16, 16, () => Solid(16));
+
+        Assert.Equal(16, resized.Width);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private static PixelCanvas Solid(int size)
+    {
+        var c = new PixelCanvas(size, size);
+        c.Fill(Engine.Mathematics.Color.White);
+        return c;
+    }
+
+    private Texture2D LoadOnce(out ArtCacheStats stats)
+    {
+        using var world = new World(seed: 3, log: _log);
+        var art = GameArt.Register(world, _folder);
+        var texture = world.Assets.Load<Texture2D>(Swatch)!;
+        art.Cache.Flush();
+        stats = art.Cache.Stats;
+        return texture;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using Engine.Core;
+using Engine.Rendering;
+using LacePress.Content.Art;
+using LacePress.Content.Art.Garments;
+using LacePress.Content.Art.Textures;
+
+namespace Game.Tests.Art;
+
+public sealed class DeterminismTests
+{
+    [Theory]
+    [InlineData("Leopard")]
+    [InlineData("Floral")]
+    [InlineData("Velvet")]
+    public void AFabricFromTheSameSeedHasTheSamePixels(string kind)
+    {
+        Assert.Equal(Hash(FabricPatterns.Paint(kind, 11)), Hash(FabricPatterns.Paint(kind, 11)));
+        Assert.NotEqual(Hash(FabricPatterns.Paint(kind, 11)), Hash(FabricPatterns.Paint(kind, 12)));
+    }
+
+    [Theory]
+    [InlineData("Bokeh")]
+    [InlineData("Marble")]
+    public void AWallFromTheSameSeedHasTheSamePixels(string name) =>
+        Assert.Equal(Hash(WallPainter.Paint(name, 5)), Hash(WallPainter.Paint(name, 5)));
+
+    [Fact]
+    public void TwoWorldsWithTheSameSeedGetTheSameArt()
+    {
+        static string Of(int seed)
+        {
+            using var world = new World(seed: 9);
+            GameArt.Register(world, cache: null, seed);
+            return Hash(world.Assets.Load<Texture2D>("Textures/Fabrics/Sequin")!);
+        }
+
+        Assert.Equal(Of(ArtSeed.Default), Of(ArtSeed.Default));
+        Assert.NotEqual(Of(ArtSeed.Default), Of(77));
+    }
+
+    [Fact]
+    public void AGarmentMeshIsTheSameEveryTimeItIsBuilt()
+    {
+        var design = BraDesigns.All.Single(d => d.Name == "Sports");
+        var a = GarmentFactory.BuildMesh(design);
+        var b = GarmentFactory.BuildMesh(design);
+
+        Assert.Equal(a.Vertices, b.Vertices);
+        Assert.Equal(a.Triangles, b.Triangles);
+        Assert.Equal(a.BoneWeights, b.BoneWeights);
+    }
+
+    private static string Hash(PixelCanvas canvas) => Hash(canvas.ToTexture("hash"));
+
+    private static string Hash(Texture2D texture) => Convert.ToHexString(SHA256.HashData(texture.Pixels));
+}

@@ -1,0 +1,134 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Game.Tests.Services.Fixtures;
+using LacePress.Characters;
+using LacePress.Content.Art.Skeleton;
+
+namespace Game.Tests.Characters;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class GirlDressingTests
+{
+    [Fact]
+    public void SkinAndClothesUseTheSharedSkeletonInItsOrder()
+    {
+        using var stage = new GirlStage();
+        var girl = stage.Build("Anna");
+
+        var body = girl.skinnedMeshRendererBody!;
+        Assert.Equal(HumanSkeleton.Names, body.Bones.Select(static b => b!.Name));
+        Assert.Equal(HumanSkeleton.Bones.Count, body.SharedMesh!.BindPoses.Length);
+        Assert.Same(girl.RootBones, body.Transform);
+        var clothes = girl.GetComponentsInChildren<SkinnedMeshRenderer>(true).Where(s => s.Transform.IsChildOf(girl.objClothes!.Transform) || s == girl.clothesDown).ToList();
+        Assert.Equal(2, clothes.Count);
+        Assert.All(clothes, skin =>
+        {
+            Assert.Equal(body.Bones, skin.Bones);
+            Assert.Same(body.RootBone, skin.RootBone);
+        });
+    }
+
+    [Fact]
+    public void TheSkinIsComposedAndEveryPartTinted()
+    {
+        using var stage = new GirlStage();
+        var config = stage.Config("Elena");
+        var girl = stage.Build("Elena");
+
+        var skin = girl.skinnedMeshRendererBody!.SharedMaterial!;
+        Assert.Same(stage.Manager.MainTextureCharacter, skin.GetTexture(Material.MainTextureProperty));
+        Assert.Same(stage.Manager.MainTextureCharacter, skin.GetTexture(Material.ShadowTextureProperty));
+        Assert.Equal(config.multiplyMainColorSkin, skin.Color);
+        Assert.Same(stage.Manager.MainTextureCharacter, girl.skinnedMeshRendererEyes!.SharedMaterial!.MainTexture);
+        Assert.Equal(config.mainColorBrows, girl.skinnedMeshRendererBrows!.SharedMaterial!.Color);
+        Assert.Equal(config.mainColorHair, girl.matHair!.Color);
+
+        // Hair with a still cap and swinging locks: every hair renderer shows the cap's material copy.
+        Assert.NotEmpty(girl.hairMeshRenderers);
+        Assert.NotEmpty(girl.hairSkinnedMeshRenderers);
+        Assert.All(girl.hairMeshRenderers.Cast<Renderer>().Concat(girl.hairSkinnedMeshRenderers), r => Assert.Same(girl.matHair, r.SharedMaterial));
+        Assert.All(girl.springBones, spring => Assert.Equal(girl.springBoneColliders, spring.colliders));
+
+        // The face overlay lands in the face rectangle: its eye whites are there, not under the blush.
+        var composed = stage.Manager.MainTextureCharacter!;
+        Assert.Equal(TextureFormat.Rgb24, composed.Format);
+        Assert.NotEqual(composed.GetPixel32(20, 20), composed.GetPixel32(226, 440));
+
+        // Her own hoops hang on her head bone.
+        var head = BrassierePersonalization.FindDeepChild(girl.Transform, HumanSkeleton.Head)!;
+        Assert.Contains(head.Children, c => c.Name.StartsWith("Hoops", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LowerClothesSlotsStartWithTheLevelPaletteAndThenFollowTheBra()
+    {
+        using var stage = new GirlStage();
+        stage.Data.Levels.GenerateCurrentLevel(-1);
+        var level = stage.Data.Levels.CurrentLevel!;
+        var girl = stage.Build("Anna");
+        var jeans = girl.clothesDown!;
+        Assert.Equal(3, jeans.MaterialSlots.Count);
+        Assert.Equal(stage.Config("Anna").mainColorClothesDown, jeans.MaterialSlots[0]!.Color);
+        Assert.All(jeans.MaterialSlots.Skip(1), m => Assert.Equal(level.MainColor, m!.Color));
+
+        var bra = new Material(ShaderNames.Toon) { Name = "Bra" };
+        bra.SetTextureScale(Material.MainTextureProperty, new System.Numerics.Vector2(1.5f, 1f));
+        girl.OnChangeMainColors(bra);
+        var first = girl.cachedMaterial;
+        girl.OnChangeMainColors(bra);
+
+        Assert.Equal(stage.Config("Anna").mainColorClothesDown, jeans.MaterialSlots[0]!.Color);
+        Assert.Same(jeans.MaterialSlots[1], jeans.MaterialSlots[2]);
+        Assert.Same(girl.cachedMaterial, jeans.MaterialSlots[1]);
+        Assert.Equal(new System.Numerics.Vector2(3f, 2f), girl.cachedMaterial!.MainTextureScale);
+        Assert.False(first.IsAlive());
+    }
+
+    [Fact]
+    public void HidingTheLowerClothesIsAnnouncedFirst()
+    {
+        using var stage = new GirlStage();
+        var girl = stage.Build("Bella");
+        var heard = new List<(bool Hide, bool WasShown)>();
+        void Listen(bool hide) => heard.Add((hide, girl.objClothesStatic!.ActiveSelf));
+        CharactersManager.OnHideClothesDown += Listen;
+
+        stage.Manager.HideClothesDown(true);
+        Assert.False(girl.objClothesStatic!.ActiveSelf);
+        stage.Manager.HideClothesDown(false);
+
+        Assert.Equal([(true, true), (false, false)], heard);
+        Assert.True(girl.objClothesStatic.ActiveSelf);
+        stage.Manager.HideClothesUp();
+        Assert.False(girl.objClothes!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAccessoryWithoutItsBoneStaysWithTheGirl()
+    {
+        using var stage = new GirlStage();
+        var anna = stage.Config("Anna");
+        var points = new LacePress.Content.AccessoryPointConfig("Nowhere", [new(LacePress.Content.Placement.None, [new("NoSuchBone", default, default)])]);
+        var lost = new LacePress.Content.CharacterConfig
+        {
+            nameCharacter = "Lost",
+            bodyResources = anna.bodyResources,
+            mainTextureBodyResources = anna.mainTextureBodyResources,
+            hairResources = anna.hairResources,
+            clothesUpResources = anna.clothesUpResources,
+            clothesDownResources = anna.clothesDownResources,
+            accessoryInfo = [new LacePress.Content.AccessoryInfo(points, anna.accessoryInfo[0].accessoryResources)],
+        };
+
+        stage.Manager.CreateCharacter(lost);
+        stage.Data.Host.Step();
+
+        Assert.Contains(stage.Girl.Transform.Children, c => c.Name.StartsWith("Earrings", StringComparison.Ordinal));
+        Assert.True(stage.World.Log.Contains("no bone 'NoSuchBone'", LogLevel.Warning));
+        stage.Manager.CreateCharacter(anna);
+        stage.Data.Host.Step();
+        Assert.DoesNotContain(stage.World.Scenes.ActiveScene.Roots, o => o.Name.StartsWith("Earrings", StringComparison.Ordinal));
+    }
+}

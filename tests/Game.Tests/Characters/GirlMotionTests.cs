@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Game.Tests.Services.Fixtures;
+using LacePress.Characters;
+using LacePress.Content.Art.Girls;
+using LacePress.Game;
+
+namespace Game.Tests.Characters;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class GirlMotionTests
+{
+    [Fact]
+    public void EveryPoseTriggerOfTheCatalogueReachesItsState()
+    {
+        using var stage = new GirlStage();
+        var animator = stage.Build("Chloe").GetComponent<CharacterAnimator>()!.Animator!;
+        Assert.Contains(stage.Girl.GetComponent<CharacterAnimator>(), stage.Manager.animators);
+        Assert.Equal(PoseLibrary.IdleState, animator.CurrentStateName);
+
+        foreach (var pose in stage.Data.Catalogues.Poses.UnlimitedPoseAnimations.GetAllPoses())
+        {
+            stage.Manager.PlayAnimation(pose.animationKey);
+            stage.Data.Host.Step();
+            Assert.Equal(pose.id, animator.CurrentStateName);
+            Assert.True(animator.IsInTransition);
+        }
+
+        stage.Manager.PlayAnimation(PoseLibrary.IdleTrigger);
+        stage.Data.Host.RunFor(0.5f);
+        Assert.Equal(PoseLibrary.IdleState, animator.CurrentStateName);
+        Assert.False(animator.IsInTransition);
+        Assert.True(PoseLibrary.PoseIds.Count >= 16);
+    }
+
+    [Fact]
+    public void APoseTurnsTheBonesItNames()
+    {
+        using var stage = new GirlStage();
+        var girl = stage.Build("Anna");
+        var arm = BrassierePersonalization.FindDeepChild(girl.Transform, "Arm_R")!;
+        var rest = arm.LocalRotation;
+
+        stage.Manager.PlayAnimation("Pose_ArmsUp");
+        stage.Data.Host.RunFor(1f);
+
+        Assert.True(MathF.Abs(Quaternion.Dot(rest, arm.LocalRotation)) < 0.7f);
+    }
+
+    [Fact]
+    public void DraggingTurnsTheGirlByTheMouseAxis()
+    {
+        using var stage = new GirlStage(frameDelta: 0.02f);
+        var girl = stage.Build("Bella");
+        Assert.Equal(2.5f, stage.Manager.speedRotate);
+        var host = stage.Data.Host;
+        host.PointerDown(500, 900);
+        host.Step();
+        var before = girl.Transform.LocalEulerAngles.Y;
+
+        // 10 pixels at the axis' 0.1 per pixel is one unit of "Mouse X".
+        host.PointerMove(510, 900);
+        host.Step();
+
+        Assert.Equal(Mathf.Wrap360(before - 2.5f), girl.Transform.LocalEulerAngles.Y, 3);
+        host.PointerUp(510, 900);
+        host.Step();
+
+        stage.Manager.isRotate = false;
+        host.PointerDown(510, 900);
+        host.Step();
+        host.PointerMove(600, 900);
+        host.Step();
+        Assert.Equal(Mathf.Wrap360(before - 2.5f), girl.Transform.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void StartingALevelStopsTheTurnAndGoingHomeTurnsTheSetRound()
+    {
+        using var stage = new GirlStage();
+        var raise = typeof(GameManager).GetField("OnStartLevel", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+        var home = typeof(GameManager).GetField("OnGoHome", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+
+        ((Action?)raise.GetValue(null))?.Invoke();
+        Assert.False(stage.Manager.isRotate);
+        ((Action?)home.GetValue(null))?.Invoke();
+
+        Assert.True(stage.Manager.isRotate);
+        Assert.Equal(180f, stage.Content.LocalEulerAngles.Y, 3);
+    }
+}

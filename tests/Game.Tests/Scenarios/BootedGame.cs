@@ -1,0 +1,50 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.Tests.Flow;
+using Korvane.Core.Ui;
+using LacePress.App;
+using LacePress.Content;
+using LacePress.Content.Art;
+using LacePress.Game;
+using LacePress.Platform;
+using LacePress.Press;
+using LacePress.Screens;
+
+namespace Game.Tests.Scenarios;
+
+/// <summary>
+/// The game booted headless the way the desktop app boots it (loading scene, then "Main"), with the game's art,
+/// the press stage, the menu, HUD and loading panels; the later modules and the other panels are probes.
+/// </summary>
+internal sealed class BootedGame : IDisposable
+{
+    public BootedGame(int seed, string flags)
+    {
+        Host = new HeadlessHost(seed);
+        GameArt.Register(World, null);
+        Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new EmptySet());
+        var templates = World.Container.Resolve<ModuleTemplates>();
+        PressModuleTemplate.Register(templates);
+        foreach (var name in Catalogues.Stage.Modules.Where(n => !templates.Has(n)))
+        {
+            templates.Register(name, w => w.CreateTemplate(name).AddComponent<ProbeModule>());
+        }
+
+        PanelSceneBuilders.Register(World);
+        foreach (var panel in GameScenes.cachedSceneNames.Where(p => !World.Scenes.IsRegistered(p)))
+        {
+            World.Scenes.Register(panel, _ => World.CreateObject(panel).AddComponent<ProbePanel>());
+        }
+
+        GameBoot.Start(World);
+        Assert.True(Host.RunUntil(() => World.Container.Resolve<UiManager>().PanelName == GameScenes.Menu, 60f), "the game never reached the menu");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public GameCatalogues Catalogues { get; }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Stages.Fixtures;
+using LacePress.Game;
+
+namespace Game.Tests.Stages;
+
+/// <summary>Dragging turns the mannequin and the girl, but not from (or, for the mannequin, across) the screens' controls.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class DragTurningTests
+{
+    private static readonly Vector2 Background = new(300f, 600f);
+    private static readonly Vector2 BackgroundRight = new(800f, 600f);
+
+    [Fact]
+    public void ADragOnTheBackgroundTurnsTheMannequinButNotOverTheControlsOrDuringAFlight()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        var mannequin = game.Mannequin.mannequin!.Transform;
+
+        var start = mannequin.LocalRotation;
+        game.Drag(Background, BackgroundRight);
+        Assert.True(Angle(start, mannequin.LocalRotation) > 5f, "a background drag should turn the mannequin");
+
+        var row = game.Personalization!.ActiveTabs!._selectButtons[0].GetComponent<Engine.UI.RectTransform>()!;
+        var onControls = game.ScreenOf(row);
+        start = mannequin.LocalRotation;
+        game.Drag(onControls, onControls + new Vector2(200f, 0f));
+        Assert.True(Angle(start, mannequin.LocalRotation) < 0.01f, "a drag over the controls turned the mannequin");
+
+        CameraManager.Instance!.MoveTo(0, null, false);
+        start = mannequin.LocalRotation;
+        game.Host.PointerMove(Background.X, Background.Y);
+        game.Host.Step();
+        game.Host.PointerDown(Background.X, Background.Y);
+        game.Host.Step();
+        game.Host.PointerMove(BackgroundRight.X, BackgroundRight.Y);
+        game.Host.Step();
+        Assert.True(CameraManager.Instance.IsMoveCamera);
+        Assert.True(Angle(start, mannequin.LocalRotation) < 0.01f, "the mannequin turned during a camera flight");
+    }
+
+    [Fact]
+    public void ADragThatStartsOnAPoseButtonNeverTurnsTheGirlButOneFromTheBackgroundDoesAcrossTheControls()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        game.ToPresentation();
+        var girl = game.Girl.Transform;
+        var pose = game.ScreenOf(game.Show!._poseCollection!._poseButtons[0].GetComponent<Engine.UI.RectTransform>()!);
+
+        var start = girl.LocalRotation;
+        game.Drag(pose, new Vector2(pose.X + 300f, 600f));
+        Assert.True(Angle(start, girl.LocalRotation) < 0.01f, "a drag from a pose button turned the girl");
+        Assert.False(game.Presentation.StartFromUI);
+
+        start = girl.LocalRotation;
+        game.Host.PointerMove(Background.X, Background.Y);
+        game.Host.Step();
+        game.Host.PointerDown(Background.X, Background.Y);
+        game.Host.Step();
+        Assert.False(game.Presentation.StartFromUI, "start from ui");
+        game.Host.PointerMove(pose.X, pose.Y);
+        game.Host.Step();
+        Assert.True(Angle(start, girl.LocalRotation) > 5f, $"after move {Angle(start, girl.LocalRotation)} {game.World.Input.PointerHeld}");
+        game.Drag(Background, pose);
+        Assert.True(Angle(start, girl.LocalRotation) > 5f, "a background drag should turn the girl");
+    }
+
+    private static float Angle(Quaternion a, Quaternion b) =>
+        MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 2f * (180f / MathF.PI);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Rendering;
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Stages.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Screens.Personalization;
+using LacePress.Screens.Show;
+
+namespace Game.Tests.Stages;
+
+/// <summary>A level played from the press to the photo through the mannequin and presentation stages.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class LevelStagesTests
+{
+    [Fact]
+    public void TheMannequinStageBringsTheBraInAttachesTheDefaultPartsAndShowsPersonalization()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+
+        var mannequin = game.Mannequin;
+        var bra = game.Bra;
+        Assert.Same(mannequin.contentModule!.Transform, bra.Transform.Parent);
+        Assert.True(bra.Transform.LocalPosition.Length() < 1e-4f, $"bra at {bra.Transform.LocalPosition}");
+        Assert.True(MathF.Abs(Quaternion.Dot(bra.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f);
+        Assert.Same(bra.Transform, mannequin.Corset!.Transform.Parent);
+        Assert.Same(bra.Transform, mannequin.Harness!.Transform.Parent);
+        Assert.Same(game.Builder.Corset, mannequin.Corset);
+        Assert.Same(game.Builder.Harness, mannequin.Harness);
+        Assert.NotNull(game.Personalization);
+        Assert.True(game.Personalization!.Initialised);
+    }
+
+    [Fact]
+    public void AReplayedLevelHasTheBraAndItsPartsInPlaceFromTheStart()
+    {
+        using var game = new StageGame(new StageGameOptions { Level = 2 });
+        game.Store.SetString("SLEVEL1", "0#5#0#0");
+        game.Host.Step();
+        SavePhoto(game, 1);
+
+        game.Game.LaunchReloadLevel(1);
+        game.Host.Step(3);
+
+        var mannequin = game.Mannequin;
+        Assert.True(game.Game.IsReloadLevel);
+        Assert.Same(mannequin.contentModule!.Transform, game.Bra.Transform.Parent);
+        Assert.Equal(Vector3.Zero, game.Bra.Transform.LocalPosition);
+        Assert.Same(game.Bra.Transform, mannequin.Corset!.Transform.Parent);
+        Assert.Same(game.Bra.Transform, mannequin.Harness!.Transform.Parent);
+        Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Personalization, 2f));
+    }
+
+    [Fact]
+    public void NextCompletesTheMannequinAndThePresentationPutsTheBraOnTheGirlSkinnedToHerSkeleton()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        Assert.False(game.Girl.GameObject.ActiveSelf);
+
+        game.ToPresentation();
+
+        var girl = game.Girl;
+        Assert.True(girl.GameObject.ActiveSelf);
+        Assert.Same(game.Presentation.contentGirl!.Transform, girl.Transform.Parent);
+        Assert.False(girl.objClothes!.ActiveSelf);
+        Assert.Same(girl.Transform, game.Bra.Transform.Parent);
+        Assert.True(game.Bra.Transform.LocalPosition.Length() < 1e-4f);
+        Assert.Equal(Vector3.One, game.Bra.Transform.LocalScale);
+        var body = girl.rootBones!.GetComponent<SkinnedMeshRenderer>()!;
+        foreach (var part in new[] { game.Bra, game.Builder.Corset!, game.Builder.Harness! })
+        {
+            var skin = part.GetComponentInChildren<SkinnedMeshRenderer>()!;
+            Assert.Same(body.RootBone, skin.RootBone);
+            Assert.Equal(body.Bones, skin.Bones);
+        }
+
+        Assert.NotNull(game.Mannequin.CloneBrassiere);
+        Assert.Equal(GameScenes.Show, game.Ui.PanelName);
+    }
+
+    [Fact]
+    public void PosesPlayTheirTriggersOnTheGirl()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        game.ToPresentation();
+        var animator = game.Girl.GetComponent<CharacterAnimator>()!.Animator!;
+        var collection = game.Show!._poseCollection!;
+        var second = collection._poseButtons[1];
+        var key = game.Catalogues.Poses.UnlimitedPoseAnimations.GetAnimationKey(second.Id)!;
+
+        second.Click();
+        game.Host.Step(2);
+
+        Assert.Equal(key, animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void NextOnTheShowScreenStoresTheLevelPhotoAndOpensThePhotoPost()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        game.ToPresentation();
+
+        game.Show!.Next();
+        Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.InstagramPhoto, 5f));
+
+        Assert.True(game.Host.DataFolder.FileExists($"{Screenshot.InstagramPath}/Level_1.png"));
+        Assert.True(game.Host.DataFolder.FileExists($"{Screenshot.PreviewPath}/Level_1.png"));
+        Assert.Contains(1, game.Sdk.LevelsCompleted);
+    }
+
+    [Fact]
+    public void BackToTheMannequinAndForwardAgainLeavesExactlyOneBraOnTheGirl()
+    {
+        using var game = new StageGame();
+        game.ToMannequin();
+        game.ToPresentation();
+
+        game.Show!.Prev();
+        game.Settle(GameScenes.Personalization);
+        Assert.Same(game.Mannequin.contentModule!.Transform, game.Bra.Transform.Parent);
+        Assert.Equal(Vector3.Zero, game.Bra.Transform.LocalPosition);
+        Assert.Null(game.Mannequin.CloneBrassiere);
+        Assert.NotNull(game.Presentation.CloneBrassiere);
+        var ownSkin = game.Bra.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.True(ownSkin.RootBone!.IsChildOf(game.Bra.Transform));
+
+        game.ToPresentation();
+
+        Assert.Null(game.Presentation.CloneBrassiere);
+        var bras = game.Girl.Transform.Children.Count(c => c.Name.StartsWith(game.Level.brassiereConfig.BraName, StringComparison.Ordinal));
+        Assert.Equal(1, bras);
+        Assert.Same(game.Girl.Transform, game.Bra.Transform.Parent);
+    }
+
+    private static void SavePhoto(StageGame game, int level)
+    {
+        var saved = LacePress.Persistence.SaveData.Instance!.Level;
+        LacePress.Persistence.SaveData.Instance.Level = level;
+        Screenshot.SaveTexture(new Texture2D(2, 2), false);
+        LacePress.Persistence.SaveData.Instance.Level = saved;
+    }
+}
