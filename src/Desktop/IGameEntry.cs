@@ -22,9 +22,11 @@ public interface IGameEntry
 /// <param name="Flags">Remote-flag overrides given with --flags.</param>
 /// <param name="Debug">--debug was given.</param>
 /// <param name="Headless">Running on the headless host: nothing is drawn.</param>
+/// <param name="Window">The window host, when there is one (GPU programs are registered on it).</param>
 public sealed record GameLaunch(
     World World,
     DataFolder DataFolder,
     IReadOnlyDictionary<string, string> Flags,
     bool Debug,
-    bool Headless);
+    bool Headless,
+    Engine.Raylib.RaylibHost? Window = null);

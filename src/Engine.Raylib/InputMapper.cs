@@ -36,7 +36,19 @@ internal sealed class InputMapper
     private readonly StringBuilder _typed = new();
     private bool _seenPointer;
 
-    public void Feed(InputState input, int screenHeight)
+    /// <summary>Feeds this frame's mouse and keys; without <paramref name="pointer"/> the mouse is left out (another driver moves the pointer).</summary>
+    public void Feed(InputState input, int screenHeight, bool pointer = true)
+    {
+        if (pointer)
+        {
+            FeedPointer(input, screenHeight);
+        }
+
+        FeedKeys(input);
+        FeedText(input);
+    }
+
+    private void FeedPointer(InputState input, int screenHeight)
     {
         var position = RaylibConvert.ToEngineScreen(Rl.GetMousePosition(), screenHeight);
         if (!_seenPointer)
@@ -65,9 +77,6 @@ internal sealed class InputMapper
         {
             input.FeedScroll(wheel);
         }
-
-        FeedKeys(input);
-        FeedText(input);
     }
 
     private static void FeedKeys(InputState input)

@@ -124,6 +124,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>Whether the real mouse drives the pointer; off while an automatic player drives it.</summary>
+    public bool FeedsPointer { get; set; } = true;
+
     /// <summary>
     /// Runs frames until the window is closed, <see cref="RequestQuit"/> is called or a limit is reached. Returns
     /// the exit code: 0, or 1 when a screenshot was asked for and could not be written.
@@ -180,7 +183,7 @@ public sealed class RaylibHost : IDisposable
             World.SetApplicationPaused(minimized);
         }
 
-        _input.Feed(World.Input, World.Screen.Height);
+        _input.Feed(World.Input, World.Screen.Height, FeedsPointer);
         Rl.BeginDrawing();
         World.Frame(Rl.GetFrameTime(), _render);
         var updateAndDraw = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

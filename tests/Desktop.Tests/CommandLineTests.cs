@@ -15,6 +15,8 @@ public sealed class CommandLineTests
         { ["--after", "1"], "--after needs --screenshot" },
         { ["--screenshot", "x.png", "--after", "-1"], "not a number of seconds" },
         { ["--headless"], "--headless needs --quit-after" },
+        { ["--autoplay", "0"], "--autoplay needs a number of levels" },
+        { ["--autoplay", "2", "--gallery"], "--autoplay plays the game" },
         { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined" },
     };
 

@@ -16,6 +16,11 @@ internal static class HeadlessRun
         using var host = new HeadlessHost(seed, dataFolder: options.DataDirectory, screenWidth: options.WindowWidth, screenHeight: options.WindowHeight);
         DesktopApp.AttachConsole(host.Log, options);
         entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: true));
+        if (options.Autoplay is { } levels)
+        {
+            return AutoplayRun.Headless(host, levels, Console.Out).ExitCode(error);
+        }
+
         host.RunFor(options.QuitAfter ?? 0f);
         var errors = host.Log.Count(Engine.Diagnostics.LogLevel.Error);
         if (errors == 0)

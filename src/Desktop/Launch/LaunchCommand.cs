@@ -23,6 +23,7 @@ internal sealed class LaunchCommand
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on the fixed-step headless host" };
     private readonly Option<bool> _gallery = new("--gallery") { Description = "Show the widget and 3D gallery" };
     private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
+    private readonly Option<int?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
 
     public LaunchCommand()
     {
@@ -36,11 +37,19 @@ internal sealed class LaunchCommand
         _root.Options.Add(_headless);
         _root.Options.Add(_gallery);
         _root.Options.Add(_debug);
+        _root.Options.Add(_autoplay);
 
         _window.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => WindowSize.TryParse(s, out _, out _, out e)));
         _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => FlagList.TryParse(s, out _, out e)));
         _after.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _quitAfter.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
+        _autoplay.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1)
+            {
+                r.AddError("--autoplay needs a number of levels of 1 or more.");
+            }
+        });
         _root.Validators.Add(ValidateCombination);
     }
 
@@ -101,6 +110,7 @@ internal sealed class LaunchCommand
             Headless = r.GetValue(_headless),
             Gallery = r.GetValue(_gallery),
             Debug = r.GetValue(_debug),
+            Autoplay = r.GetValue(_autoplay),
         };
     }
 
@@ -117,9 +127,14 @@ internal sealed class LaunchCommand
             r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
         }
 
-        if (r.GetValue(_headless) && r.GetValue(_quitAfter) is null)
+        if (r.GetValue(_headless) && r.GetValue(_quitAfter) is null && r.GetValue(_autoplay) is null)
         {
-            r.AddError("--headless needs --quit-after SECONDS (there is no window to close).");
+            r.AddError("--headless needs --quit-after SECONDS or --autoplay N (there is no window to close).");
+        }
+
+        if (r.GetValue(_autoplay) is not null && r.GetValue(_gallery))
+        {
+            r.AddError("--autoplay plays the game; it cannot be combined with --gallery.");
         }
     }
 

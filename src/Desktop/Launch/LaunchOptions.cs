@@ -28,4 +28,7 @@ internal sealed record LaunchOptions
     public bool Gallery { get; init; }
 
     public bool Debug { get; init; }
+
+    /// <summary>Levels to play automatically before exiting; null plays by hand.</summary>
+    public int? Autoplay { get; init; }
 }

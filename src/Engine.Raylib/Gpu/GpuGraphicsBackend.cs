@@ -21,6 +21,7 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
     private readonly SceneRenderer _scene;
     private readonly Log _log;
     private readonly HashSet<string> _cpuBlitsReported = new(StringComparer.Ordinal);
+    private readonly List<(string Name, uint Id)> _blitTextures = [];
     private readonly Mesh _quad = FullTargetQuad();
 
     public GpuGraphicsBackend(World world, GpuResources gpu, SceneRenderer scene)
@@ -108,11 +109,12 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
                 program.Set(name, value);
             }
 
+            // Resolve (and so upload) every texture before binding any unit: a first upload rebinds the active unit.
             foreach (var (name, texture) in material.TextureProperties)
             {
                 if (name != Material.MainTextureProperty)
                 {
-                    program.SetTexture(name, unit++, _gpu.TextureId(texture));
+                    _blitTextures.Add((name, _gpu.TextureId(texture)));
                 }
             }
         }
@@ -122,7 +124,14 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
             program.Set(Material.ColorProperty, Vector4.One);
         }
 
-        program.SetTexture(Material.MainTextureProperty, 0, _gpu.TextureId(source));
+        var sourceId = _gpu.TextureId(source);
+        foreach (var (name, id) in _blitTextures)
+        {
+            program.SetTexture(name, unit++, id);
+        }
+
+        _blitTextures.Clear();
+        program.SetTexture(Material.MainTextureProperty, 0, sourceId);
     }
 
     // The CPU reference path: bring the pixels the shader reads into the targets' CPU copies, blit there, upload.

@@ -1,13 +1,18 @@
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Storage;
 using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
+using LacePress.Content.Art;
+using LacePress.Content.Art.Girls;
 using LacePress.Content.Loading;
 using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.Press;
+using LacePress.Screens;
 
 namespace LacePress.App;
 
@@ -18,7 +23,7 @@ namespace LacePress.App;
 public static class GameBoot
 {
     /// <summary>Installs the game; returns the loaded catalogues.</summary>
-    public static GameCatalogues Install(World world, PlatformOptions options, IStageSet set)
+    public static GameCatalogues Install(World world, PlatformOptions options, IStageSet set, DataFolder? artCache = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.TearingDown += ResetStatics;
@@ -30,9 +35,15 @@ public static class GameBoot
         world.Container.BindInstance(catalogues);
         world.Container.Install(new UiInstaller());
         world.Container.Install(new CollectionInstaller(catalogues));
-        world.Container.BindInstance(new ModuleTemplates());
+        var templates = new ModuleTemplates();
+        world.Container.BindInstance(templates);
+        GameArt.Register(world, artCache);
+        GirlAssets.Register(world);
+        GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
+        PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });
+        PanelSceneBuilders.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
-        world.Scenes.Register(Preloader.MainScene, scene => MainSceneBuilder.Build(scene, world, catalogues, set));
+        world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;
     }
 

@@ -49,11 +49,7 @@ internal sealed class ProbePanel : UiPanelBase
 /// <summary>Empty scenery: the flow does not look at the furniture.</summary>
 internal sealed class EmptySet : IStageSet
 {
-    public GameObject BuildWall(World world, Material wallMaterial) => world.CreateObject("Wall");
-
-    public void BuildStations(World world, StageLayout stage)
-    {
-    }
+    public StageScenery Build(World world, StageLayout stage, Material wallMaterial) => new(world.CreateObject("Wall"), null, null);
 }
 
 /// <summary>The game booted headless with probe modules and probe panels, up to the menu.</summary>

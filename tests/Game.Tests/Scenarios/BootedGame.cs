@@ -21,16 +21,13 @@ internal sealed class BootedGame : IDisposable
     public BootedGame(int seed, string flags)
     {
         Host = new HeadlessHost(seed);
-        GameArt.Register(World, null);
-        Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new EmptySet());
+        Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new LacePress.Content.Scenes.StudioSet());
         var templates = World.Container.Resolve<ModuleTemplates>();
-        PressModuleTemplate.Register(templates);
         foreach (var name in Catalogues.Stage.Modules.Where(n => !templates.Has(n)))
         {
             templates.Register(name, w => w.CreateTemplate(name).AddComponent<ProbeModule>());
         }
 
-        PanelSceneBuilders.Register(World);
         foreach (var panel in GameScenes.cachedSceneNames.Where(p => !World.Scenes.IsRegistered(p)))
         {
             World.Scenes.Register(panel, _ => World.CreateObject(panel).AddComponent<ProbePanel>());

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Screens;

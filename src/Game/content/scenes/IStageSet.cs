@@ -3,12 +3,12 @@ using Engine.Rendering;
 
 namespace LacePress.Content.Scenes;
 
-/// <summary>The scenery of the game scene: the studio room, the stations of the modules and the backdrop wall.</summary>
+/// <summary>The scenery of the game scene: the studio room and its lights, and the backdrop wall.</summary>
 public interface IStageSet
 {
-    /// <summary>The backdrop wall drawn with <paramref name="wallMaterial"/>, facing the camera when turned (x − 90°, 0, 0).</summary>
-    GameObject BuildWall(World world, Material wallMaterial);
-
-    /// <summary>The room and the fixed furniture of each station.</summary>
-    void BuildStations(World world, StageLayout stage);
+    /// <summary>Builds the scenery; the wall is drawn with <paramref name="wallMaterial"/>.</summary>
+    StageScenery Build(World world, StageLayout stage, Material wallMaterial);
 }
+
+/// <summary>What the camera rig drives: the wall (faces the camera when turned (x − 90°, 0, 0)) and the lights, when the scenery has its own.</summary>
+public sealed record StageScenery(GameObject Wall, Light? KeyLight, Light? BraLight);

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Scenes;
 using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Levels;
@@ -11,19 +10,20 @@ namespace LacePress.Content.Scenes;
 
 /// <summary>
 /// Builds the game scene "Main": the game root with the controller, level selector, module pipeline, bra builder
-/// and saved progress; the main camera with its rig, the two lights, the backdrop wall and the photo camera.
+/// and saved progress; the girl's manager on the show station; the main camera with its rig, the two lights, the
+/// backdrop wall and the photo camera.
 /// </summary>
 public static class MainSceneBuilder
 {
     public const string RootName = "Game";
     public const int PhotoSize = 1024;
 
-    public static void Build(Scene scene, World world, GameCatalogues catalogues, IStageSet set)
+    public static void Build(World world, GameCatalogues catalogues, IStageSet set)
     {
         var stage = catalogues.Stage;
         var wallMaterial = new Material(ShaderNames.Unlit) { Name = "Wall" };
-        var rig = BuildCameraRig(world, stage, set.BuildWall(world, wallMaterial));
-        set.BuildStations(world, stage);
+        var scenery = set.Build(world, stage, wallMaterial);
+        var rig = BuildCameraRig(world, stage, scenery);
 
         var root = world.CreateObject(RootName);
         root.SetActive(false);
@@ -35,19 +35,26 @@ public static class MainSceneBuilder
         modules.modules = world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules);
         root.AddComponent<BrassierePersonalization>();
         root.AddComponent<GameManager>().IsLevelRule = stage.IsLevelRule;
+        BuildCharacters(world, stage, catalogues, levels, root);
         rig.SetActive(true);
         root.SetActive(true);
     }
 
-    private static GameObject BuildCameraRig(World world, StageLayout stage, GameObject wall)
+    private static void BuildCharacters(World world, StageLayout stage, GameCatalogues catalogues, LevelManager levels, GameObject root)
     {
-        var sun = world.CreateObject("Directional Light");
-        var sunLight = sun.AddComponent<Light>();
-        sunLight.Color = new Color(1f, 0.96f, 0.92f);
-        var braLight = world.CreateObject("Bra Light");
-        var braLamp = braLight.AddComponent<Light>();
-        braLamp.Color = new Color(1f, 0.88f, 0.95f);
-        braLamp.Intensity = 0.45f;
+        var spot = world.CreateObject("GirlSpot");
+        // The girl's front is her +Z; the cameras look along +Z, so she turns round to face them.
+        spot.Transform.SetPositionAndRotation(stage.ShowStation, Mathf.Euler(new System.Numerics.Vector3(0f, 180f, 0f)));
+        var characters = world.CreateObject("Characters", root.Transform).AddComponent<CharactersManager>();
+        characters.contentGirl = spot.Transform;
+        characters._poseCollection = catalogues.Poses;
+        characters.levelManager = levels;
+    }
+
+    private static GameObject BuildCameraRig(World world, StageLayout stage, StageScenery scenery)
+    {
+        var sunLight = scenery.KeyLight ?? NewLight(world, "Directional Light", new Color(1f, 0.96f, 0.92f), 1f);
+        var braLamp = scenery.BraLight ?? NewLight(world, "Bra Light", new Color(0.85f, 0.86f, 1f), 0.4f);
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.SetActive(false);
@@ -64,16 +71,24 @@ public static class MainSceneBuilder
         photoCamera.Enabled = false;
 
         var rig = cameraObject.AddComponent<CameraManager>();
-        rig.directionLight = sun;
-        rig.braLight = braLight;
+        rig.directionLight = sunLight.GameObject;
+        rig.braLight = braLamp.GameObject;
         rig.light = sunLight;
         rig.menu = stage.Menu;
         rig.previewNewCharacter = stage.PreviewNewCharacter;
         rig.pointsCamera = [.. stage.Points];
         rig.screenshotCamera = photoCamera;
-        rig.wall = wall;
+        rig.wall = scenery.Wall;
         rig.distanceToWall = stage.DistanceToWall;
         cameraObject.Transform.SetPositionAndRotation(stage.Menu.position, Mathf.Euler(stage.Menu.rotation));
         return cameraObject;
+    }
+
+    private static Light NewLight(World world, string name, Color color, float intensity)
+    {
+        var light = world.CreateObject(name).AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
+        return light;
     }
 }

@@ -1,0 +1,25 @@
+using LacePress.App;
+using LacePress.Characters;
+using LacePress.Content.Scenes;
+using LacePress.Platform;
+
+namespace LacePress.Desktop;
+
+/// <summary>The game itself: installs it into the world and boots through the loading scene.</summary>
+public sealed class GameEntry : IGameEntry
+{
+    public string Name => "game";
+
+    public void Boot(GameLaunch launch)
+    {
+        ArgumentNullException.ThrowIfNull(launch);
+        var options = new PlatformOptions
+        {
+            FlagOverrides = string.Join(",", launch.Flags.Select(static f => f.Key + "=" + f.Value)),
+            Debug = launch.Debug,
+        };
+        GameBoot.Install(launch.World, options, new StudioSet(), launch.DataFolder);
+        launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
+        GameBoot.Start(launch.World);
+    }
+}
