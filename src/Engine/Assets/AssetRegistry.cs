@@ -18,12 +18,26 @@ namespace Engine.Assets;
 public sealed class AssetRegistry(Log log)
 {
     private readonly Dictionary<string, AssetEntry> _entries = new(StringComparer.Ordinal);
+    private readonly List<(Type From, Type To, Func<object, object> Convert)> _conversions = [];
+    private readonly Dictionary<(string Path, Type To), object> _converted = [];
+
+    /// <summary>
+    /// Lets an asset stored as a <typeparamref name="TFrom"/> be loaded as a <typeparamref name="TTo"/> (a texture
+    /// as a whole-texture sprite, say); each path is converted once and the result kept.
+    /// </summary>
+    public void AddConversion<TFrom, TTo>(Func<TFrom, TTo> convert)
+        where TFrom : class
+        where TTo : class
+    {
+        ArgumentNullException.ThrowIfNull(convert);
+        _conversions.Add((typeof(TFrom), typeof(TTo), asset => convert((TFrom)asset)));
+    }
 
     /// <summary>Registers a ready asset, replacing whatever was registered under the path.</summary>
     public void Register(string path, object asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
-        _entries[RegistrationPath(path)] = new AssetEntry(asset);
+        _entries[Forget(RegistrationPath(path))] = new AssetEntry(asset);
     }
 
     /// <summary>Registers an asset made by <paramref name="factory"/> on its first load and kept from then on.</summary>
@@ -31,7 +45,7 @@ public sealed class AssetRegistry(Log log)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(factory);
-        _entries[RegistrationPath(path)] = new AssetEntry(factory);
+        _entries[Forget(RegistrationPath(path))] = new AssetEntry(factory);
     }
 
     /// <summary>The asset at <paramref name="path"/> as a <typeparamref name="T"/>, or null (logged) when there is none.</summary>
@@ -51,14 +65,51 @@ public sealed class AssetRegistry(Log log)
             return (T?)asset;
         }
 
+        if (Convert<T>(normalised, asset) is { } converted)
+        {
+            return converted;
+        }
+
         log.Error($"Asset '{normalised}' is a '{TypeNames.Friendly(asset.GetType())}', not the requested '{TypeNames.Friendly(typeof(T))}'");
         return null;
     }
 
     /// <summary>True when something is registered under the path, whether or not it loads.</summary>
+    // Drops the conversions made of the asset that was at the path; returns the path.
+    private string Forget(string path)
+    {
+        foreach (var key in _converted.Keys.Where(k => k.Path == path).ToList())
+        {
+            _converted.Remove(key);
+        }
+
+        return path;
+    }
+
+    private T? Convert<T>(string path, object asset)
+        where T : class
+    {
+        if (_converted.TryGetValue((path, typeof(T)), out var done))
+        {
+            return (T)done;
+        }
+
+        foreach (var (from, to, convert) in _conversions)
+        {
+            if (to == typeof(T) && from.IsInstanceOfType(asset))
+            {
+                var result = convert(asset);
+                _converted[(path, typeof(T))] = result;
+                return (T)result;
+            }
+        }
+
+        return null;
+    }
+
     public bool Exists(string path) => _entries.ContainsKey(Normalise(path));
 
-    public bool Unregister(string path) => _entries.Remove(Normalise(path));
+    public bool Unregister(string path) => _entries.Remove(Forget(Normalise(path)));
 
     /// <summary>
     /// Registered paths inside the folder <paramref name="prefix"/> and its subfolders, in ordinal order; an empty

@@ -83,6 +83,14 @@ public sealed partial class DataPreloader : Behaviour
     private void LoadScene(int index)
     {
         var name = uiProgress[index];
+        if (!World.Scenes.IsRegistered(name))
+        {
+            // A panel this build does not have: nothing to warm up, and no reason to keep the loading screen up.
+            World.Log.Warning($"Preload skips scene '{name}': it is not registered");
+            Unloaded(index, name);
+            return;
+        }
+
         var load = World.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive);
         load.Completed += loaded =>
         {

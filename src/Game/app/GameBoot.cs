@@ -1,6 +1,8 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
@@ -37,11 +39,13 @@ public static class GameBoot
         world.Container.Install(new CollectionInstaller(catalogues));
         var templates = new ModuleTemplates();
         world.Container.BindInstance(templates);
+        world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
         GameArt.Register(world, artCache);
         GirlAssets.Register(world);
         GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
         PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });
         PanelSceneBuilders.Register(world);
+        StageTemplates.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

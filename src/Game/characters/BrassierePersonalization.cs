@@ -62,11 +62,7 @@ public sealed class BrassierePersonalization : Behaviour
 
     public IReadOnlyList<Material?> CorsetMaterials => matCorset;
 
-    public IReadOnlyList<Material?> HarnessMaterials => matHarness;
-
     public IReadOnlyList<Material?> AccessoryMaterials => matAccessories;
-
-    public ColorsInfo? ActiveColorsInfo => activeColorsInfo;
 
     /// <summary>The accessory points made on the current bra for each placement entry.</summary>
     public IReadOnlyList<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> AccessoryPoints => accessoryPoints;

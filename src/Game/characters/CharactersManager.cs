@@ -144,13 +144,9 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             return null;
         }
 
-        var baseTexture = config.MainTexture;
-        if (baseTexture is null)
-        {
-            baseTexture = new Texture2D(2, 2) { Name = "blank_skin" };
-            baseTexture.Fill(new Color32(255, 255, 255));
-        }
-
+        // A missing skin (logged by the registry) composes onto plain white, made here and freed below.
+        var loaded = config.MainTexture;
+        var baseTexture = loaded ?? BlankSkin();
         mainRenderTextureCharacter = new RenderTexture(baseTexture.Width, baseTexture.Height) { Name = RenderTextureName };
         var overlays = config.UsedOverlays;
         mainTextureCharacter = Compositor.Combine(
@@ -158,7 +154,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             baseTexture,
             overlays.Select(static overlay => overlay.Texture).ToList(),
             overlays.Select(CombineRenderTextures.UVOffset.From).ToList());
-        if (baseTexture.Name == "blank_skin")
+        if (loaded is null)
         {
             OwnedResources.Free(World, baseTexture);
         }
@@ -171,6 +167,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     protected override void Awake()
     {
         Instance = this;
+        combineRenderTextures = new CombineRenderTextures(World);
         World.Container.BindInstance<ICharacterStage>(this);
     }
 
@@ -205,6 +202,13 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             OnHideClothesDown = null;
             World.Container.Unbind<ICharacterStage>();
         }
+    }
+
+    private static Texture2D BlankSkin()
+    {
+        var blank = new Texture2D(2, 2) { Name = "blank_skin" };
+        blank.Fill(new Color32(255, 255, 255));
+        return blank;
     }
 
     private void StartLevel() => isRotate = false;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.Tweening;
-using Korvane.Core.Ui;
 using LacePress.Game;
 
 namespace LacePress.Press;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Content;

@@ -169,4 +169,21 @@ public class AssetRegistryTests
     public sealed record Mesh(string Name) : Asset(Name);
 
     public sealed record Texture(string Name) : Asset(Name);
+
+    [Fact]
+    public void A_conversion_loads_an_asset_as_another_type_once_per_path_and_forgets_it_when_the_path_is_replaced()
+    {
+        _assets.AddConversion<string, System.Text.StringBuilder>(text => new System.Text.StringBuilder(text));
+        _assets.Register("Words/Hello", "hello");
+
+        var first = _assets.Load<System.Text.StringBuilder>("Words/Hello");
+        Assert.Equal("hello", first?.ToString());
+        Assert.Same(first, _assets.Load<System.Text.StringBuilder>("Words/Hello"));
+        Assert.Equal("hello", _assets.Load<string>("Words/Hello"));
+
+        _assets.Register("Words/Hello", "again");
+        Assert.Equal("again", _assets.Load<System.Text.StringBuilder>("Words/Hello")?.ToString());
+        Assert.Null(_assets.Load<Uri>("Words/Hello"));
+        Assert.True(_log.Contains("Asset 'Words/Hello' is a 'String', not the requested 'Uri'"));
+    }
 }

@@ -55,7 +55,7 @@ internal sealed class EmptySet : IStageSet
 /// <summary>The game booted headless with probe modules and probe panels, up to the menu.</summary>
 internal sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(int seed = 1, string? dataFolder = null, bool boot = true)
+    public FlowFixture(int seed = 1, string? dataFolder = null, bool boot = true, IReadOnlyCollection<string>? panels = null)
     {
         Host = new HeadlessHost(seed, dataFolder: dataFolder);
         Catalogues = GameBoot.Install(World, new PlatformOptions(), new EmptySet());
@@ -65,7 +65,7 @@ internal sealed class FlowFixture : IDisposable
             templates.Register(name, w => ModuleTemplate(w, name));
         }
 
-        foreach (var panel in GameScenes.cachedSceneNames)
+        foreach (var panel in panels ?? GameScenes.cachedSceneNames)
         {
             World.Scenes.Register(panel, _ => World.CreateObject(panel).AddComponent<ProbePanel>());
         }

@@ -183,6 +183,16 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void PanelScenesThisBuildLacksAreSkippedByThePreloadInsteadOfHoldingTheLoadingScreen()
+    {
+        using var game = new FlowFixture(panels: [GameScenes.LoadingScreen, GameScenes.Menu]);
+
+        Assert.Equal(GameScenes.Menu, game.Ui.PanelName);
+        Assert.Contains(game.World.Log.Entries, e => e.Text == "Preload skips scene 'Ranks': it is not registered");
+        Assert.True(LacePress.App.DataPreloader.IsCompletePreload);
+    }
+
+    [Fact]
     public void QuittingDuringAReplayRestoresTheSavedLevel()
     {
         var folder = Directory.CreateTempSubdirectory("lacepress-flow-").FullName;

@@ -211,4 +211,22 @@ public sealed class PileAndZoneTests
         Assert.Contains(lace, press.listNotUseMaterialItems);
         Assert.Equal(lace.defaultScale, lace.Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_level_points_the_tutorial_at_the_top_pieces_and_the_press(bool tutorialDone)
+    {
+        using var game = new PressGame(new PressGameOptions { TutorialDone = tutorialDone });
+        var press = game.LaunchWith("Lace", "Satin", "Lace");
+        var container = game.World.Container;
+
+        Assert.Same(press.decorPressDown, container.Resolve<Engine.Core.GameObject>(PressModule.EndTutorialTargetKey));
+        Assert.Equal(!tutorialDone, container.HasBinding(typeof(Engine.Core.GameObject), PressModule.StartTutorialTargetKey));
+        if (!tutorialDone)
+        {
+            Assert.Same(game.Free("Lace")!.GameObject, container.Resolve<Engine.Core.GameObject>(PressModule.StartTutorialTargetKey));
+            Assert.Same(game.Free("Satin")!.GameObject, container.Resolve<Engine.Core.GameObject>(PressModule.SecondStartTutorialTargetKey));
+        }
+    }
 }

@@ -1,6 +1,5 @@
 using Game.Tests.Press.Fixtures;
 using Game.Tests.Services.Fixtures;
-using LacePress.Press;
 
 namespace Game.Tests.Press;
 

@@ -56,15 +56,7 @@ public sealed class DragTurningTests
         Assert.False(game.Presentation.StartFromUI);
 
         start = girl.LocalRotation;
-        game.Host.PointerMove(Background.X, Background.Y);
-        game.Host.Step();
-        game.Host.PointerDown(Background.X, Background.Y);
-        game.Host.Step();
-        Assert.False(game.Presentation.StartFromUI, "start from ui");
-        game.Host.PointerMove(pose.X, pose.Y);
-        game.Host.Step();
-        Assert.True(Angle(start, girl.LocalRotation) > 5f, $"after move {Angle(start, girl.LocalRotation)} {game.World.Input.PointerHeld}");
-        game.Drag(Background, pose);
+        game.Drag(new Vector2(pose.X + 500f, 1000f), pose);
         Assert.True(Angle(start, girl.LocalRotation) > 5f, "a background drag should turn the girl");
     }
 

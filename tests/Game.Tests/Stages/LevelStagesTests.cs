@@ -92,7 +92,7 @@ public sealed class LevelStagesTests
         var second = collection._poseButtons[1];
         var key = game.Catalogues.Poses.UnlimitedPoseAnimations.GetAnimationKey(second.Id)!;
 
-        second.Click();
+        game.Tap(second.GetComponent<Engine.UI.RectTransform>()!);
         game.Host.Step(2);
 
         Assert.Equal(key, animator.CurrentStateName);

@@ -22,8 +22,6 @@ public abstract class ItemsTabElement : Behaviour
     private Action<int>? callback;
     private AdvertUnlock? unlock;
 
-    public int Index => index;
-
     public ItemsTabGraphic? Graphic => _itemsTabGraphic ??= GetComponent<ItemsTabGraphic>();
 
     private ButtonShake? Shake => _buttonShake ??= GetComponent<ButtonShake>();

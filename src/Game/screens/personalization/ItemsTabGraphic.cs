@@ -33,8 +33,6 @@ public sealed class ItemsTabGraphic : Behaviour
 
     public bool IsReward => isReward;
 
-    public bool FullScreen => fullScreen;
-
     public void Init(Sprite? icon, bool isFullScreen)
     {
         fullScreen = isFullScreen;

@@ -79,12 +79,6 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     public bool Initialised => initialised;
 
-    /// <summary>The arrows hint has played.</summary>
-    public bool ArrowsShown => arrowsShown;
-
-    /// <summary>The arrows hint is still waiting for its time.</summary>
-    public bool ArrowsPending => timerRoutine is { IsRunning: true };
-
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
     private static bool IsCameraMoving => CameraManager.Instance?.IsMoveCamera ?? false;

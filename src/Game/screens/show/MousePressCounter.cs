@@ -11,8 +11,6 @@ public sealed class MousePressCounter : Behaviour
 
     public event Action? PressComplete;
 
-    public float HeldTime => time;
-
     public void DisableComponent()
     {
         time = 0f;

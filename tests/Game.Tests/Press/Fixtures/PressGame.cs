@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Storage;
 using Game.Tests.GameData.Fixtures;

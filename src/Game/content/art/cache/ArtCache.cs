@@ -36,8 +36,6 @@ public sealed class ArtCache
 
     public ArtCacheStats Stats { get; } = new();
 
-    public bool IsPersistent => _folder is not null;
-
     /// <summary>The file of an asset key inside the data folder.</summary>
     public static string FileFor(string key)
     {

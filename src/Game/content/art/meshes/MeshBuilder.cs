@@ -43,8 +43,6 @@ public sealed class MeshBuilder
     /// <summary>Bone weights of each new vertex from its final position; null for a mesh without skinning.</summary>
     public Func<Vector3, BoneWeight>? Skin { get; set; }
 
-    public Vector3 Position(int index) => _positions[index];
-
     /// <summary>Adds a vertex (placed, tinted and weighted as the builder is set up) and returns its index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color? color = null)
     {

@@ -6,7 +6,8 @@ namespace LacePress.Content.Art.Set;
 
 /// <summary>
 /// Keeps the backdrop wall behind everything the main camera sees: every frame, after the camera has moved, it
-/// stands <see cref="Distance"/> ahead of the camera, facing it, and large enough to fill the view.
+/// stands <see cref="Distance"/> ahead of the camera, facing it, and large enough to fill the view. The wall
+/// stays square, so the wall image keeps its proportions and is cropped at the long sides of the view.
 /// </summary>
 public sealed class BackdropFollower : Behaviour
 {
@@ -33,7 +34,8 @@ public sealed class BackdropFollower : Behaviour
             ? camera.OrthographicSize * 2f
             : 2f * Distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var width = height * MathF.Max(camera.Aspect, 0.1f);
-        var scale = new Vector3(width, height, 1f) * Margin;
+        var side = MathF.Max(width, height) * Margin;
+        var scale = new Vector3(side, side, 1f);
         var parentScale = Transform.Parent?.LossyScale ?? Vector3.One;
         Transform.LocalScale = scale / parentScale;
     }

@@ -100,19 +100,6 @@ public static class Sdf
         return sign * MathF.Sqrt(d);
     };
 
-    /// <summary>A regular polygon with one corner up.</summary>
-    public static Shape RegularPolygon(Vector2 centre, float radius, int sides, float rotation = 0f)
-    {
-        var outline = new Vector2[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var angle = rotation + (MathF.Tau * i / sides) - (MathF.PI / 2f);
-            outline[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-
-        return Polygon(outline);
-    }
-
     public static Shape Union(params Shape[] shapes) => p =>
     {
         var d = float.MaxValue;

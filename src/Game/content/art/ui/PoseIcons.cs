@@ -30,6 +30,11 @@ public static class PoseIcons
         ["Stretch"] = new(170f, 0f, 90f, 0f, 4f, 20f, 8f),
         ["Twirl"] = new(100f, 20f, 100f, 20f, 20f, 4f, 6f, "Motion"),
         ["Wave"] = new(15f, 5f, 130f, 40f, 6f, 6f, 0f, "Wave"),
+        ["Jump"] = new(150f, 20f, 150f, 20f, 30f, 30f, 0f, "Motion"),
+        ["Shy"] = new(20f, -140f, 20f, -140f, 4f, 4f, -6f, "Heart"),
+        ["Think"] = new(15f, 5f, 60f, 150f, 4f, 8f, 4f),
+        ["Salute"] = new(15f, 5f, 110f, 130f, 6f, 6f, 0f),
+        ["Cheer"] = new(165f, 5f, 165f, 5f, 14f, 14f, 0f, "Peace"),
     };
 
     public static IReadOnlyCollection<string> Names => Poses.Keys;

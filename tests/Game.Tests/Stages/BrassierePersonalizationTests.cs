@@ -1,0 +1,221 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Stages.Fixtures;
+using LacePress.Characters;
+using LacePress.Content;
+
+namespace Game.Tests.Stages;
+
+/// <summary>The bra builder: material copies, palettes, corsets, harnesses, accessories and the skeleton swap.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class BrassierePersonalizationTests
+{
+    private const int NoDefaultsBra = 0;
+    private const int DefaultAccessoriesBra = 3;
+    private const int AllDefaultsBra = 5;
+
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color Green = new(0f, 1f, 0f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+    private static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
+
+    [Fact]
+    public void APaletteColoursSlotZeroWithItsMainPairAndFurtherSlotsWithItsSecondColoursAsFarAsThereAreSlots()
+    {
+        using var game = AtMannequin(NoDefaultsBra);
+        var builder = game.Builder;
+        Material? raised = null;
+        BrassierePersonalization.OnChangeMainColors += m => raised = m;
+
+        builder.Personalization(ItemType.Material, [StageArt.Fabric("A"), StageArt.Fabric("B")]);
+        builder.ChangerColor(ItemType.Color, Palette(Red, Green, Blue));
+
+        var slots = Skin(game.Bra).SharedMaterials;
+        Assert.Equal(["Material A", "Material B"], slots.Select(m => m!.Name));
+        Assert.Equal(Red, slots[0]!.GetColor(Material.ColorProperty));
+        Assert.Equal(Green, slots[1]!.GetColor(Material.ColorProperty));
+        Assert.Same(slots[0], raised);
+    }
+
+    [Fact]
+    public void AMaterialPickWithoutACorsetStillPreparesCopiesAndALaterCorsetTakesWhiteCopiesOfTheBrasMaterialsInThePalette()
+    {
+        using var game = AtMannequin(NoDefaultsBra);
+        var builder = game.Builder;
+        builder.Personalization(ItemType.Material, [StageArt.Fabric("A")]);
+        builder.ChangerColor(ItemType.Color, Palette(Blue));
+        Assert.Null(builder.Corset);
+        Assert.Equal(["Material A"], builder.CorsetMaterials.Select(m => m!.Name));
+
+        builder.Personalization(ItemType.Corset, [StageArt.Garment(game.World, "Corset", 1)]);
+
+        var corset = Skin(builder.Corset!).SharedMaterials[0]!;
+        Assert.Equal("Material Material A", corset.Name);
+        Assert.Equal(Blue, corset.GetColor(Material.ColorProperty));
+        Assert.Same(game.Bra.Transform, builder.Corset!.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(NoDefaultsBra, false)]
+    [InlineData(AllDefaultsBra, true)]
+    public void ResettingTheCorsetTakesItOffAndPutsTheDefaultBackWhenThereIsOne(int bra, bool hasDefault)
+    {
+        using var game = AtMannequin(bra);
+        var builder = game.Builder;
+        builder.Personalization(ItemType.Corset, [StageArt.Garment(game.World, "Picked", 1)]);
+        var picked = builder.Corset!;
+
+        builder.Clear(ItemType.Corset);
+        game.Host.Step();
+
+        Assert.False(picked.IsAlive());
+        Assert.Equal(hasDefault, builder.Corset is not null);
+        Assert.Equal(hasDefault ? 1 : 0, builder.CorsetMaterials.Count);
+    }
+
+    [Theory]
+    [InlineData(AllDefaultsBra, false)]
+    [InlineData(DefaultAccessoriesBra, true)]
+    public void ResettingAccessoriesKeepsThemWithoutADefaultAndReplacesThemWithTheDefaultOtherwise(int bra, bool replaced)
+    {
+        using var game = AtMannequin(bra);
+        var builder = game.Builder;
+        builder.Personalization(ItemType.Accessories, [game.Catalogues.Accessories["Accessories/Pearls"]]);
+        var placed = builder.Accessories.ToList();
+        Assert.Equal(2, placed.Count);
+
+        builder.Clear(ItemType.Accessories);
+        game.Host.Step();
+
+        Assert.Equal(!replaced, placed.All(a => a.IsAlive()));
+        var expected = replaced ? "Accessories/Bow(Clone)" : "Accessories/Pearls(Clone)";
+        Assert.All(builder.Accessories, a => Assert.Equal(expected, a.Name));
+    }
+
+    [Fact]
+    public void TwoPaintedAccessoriesShareTheCopiesMadeForTheFirstAndTheCopiesTakeTheSecondColoursInTurn()
+    {
+        using var game = AtMannequin(AllDefaultsBra);
+        var builder = game.Builder;
+        builder.ChangerColor(ItemType.Color, Palette(Red, Green, Blue, Gray));
+
+        builder.Personalization(ItemType.Accessories, [game.Catalogues.Accessories["Accessories/Tassels"]]);
+
+        Assert.Equal(2, builder.Accessories.Count);
+        Assert.Equal(4, builder.AccessoryMaterials.Count);
+        foreach (var tassel in builder.Accessories)
+        {
+            var slots = tassel.GetComponentInChildren<MeshRenderer>()!.SharedMaterials;
+            Assert.Same(builder.AccessoryMaterials[0], slots[0]);
+            Assert.Same(builder.AccessoryMaterials[1], slots[1]);
+        }
+
+        Assert.Equal([Red, Green, Blue, Gray], builder.AccessoryMaterials.Select(m => m!.GetColor(Material.ColorProperty)));
+        Assert.Equal(["Breast_L", "Breast_R"], builder.Accessories.Select(a => a.Transform.Parent!.Parent!.Name));
+    }
+
+    [Fact]
+    public void TheSkeletonSwapMovesEveryPartAndTheAccessoryPointsAndReturnsToTheBrasOwnSkeleton()
+    {
+        using var game = AtMannequin(AllDefaultsBra);
+        var builder = game.Builder;
+        var skin = Skin(game.Bra);
+        var ownRoot = skin.RootBone;
+        var ownBones = skin.Bones;
+        builder.Personalization(ItemType.Accessories, [game.Catalogues.Accessories["Accessories/Pearls"]]);
+        var body = game.Girl.rootBones!.GetComponent<SkinnedMeshRenderer>()!;
+
+        builder.SetRoot(body.RootBone, body.Bones);
+
+        Assert.Same(body.RootBone, Skin(builder.Corset!).RootBone);
+        Assert.Same(body.RootBone, Skin(builder.Harness!).RootBone);
+        Assert.All(builder.Accessories, a => Assert.True(a.Transform.IsChildOf(game.Girl.Transform)));
+
+        builder.SetDefaultRoot();
+        builder.SetDefaultRoot();
+
+        Assert.Same(ownRoot, skin.RootBone);
+        Assert.Equal(ownBones, skin.Bones);
+        Assert.Same(ownRoot, Skin(builder.Corset!).RootBone);
+        Assert.All(builder.Accessories, a => Assert.True(a.Transform.IsChildOf(game.Bra.Transform)));
+    }
+
+    [Fact]
+    public void TheBraGetsOneAccessoryPointPerConfiguredBoneRegisteredWithTheGirl()
+    {
+        using var game = AtMannequin(NoDefaultsBra);
+        var points = game.Builder.AccessoryPoints;
+        var config = game.Catalogues.BraAccessoryPoints.placementBones;
+
+        Assert.Equal(config.Select(p => p.infoAccessoryBones.Count), points.Select(p => p.Points.Count));
+        var left = points.Single(p => p.Placement.placement == Placement.DoubleNipple).Points[0];
+        Assert.Equal("Breast_L", left.Name);
+        Assert.Equal("Breast_L", left.Parent!.Name);
+        Assert.Equal(config.Single(p => p.placement == Placement.DoubleNipple).infoAccessoryBones[0].offsetBone, left.LocalPosition);
+        Assert.Same(points[0].Points, game.Girl.AccessoryBones!.GetPositions(points[0].Placement.placement));
+    }
+
+    [Theory]
+    [InlineData(ItemType.Color)]
+    [InlineData((ItemType)0)]
+    public void AnUnsupportedCategoryIsAnOutOfRangeErrorAndChangesNothing(ItemType type)
+    {
+        using var game = AtMannequin(AllDefaultsBra);
+        var builder = game.Builder;
+        var materials = builder.BrassiereMaterials.ToList();
+
+        Assert.Equal("type", Assert.Throws<ArgumentOutOfRangeException>(() => builder.Personalization(type, [])).ParamName);
+        Assert.Equal("type", Assert.Throws<ArgumentOutOfRangeException>(() => builder.Clear(type)).ParamName);
+        Assert.Equal(materials, builder.BrassiereMaterials);
+        Assert.NotNull(builder.Corset);
+    }
+
+    [Fact]
+    public void SharedAssetMaterialsAreNeverDestroyedOnlyTheBuildersOwnCopies()
+    {
+        using var game = AtMannequin(AllDefaultsBra);
+        var builder = game.Builder;
+        var template = game.World.Assets.Load<GameObject>(game.Level.brassiereConfig._braPath)!;
+        var templateSlots = Skin(template).SharedMaterials;
+        var asset = game.World.Assets.Load<Material>("Materials/Fabrics/Lace")!;
+        var firstCopies = builder.BrassiereMaterials.ToList();
+
+        builder.Personalization(ItemType.Material, [asset]);
+        builder.Personalization(ItemType.Corset, [StageArt.Garment(game.World, "Another", 1)]);
+        builder.Clear(ItemType.Harness);
+
+        Assert.True(asset.IsAlive());
+        Assert.All(templateSlots, m => Assert.True(m.IsAlive()));
+        Assert.All(firstCopies, m => Assert.False(m.IsAlive()));
+    }
+
+    [Fact]
+    public void ADefaultCorsetPutOnTwiceReplacesTheFirstInsteadOfLeavingItBehind()
+    {
+        using var game = AtMannequin(AllDefaultsBra);
+        var builder = game.Builder;
+        var first = builder.Corset!;
+
+        var second = builder.SetDefaultCorset(StageArt.Garment(game.World, "Corset", 1));
+        game.Host.Step();
+
+        Assert.False(first.IsAlive());
+        Assert.Same(second, builder.Corset);
+        Assert.Single(builder.CorsetMaterials);
+        Assert.Single(game.Bra.Transform.Children, c => c.Name.StartsWith("Corset", StringComparison.Ordinal));
+    }
+
+    private static StageGame AtMannequin(int bra)
+    {
+        var game = new StageGame(new StageGameOptions { Bra = bra });
+        game.ToMannequin();
+        return game;
+    }
+
+    private static SkinnedMeshRenderer Skin(GameObject model) => model.GetComponentInChildren<SkinnedMeshRenderer>(true)!;
+
+    private static ColorsInfo Palette(Color main, params Color[] seconds) =>
+        new(main, main, [.. seconds.Select((c, i) => new MaterialInfo($"second {i}", c, c))]);
+}

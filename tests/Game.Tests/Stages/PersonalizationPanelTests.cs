@@ -1,0 +1,210 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Stages.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Screens.Personalization;
+
+namespace Game.Tests.Stages;
+
+/// <summary>The personalization screen: its category row, arrows, grids, remembered picks and reward tiles.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class PersonalizationPanelTests
+{
+    // Material (4 entries), Corset (3; the first a reward, the third hides the lower clothes), Color.
+    private const int ThreeCategoryBra = 4;
+
+    // Material (6 entries), Corset, Harness, Accessories, Color.
+    private const int FiveCategoryBra = 5;
+
+    [Fact]
+    public void AThreeCategoryBraUsesTheThreeButtonRowAndTheArrowOnTheLastCategoryCompletesTheStage()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        var panel = game.Personalization!;
+        var row = panel.ActiveTabs!;
+        var arrows = row._endStageButtons!;
+
+        Assert.Equal(3, row.ButtonsAmount);
+        Assert.All(panel._tabs, r => Assert.Equal(r == row, r.GameObject.ActiveSelf));
+        Assert.Equal(ItemType.Material, row.ActiveButton!.ItemType);
+        Assert.False(arrows._leftArrow!.GameObject.ActiveSelf);
+        Assert.Equal("ArrowRight", arrows._rightArrowIcon!.Sprite!.Name);
+
+        Tap(game, arrows._rightArrow!);
+        Tap(game, arrows._rightArrow!);
+
+        Assert.Equal(ItemType.Color, row.ActiveButton!.ItemType);
+        Assert.True(arrows._leftArrow.GameObject.ActiveSelf);
+        Assert.True(arrows.LastStage);
+        Assert.Equal("Done", arrows._rightArrowIcon.Sprite!.Name);
+
+        Tap(game, arrows._rightArrow!);
+        game.Settle(GameScenes.Show);
+        Assert.Equal(2, game.Modules.IndexModule);
+    }
+
+    [Fact]
+    public void PicksAreRememberedWhenTheScreenOpensAgainInTheLevelAndForgottenWhenTheNextLevelStarts()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        var row = game.Personalization!.ActiveTabs!;
+        row._selectButtons[1].Click();
+        game.Host.Step(2);
+        var grid = ModelGrid(game.Personalization);
+
+        TapTile(game, grid, 2);
+        Assert.NotNull(game.Builder.Corset);
+        Assert.False(game.Girl.objClothesStatic!.ActiveSelf, "the corset that hides the lower clothes left them on");
+        TapTile(game, grid, 1);
+        Assert.True(game.Girl.objClothesStatic.ActiveSelf);
+        TapTile(game, grid, 2);
+
+        game.ToPresentation();
+        game.Show!.Prev();
+        game.Settle(GameScenes.Personalization);
+
+        var again = game.Personalization!;
+        Assert.Equal(ItemType.Corset, again.ActiveTabs!.ActiveButton!.ItemType);
+        Assert.Equal(2, PersonalizationPanel.ActiveItemIndexes[ItemType.Corset]);
+        Assert.Equal(1.1f, ModelGrid(again).Elements[2].Transform.LocalScale.X, 3);
+        Assert.Equal("FrameBold", ModelGrid(again).Elements[2].Graphic!._outline!.Sprite!.Name);
+
+        game.Game.GoHome(true);
+        game.Host.RunFor(1f);
+        game.ToMannequin();
+
+        Assert.Empty(PersonalizationPanel.ActiveItemIndexes);
+        Assert.Equal(ItemType.Material, game.Personalization!.ActiveTabs!.ActiveButton!.ItemType);
+        Assert.Equal(0, PersonalizationPanel.SelectedColorIndex);
+    }
+
+    [Fact]
+    public void TheMaterialCategoryShowsOnlySwatchesAndAModelCategoryOnlyModelTilesEachInTheGridMadeForTheirCount()
+    {
+        using var game = AtMannequin(FiveCategoryBra);
+        var panel = game.Personalization!;
+        var models = panel._itemTypeTabCollection!;
+        var swatches = panel._textureTabCollection!;
+
+        Assert.Same(swatches._textureTabUnlimited, swatches.ActiveTab);
+        Assert.Equal(6, swatches.ActiveTab!.Elements.Count);
+        Assert.True(swatches.ActiveTab.GameObject.ActiveSelf);
+        Assert.False(swatches._textureTabSingle!.GameObject.ActiveSelf);
+        Assert.False(models._itemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
+        Assert.False(models._unlimitedItemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
+
+        panel.ActiveTabs!._selectButtons[1].Click();
+        game.Host.Step(2);
+
+        Assert.Same(models._itemTypeVariationsDoubleLine, models.ActiveItemsTab);
+        Assert.True(models.ActiveItemsTab!.GameObject.ActiveSelf);
+        Assert.Equal(3, models.ActiveItemsTab.Elements.Count(e => e.GameObject.ActiveSelf));
+        Assert.False(swatches._textureTabSingle.GameObject.ActiveSelf);
+        Assert.False(swatches._textureTabUnlimited!.GameObject.ActiveSelf);
+        Assert.Equal("Corset", panel._topPanelText!.Text);
+    }
+
+    [Fact]
+    public void TheResetTileIsMarkedForMinusOneAndResettingTakesTheCorsetOff()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        game.Personalization!.ActiveTabs!._selectButtons[1].Click();
+        game.Host.Step(2);
+        var grid = ModelGrid(game.Personalization);
+        TapTile(game, grid, 1);
+
+        grid.SetSelected(-1);
+        Assert.Equal("FrameBold", grid._resetButton!.Graphic!._outline!.Sprite!.Name);
+        Assert.All(grid.Elements, e => Assert.Equal(1f, e.Transform.LocalScale.X, 3));
+
+        game.Tap(grid._resetButton.GetComponent<RectTransform>()!);
+        game.Host.Step();
+        Assert.Null(game.Builder.Corset);
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    [InlineData(3, true, true)]
+    public void ARewardEntryIsLockedFromLevelTwoWhileTheFlagIsOnUntilItsAdvertWasWatchedForTheLevel(int level, bool flag, bool locked)
+    {
+        using var game = new StageGame(new StageGameOptions { Bra = ThreeCategoryBra, Level = level, Rewards = flag });
+        var reward = game.Catalogues.Bras["Bandeau"]._braCollections[1].ItemDataResources[0];
+        SaveData.Instance!.BuyItem(reward.iconPath, level - 1);
+        game.ToMannequin();
+        game.Personalization!.ActiveTabs!._selectButtons[1].Click();
+        game.Host.Step(2);
+        var grid = ModelGrid(game.Personalization);
+        var tile = grid.Elements[0];
+        Assert.True(reward.IsReward);
+
+        Assert.Equal(locked, tile.Graphic!.IsReward);
+        TapTile(game, grid, 0);
+        Assert.Equal(!locked, game.Builder.Corset is not null);
+        if (!locked)
+        {
+            return;
+        }
+
+        Assert.True(tile.Graphic._adsLoading!.ActiveSelf);
+        game.Sdk.RewardedReady.Add(TarvikAdsType.RewardCustomization);
+        game.Host.Step(2);
+        Assert.True(tile.Graphic._adsButton!.ActiveSelf);
+        Assert.False(tile.Graphic._adsLoading.ActiveSelf);
+
+        TapTile(game, grid, 0);
+        Assert.Equal(TarvikAdsType.RewardCustomization, Assert.Single(game.Sdk.Shown).Place);
+        game.Sdk.Close(true);
+
+        Assert.True(SaveData.Instance!.IsItemBought(reward.iconPath, level));
+        Assert.False(tile.Graphic.IsReward);
+        Assert.NotNull(game.Builder.Corset);
+    }
+
+    [Fact]
+    public void HomeDoesNothingWhileTheCameraFliesAndSelectingTheActiveCategoryRaisesNothing()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        var panel = game.Personalization!;
+        var selected = 0;
+        panel.ActiveTabs!.ItemTypeSelected += _ => selected++;
+
+        panel.ActiveTabs.Select(panel.ActiveTabs.ActiveButton!);
+        Assert.Equal(0, selected);
+
+        CameraManager.Instance!.MoveTo(1, null, false);
+        panel.HomeButtonClick();
+        game.Host.RunFor(2f);
+
+        Assert.Equal(GameScenes.Personalization, game.Ui.PanelName);
+        Assert.Equal(3, game.Modules.ActiveModules.Count);
+        Assert.True(panel._homeButton!.Interactable);
+    }
+
+    private static StageGame AtMannequin(int bra)
+    {
+        var game = new StageGame(new StageGameOptions { Bra = bra });
+        game.ToMannequin();
+        return game;
+    }
+
+    private static ItemsTab ModelGrid(PersonalizationPanel panel) => panel._itemTypeTabCollection!.ActiveItemsTab!;
+
+    private static void Tap(StageGame game, Component control)
+    {
+        game.Tap(control.GetComponent<RectTransform>()!);
+        game.Host.RunFor(0.5f);
+    }
+
+    private static void TapTile(StageGame game, ItemsTab grid, int index)
+    {
+        game.Tap(grid.Elements[index].GetComponent<RectTransform>()!);
+        game.Host.RunFor(0.5f);
+    }
+}

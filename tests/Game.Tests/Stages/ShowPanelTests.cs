@@ -1,0 +1,154 @@
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Stages.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Screens.Show;
+
+namespace Game.Tests.Stages;
+
+/// <summary>The show screen: pose buttons and their reward locks, the hold that dismisses the arrows hint, and its buttons during a flight.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class ShowPanelTests
+{
+    // Level 3's poses: OverShoulder, HandsOnWaist, and the reward pose Twirl.
+    private const int RewardPoseLevel = 3;
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ARewardPoseIsLockedOnlyWhileTheFlagIsOn(bool flag, bool locked)
+    {
+        using var game = AtShow(RewardPoseLevel, flag);
+        var buttons = game.Show!._poseCollection!._poseButtons;
+
+        Assert.Equal(["OverShoulder", "HandsOnWaist", "Twirl"], buttons.Select(b => b.Id));
+        Assert.Equal([false, false, locked], buttons.Select(b => b.isReward));
+        Assert.Equal(locked, buttons[2]._adsButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALockedPoseWaitsForAnAdvertAndOnceWatchedIsBoughtForTheLevelAndPlayed()
+    {
+        using var game = AtShow(RewardPoseLevel, rewards: true);
+        var twirl = game.Show!._poseCollection!._poseButtons[2];
+        var animator = game.Girl.GetComponent<CharacterAnimator>()!.Animator!;
+
+        twirl.Click();
+        Assert.True(twirl._adsLoading!.ActiveSelf);
+        game.Sdk.RewardedReady.Add(TarvikAdsType.RewardPoses);
+        game.Host.Step(2);
+        Assert.False(twirl._adsLoading.ActiveSelf);
+        Assert.Empty(game.Sdk.Shown);
+
+        twirl.Click();
+        game.Sdk.Close(false);
+        Assert.True(twirl.isReward);
+
+        twirl.Click();
+        game.Sdk.Close(true);
+        game.Host.Step(2);
+
+        Assert.False(twirl.isReward);
+        Assert.True(SaveData.Instance!.IsPoseBought("Twirl", RewardPoseLevel));
+        Assert.Equal("Pose_Twirl", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void OpeningHighlightsTheFirstPoseAndAsksForThePoseInterstitialWithoutPlayingIt()
+    {
+        using var game = AtShow(1, rewards: false);
+        var buttons = game.Show!._poseCollection!._poseButtons;
+
+        Assert.Same(buttons[0]._activeSprite, buttons[0]._background!.Sprite);
+        Assert.All(buttons.Skip(1), b => Assert.Same(b._nonActiveSprite, b._background!.Sprite));
+        Assert.Contains(TarvikAdsType.InterstitialPoseCustom, game.Sdk.Interstitials);
+        Assert.Equal(StageArt.IdleState, game.Girl.GetComponent<CharacterAnimator>()!.Animator!.CurrentStateName);
+        Assert.NotNull(game.World.Container.GetDataFromContainer<Button>("PoseElement2"));
+    }
+
+    [Fact]
+    public void HoldingBeforeTheArrowsHintCancelsItForGoodAndShortTapsNeverAddUp()
+    {
+        using var game = AtShow(1, rewards: false, settle: false);
+        var panel = game.Show!;
+        var counter = panel._mousePressCounter!;
+        Assert.True(panel.ArrowsPending);
+
+        for (var i = 0; i < 3; i++)
+        {
+            game.Host.PointerDown(300f, 600f);
+            game.Host.RunFor(0.3f);
+            game.Host.PointerUp(300f, 600f);
+            game.Host.Step(2);
+        }
+
+        Assert.True(counter.Enabled);
+        Assert.True(panel.ArrowsPending);
+
+        game.Host.PointerDown(300f, 600f);
+        game.Host.RunFor(0.6f);
+        game.Host.PointerUp(300f, 600f);
+        game.Host.RunFor(panel._timeToShowArrows + 1f);
+
+        Assert.False(counter.Enabled);
+        Assert.False(panel.ArrowsPending);
+        Assert.Equal(0f, Hint(panel).Alpha);
+    }
+
+    [Fact]
+    public void HoldingAfterTheHintAppearedDismissesIt()
+    {
+        using var game = AtShow(1, rewards: false, settle: false);
+        var panel = game.Show!;
+        game.Host.RunFor(panel._timeToShowArrows + 1f);
+        Assert.Equal(1f, Hint(panel).Alpha, 3);
+
+        game.Host.PointerDown(300f, 600f);
+        game.Host.RunFor(0.6f);
+        game.Host.PointerUp(300f, 600f);
+        game.Host.RunFor(1f);
+
+        Assert.Equal(0f, Hint(panel).Alpha, 3);
+    }
+
+    [Fact]
+    public void NextBackSettingsAndHomeDoNothingWhileTheCameraFlies()
+    {
+        using var game = AtShow(1, rewards: false);
+        var panel = game.Show!;
+        CameraManager.Instance!.MoveTo(2, null, false);
+
+        panel.Next();
+        panel.Prev();
+        panel.SettingsButton();
+        panel.HomeButton();
+        game.Host.RunFor(2f);
+
+        Assert.Equal(GameScenes.Show, game.Ui.PanelName);
+        Assert.Equal(2, game.Modules.IndexModule);
+        Assert.Null(panel.PhotoPath);
+        Assert.False(game.Ui.IsShowed(GameScenes.Settings));
+        Assert.True(panel._homeButton!.Interactable);
+    }
+
+    private static StageGame AtShow(int level, bool rewards, bool settle = true)
+    {
+        var game = new StageGame(new StageGameOptions { Level = level, Rewards = rewards });
+        SaveData.Instance!.RateUsPressed = true;
+        game.ToMannequin();
+        game.Mannequin.Complete();
+        Assert.True(game.Host.RunUntil(() => game.Show is not null, 5f));
+        if (settle)
+        {
+            game.Settle(GameScenes.Show);
+        }
+
+        return game;
+    }
+
+    private static CanvasGroup Hint(ShowPanel panel) => panel.GetComponentsInChildren<CanvasGroup>(true).Single(g => g.Name == "ArrowsHint");
+}
