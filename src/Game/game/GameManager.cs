@@ -1,12 +1,12 @@
+using CreativeDebug;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
+using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
-using CreativeDebug;
 using LacePress.Levels;
 using LacePress.Persistence;
-using Korvane.Core.Ui;
 
 namespace LacePress.Game;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
-using LacePress.Levels;
 using Korvane.Core.Ui;
+using LacePress.Levels;
 
 namespace LacePress.Game;
 

@@ -1,9 +1,9 @@
+using CreativeDebug;
 using Engine.Core;
 using Engine.Injection;
-using LacePress.Ads;
-using CreativeDebug;
-using LacePress.Levels;
 using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Levels;
 
 namespace LacePress.Game;
 
