@@ -1,110 +1,76 @@
 using System.Numerics;
 using Engine.Raylib;
 using Raylib_cs;
-using EngineMesh = Engine.Rendering.Mesh;
 using Rl = Raylib_cs.Raylib;
 
 namespace Frame.Bench;
 
 /// <summary>
-/// The baseline: the same meshes and the same number of screen quads drawn by a plain Raylib loop (Raylib's
-/// own mesh upload, default material and shader, DrawMesh and DrawTexturePro), with no engine in between.
-/// Raylib is right-handed, so positions are mirrored in Z to show the same picture.
+/// The baseline: a captured frame drawn by a plain Raylib loop in the same window, with no engine in between:
+/// Raylib's own mesh upload, default material and shader and DrawMesh under the main camera's view and
+/// projection, then the captured UI (<see cref="BareUi"/>), in a BeginDrawing/EndDrawing loop.
 /// </summary>
 internal static unsafe class BareRaylibLoop
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
-
-    public static FrameTimer.Figures Run(IReadOnlyList<DrawnMesh> meshes, Vector3 eye, Vector3 target, float fieldOfView, int width, int height, int warmup, int frames)
+    public static Spread Run(SceneCapture scene, int height, int warmup, int frames)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(width, height, "LacePress bare loop");
-        Rl.SetTargetFPS(0);
-        try
-        {
-            var uploaded = new Dictionary<EngineMesh, Mesh>(ReferenceEqualityComparer.Instance);
-            foreach (var m in meshes)
+        using var uploads = new BareUploads();
+        var meshes = scene.Meshes.Select(m => uploads.Mesh(m.Mesh, m.SubMesh, m.UvTransform)).ToArray();
+        var textures = scene.Meshes.Select(m => m.Texture is { } t ? uploads.Texture(t) : (Texture2D?)null).ToArray();
+        var transforms = scene.Meshes.Select(static m => RaylibConvert.ToGl(m.Model)).ToArray();
+        var colors = scene.Meshes.Select(static m => RaylibConvert.ToRaylib(m.Color)).ToArray();
+        var ui = new BareUi(scene.Ui, uploads);
+        ui.Prepare();
+        var material = Rl.LoadMaterialDefault();
+        var plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        var background = RaylibConvert.ToRaylib(scene.Background);
+        var projection = RaylibConvert.ToGl(scene.Projection);
+        var view = RaylibConvert.ToGl(scene.View);
+
+        // Begin/EndMode3D keep Raylib's own matrix stack and depth test; the camera's matrices replace its projection and view.
+        var camera = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+        var figures = FrameTimer.Measure(
+            () =>
             {
-                if (!uploaded.ContainsKey(m.Mesh))
+                Rl.BeginDrawing();
+                Rl.ClearBackground(background);
+                Rl.BeginMode3D(camera);
+                Rlgl.SetMatrixProjection(projection);
+                Rlgl.SetMatrixModelView(view);
+                for (var i = 0; i < meshes.Length; i++)
                 {
-                    uploaded[m.Mesh] = Upload(m.Mesh);
+                    var look = scene.Meshes[i];
+                    material.Maps[(int)MaterialMapIndex.Albedo].Color = colors[i];
+                    material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[i] ?? plain;
+                    DrawOne(meshes[i], material, transforms[i], look.Transparent, look.DoubleSided);
                 }
-            }
 
-            var material = Rl.LoadMaterialDefault();
-            var quadImage = Rl.GenImageColor(48, 48, Color.White);
-            var quad = Rl.LoadTextureFromImage(quadImage);
-            Rl.UnloadImage(quadImage);
-            var camera = new Camera3D(Mirror(eye), Mirror(target), Vector3.UnitY, fieldOfView, CameraProjection.Perspective);
-            var tiles = BenchScene.Tiles(width, height).ToList();
-            var transforms = meshes.Select(m => RaylibConvert.ToGl(MirrorZ * m.Model * MirrorZ)).ToArray();
-            var colors = meshes.Select(m => RaylibConvert.ToRaylib(m.Color)).ToArray();
-
-            var figures = FrameTimer.Measure(
-                () =>
-                {
-                    Rl.BeginDrawing();
-                    Rl.ClearBackground(Color.RayWhite);
-                    Rl.BeginMode3D(camera);
-                    for (var i = 0; i < meshes.Count; i++)
-                    {
-                        material.Maps[(int)MaterialMapIndex.Albedo].Color = colors[i];
-                        Rl.DrawMesh(uploaded[meshes[i].Mesh], material, transforms[i]);
-                    }
-
-                    Rl.EndMode3D();
-                    foreach (var (_, position, size, color) in tiles)
-                    {
-                        var dest = new Rectangle(position.X, height - position.Y - size.Y, size.X, size.Y);
-                        Rl.DrawTexturePro(quad, new Rectangle(0, 0, 48, 48), dest, Vector2.Zero, 0f, RaylibConvert.ToRaylib(color));
-                    }
-
-                    Rl.EndDrawing();
-                },
-                warmup,
-                frames);
-
-            foreach (var m in uploaded.Values)
-            {
-                Rl.UnloadMesh(m);
-            }
-
-            Rl.UnloadTexture(quad);
-            return figures;
-        }
-        finally
-        {
-            Rl.CloseWindow();
-        }
+                Rl.EndMode3D();
+                ui.Draw(height);
+                Rl.EndDrawing();
+            },
+            warmup,
+            frames);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = plain;
+        Rl.UnloadMaterial(material);
+        return figures;
     }
 
-    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
-
-    private static Mesh Upload(EngineMesh source)
+    // Transparent meshes blend over the opaque ones without writing depth; double-sided ones skip back-face culling.
+    private static void DrawOne(Mesh mesh, Material material, Matrix4x4 transform, bool transparent, bool doubleSided)
     {
-        var triangles = source.Triangles;
-        var mesh = new Mesh(source.VertexCount, triangles.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        var positions = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var uvs = mesh.TexCoordsAs<Vector2>();
-        for (var i = 0; i < source.VertexCount; i++)
+        if (transparent)
         {
-            positions[i] = source.Vertices[i];
-            normals[i] = source.HasNormals ? source.Normals[i] : Vector3.UnitY;
-            uvs[i] = source.HasUvs ? source.Uvs[i] : Vector2.Zero;
+            Rlgl.DisableDepthMask();
         }
 
-        var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < triangles.Length; i++)
+        if (doubleSided)
         {
-            indices[i] = (ushort)triangles[i];
+            Rlgl.DisableBackfaceCulling();
         }
 
-        Rl.UploadMesh(&mesh, false);
-        return mesh;
+        Rl.DrawMesh(mesh, material, transform);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 }

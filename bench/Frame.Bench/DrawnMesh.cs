@@ -5,29 +5,53 @@ using Engine.Rendering;
 
 namespace Frame.Bench;
 
-/// <summary>A mesh of the benchmark stage as the bare loop draws it: the data, where it stands and its lit colour.</summary>
-internal sealed record DrawnMesh(Mesh Mesh, Matrix4x4 Model, Color Color)
+/// <summary>One submesh the main camera sees, as the bare loop draws it: the geometry, where it stands and its material's look (tint, texture and its tiling: scale xy, offset zw).</summary>
+internal sealed record DrawnMesh(Mesh Mesh, int SubMesh, Matrix4x4 Model, Color Color, Texture2D? Texture, Vector4 UvTransform, bool Transparent, bool DoubleSided)
 {
-    /// <summary>Every mesh the stage's renderers draw, at their current poses (skinned ones as they stand).</summary>
-    public static List<DrawnMesh> Collect(World world)
+    /// <summary>
+    /// Every submesh of the visible renderers in the camera's culling mask, at their current poses (skinned meshes
+    /// baked as they stand), opaque ones first like our layer draws them.
+    /// </summary>
+    public static List<DrawnMesh> Collect(World world, Camera camera)
     {
         var result = new List<DrawnMesh>();
         foreach (var renderer in world.GetSystem<RenderRegistry>().Renderers)
         {
-            var mesh = renderer switch
+            if (!renderer.IsVisible || (camera.CullingMask & (1 << (renderer.Layer & 31))) == 0 || Geometry(renderer) is not { } geometry)
             {
-                MeshRenderer m => m.SharedMesh,
-                SkinnedMeshRenderer s => s.SharedMesh,
-                _ => null,
-            };
-            if (mesh is not null && renderer.SharedMaterial is { } material)
+                continue;
+            }
+
+            var slots = renderer.MaterialSlots;
+            for (var s = 0; s < geometry.Mesh.SubMeshCount && s < slots.Count; s++)
             {
-                result.Add(new DrawnMesh(mesh, renderer.LocalToWorld, material.Color));
+                if (slots[s] is { IsDestroyed: false } material)
+                {
+                    var tiling = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
+                    result.Add(new DrawnMesh(geometry.Mesh, s, geometry.Model, material.Color, material.MainTexture as Texture2D, tiling, material.IsTransparent, material.DoubleSided));
+                }
             }
         }
 
-        return result;
+        return [.. result.OrderBy(static m => m.Transparent)];
     }
 
-    public static int Triangles(IEnumerable<DrawnMesh> meshes) => meshes.Sum(static m => m.Mesh.TriangleCount);
+    public static int Triangles(IEnumerable<DrawnMesh> meshes) => meshes.Sum(static m => m.Mesh.GetTriangles(m.SubMesh).Length / 3);
+
+    private static (Mesh Mesh, Matrix4x4 Model)? Geometry(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { SharedMesh: { VertexCount: > 0 } mesh } m:
+                return (mesh, m.LocalToWorld);
+            case SkinnedMeshRenderer { SharedMesh: { VertexCount: > 0, HasBoneWeights: true } mesh } s:
+                var baked = new Mesh(mesh.Name + " (posed)");
+                s.BakeMesh(baked);
+                return (baked, Matrix4x4.Identity);
+            case SkinnedMeshRenderer { SharedMesh: { VertexCount: > 0 } mesh } s:
+                return (mesh, s.LocalToWorld);
+            default:
+                return null;
+        }
+    }
 }

@@ -2,15 +2,10 @@ using System.Diagnostics;
 
 namespace Frame.Bench;
 
-/// <summary>Times whole frames after a warm-up and reports the mean and spread in milliseconds.</summary>
+/// <summary>Times whole frames after a warm-up, in milliseconds.</summary>
 internal static class FrameTimer
 {
-    public sealed record Figures(double Mean, double Median, double P95, int Frames)
-    {
-        public override string ToString() => $"mean {Mean:0.00} ms, median {Median:0.00} ms, p95 {P95:0.00} ms over {Frames} frames";
-    }
-
-    public static Figures Measure(Action frame, int warmup, int frames)
+    public static Spread Measure(Action frame, int warmup, int frames)
     {
         for (var i = 0; i < warmup; i++)
         {
@@ -25,7 +20,6 @@ internal static class FrameTimer
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        Array.Sort(times);
-        return new Figures(times.Average(), times[frames / 2], times[(int)(frames * 0.95)], frames);
+        return Spread.Of(times);
     }
 }
