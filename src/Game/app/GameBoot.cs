@@ -15,6 +15,7 @@ using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
 using LacePress.Screens;
+using LacePress.Screens.Settings;
 
 namespace LacePress.App;
 
@@ -46,6 +47,7 @@ public static class GameBoot
         PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });
         PanelSceneBuilders.Register(world);
         StageTemplates.Register(world);
+        SettingsScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

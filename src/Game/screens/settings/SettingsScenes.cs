@@ -1,0 +1,23 @@
+using Engine.Core;
+using Korvane.Core.Ui;
+
+namespace LacePress.Screens.Settings;
+
+/// <summary>
+/// Registers the scene builders of the "Settings" and "RateUs" overlay panels. Their outside addresses come from
+/// the <see cref="SettingsLinks"/> bound in the container when the scene is built, if any.
+/// </summary>
+public static class SettingsScenes
+{
+    public static readonly string[] Scenes = [GameScenes.Settings, GameScenes.RateUs];
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        SettingsWidgets? widgets = null;
+        SettingsWidgets Widgets() => widgets ??= new SettingsWidgets(new ScreenKit(world, new ScreenSkin(world.Assets)), new SettingsSkin());
+        SettingsLinks Links() => world.Container.TryResolve<SettingsLinks>(out var links) ? links : new SettingsLinks();
+        world.Scenes.Register(GameScenes.Settings, _ => SettingsScene.Build(Widgets(), Links()));
+        world.Scenes.Register(GameScenes.RateUs, _ => RateUsScene.Build(Widgets(), Links()));
+    }
+}

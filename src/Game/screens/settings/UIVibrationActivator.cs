@@ -1,0 +1,20 @@
+using DarkVibro;
+using Engine.Core;
+using Engine.UI;
+
+namespace LacePress.Screens.Settings;
+
+/// <summary>Adds a medium haptic tap to the click of the button on its object.</summary>
+public sealed class UIVibrationActivator : Behaviour
+{
+    public Button? button;
+
+    protected override void Awake() => button = GetComponent<Button>();
+
+    protected override void Start() => button?.OnClick.AddListener(Tap);
+
+    // Only this component's own listener goes: the button's other click listeners belong to other components.
+    protected override void OnDestroy() => button?.OnClick.RemoveListener(Tap);
+
+    private void Tap() => VibroManager.Impact(ImpactFeedback.Medium);
+}

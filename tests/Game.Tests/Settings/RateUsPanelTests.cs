@@ -1,0 +1,179 @@
+using DarkVibro;
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Persistence;
+using LacePress.Screens.Settings;
+
+namespace Game.Tests.Settings;
+
+/// <summary>The rate-us overlay: the stars and the Rate button they reveal, the delayed cross, and the saved answer that opens the advert gate.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class RateUsPanelTests
+{
+    private const string StoreLink = SettingsLinks.MarketLinkPrefix + "lace.press.test";
+    private const string StoreLogged = "Store page (simulated, nothing opened outside the game): " + StoreLink;
+
+    [Fact]
+    public void TheFirstStarRevealsTheRateButtonAndLaterStarsOnlyChangeTheRating()
+    {
+        using var game = new OverlayGame();
+        SaveData.Instance!.Vibration = true;
+        var panel = Opened(game);
+        var rate = RateGroup(panel);
+        Assert.Equal(0, panel.userRate);
+        Assert.All(panel.stars, s => Assert.Same(panel.nonActiveStar, s.Image!.Sprite));
+        Assert.Equal(0f, rate.Alpha);
+        Assert.False(rate.BlocksRaycasts);
+        var taps = game.Haptics.ImpactCount(ImpactFeedback.Medium);
+
+        game.Tap(panel.stars[2]);
+
+        Assert.Equal(3, panel.userRate);
+        Assert.True(panel.isRateButtonAvailable);
+        Assert.True(panel.IsInAnimation());
+        Assert.Equal(taps + 1, game.Haptics.ImpactCount(ImpactFeedback.Medium));
+        AssertFilled(panel, 3);
+        game.Settle(panel);
+        Assert.Equal(1f, rate.Alpha);
+        Assert.True(rate.BlocksRaycasts && rate.Interactable);
+
+        game.Tap(panel.stars[0]);
+
+        Assert.Equal(1, panel.userRate);
+        Assert.False(panel.IsInAnimation());
+        AssertFilled(panel, 1);
+        Assert.Equal(1f, rate.Alpha);
+        Assert.False(SaveData.Instance.RateUsPressed);
+    }
+
+    [Fact]
+    public void TappingStarsWhileTheCardComesInNeverCutsItsShowClipShort()
+    {
+        using var game = new OverlayGame();
+        var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
+        var window = panel.stars[0].Transform.Parent!.GetComponent<CanvasGroup>()!;
+
+        while (panel.IsInAnimation())
+        {
+            game.Tap(panel.stars[4]);
+        }
+
+        game.Settle(panel);
+        Assert.Equal(1f, window.Alpha);
+        Assert.Equal(1f, window.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void RatingSavesTheAnswerAndOnlyAGoodRatingAsksForTheRatePopupAndTheStorePage(int stars, bool good)
+    {
+        using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
+        var panel = Opened(game);
+        game.Tap(panel.stars[stars - 1]);
+        game.Settle(panel);
+
+        game.Tap(RateGroup(panel));
+
+        Assert.True(game.Store.GetInt(SaveData.CONST_RATEUS) == 1);
+        Assert.Equal(good ? [0] : [], game.Sdk.RateAppPopups);
+        Assert.Equal(good, game.World.Log.Contains(StoreLogged, LogLevel.Info));
+        game.WaitUnloaded(GameScenes.RateUs);
+        Assert.True(game.Ui.IsShowed(GameScenes.Menu));
+    }
+
+    [Fact]
+    public void TheCrossTakesNoTouchUntilItsDelayHasPassedThenClosingSavesTheAnswerAndOpensNothing()
+    {
+        using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
+        var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
+        var cross = panel.crossImage!;
+        game.Settle(panel);
+        Assert.Equal(0f, cross.Color.A);
+
+        game.Tap(cross);
+
+        Assert.False(game.Store.HasKey(SaveData.CONST_RATEUS));
+        Assert.True(game.Ui.IsShowed(GameScenes.RateUs));
+
+        game.Host.RunFor(panel.delayToShowCrossOnRateUs + panel.crossColorAnimationDuration);
+        Assert.Equal(1f, cross.Color.A, 3);
+        game.Tap(cross);
+
+        Assert.Equal(1, game.Store.GetInt(SaveData.CONST_RATEUS));
+        Assert.Empty(game.Sdk.RateAppPopups);
+        Assert.False(game.World.Log.Contains(StoreLogged));
+        Assert.True(panel.IsInAnimation());
+        game.WaitUnloaded(GameScenes.RateUs);
+    }
+
+    [Fact]
+    public void NoInterstitialGetsThroughBeforeTheAnswerAndTheMenuInterstitialDoesAfterIt()
+    {
+        using var game = new OverlayGame();
+        var panel = Opened(game);
+
+        TarvikAdsManager.LaunchInterstitialMenu();
+        Assert.Empty(game.Sdk.Interstitials);
+
+        panel.Close();
+        panel.Rate();
+        TarvikAdsManager.LaunchInterstitialMenu();
+
+        Assert.Equal([TarvikAdsType.InterstitialMenu], game.Sdk.Interstitials);
+        Assert.Empty(game.Sdk.RateAppPopups);
+    }
+
+    [Fact]
+    public void TheMenuOffersRateUsOnItsLevelAndNeverAgainOnceAnswered()
+    {
+        var folder = Directory.CreateTempSubdirectory("lacepress-rateus-").FullName;
+        try
+        {
+            using (var first = AtMenu(folder, level: 3))
+            {
+                Assert.True(first.Host.RunUntil(() => first.Ui.IsShowed(GameScenes.RateUs), 5f), "the menu did not offer rate-us");
+                var panel = (RateUsPanel)first.Ui.FindInitialisedUiPanel(GameScenes.RateUs)!;
+                first.Settle(panel);
+                first.Tap(panel.stars[1]);
+                first.Settle(panel);
+                first.Tap(RateGroup(panel));
+                first.WaitUnloaded(GameScenes.RateUs);
+            }
+
+            using var again = AtMenu(folder, level: 3);
+            again.Host.RunFor(1f);
+            Assert.False(again.Ui.IsShowed(GameScenes.RateUs) || again.Ui.IsLoading(GameScenes.RateUs));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static OverlayGame AtMenu(string folder, int level) =>
+        new(realPanels: [GameScenes.Menu, .. SettingsScenes.Scenes], beforeBoot: store => store.SetInt(SaveData.CONST_LEVEL, level), dataFolder: folder);
+
+    private static RateUsPanel Opened(OverlayGame game)
+    {
+        var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
+        game.Settle(panel);
+        return panel;
+    }
+
+    private static CanvasGroup RateGroup(RateUsPanel panel) =>
+        panel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "Rate").GetComponent<CanvasGroup>()!;
+
+    private static void AssertFilled(RateUsPanel panel, int filled)
+    {
+        for (var i = 0; i < panel.stars.Count; i++)
+        {
+            Assert.Same(i < filled ? panel.activeStar : panel.nonActiveStar, panel.stars[i].Image!.Sprite);
+        }
+    }
+}

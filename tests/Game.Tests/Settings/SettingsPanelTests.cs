@@ -1,0 +1,159 @@
+using DarkVibro;
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Persistence;
+using LacePress.Screens.Settings;
+
+namespace Game.Tests.Settings;
+
+/// <summary>The settings overlay: its layout by the consent answer, the two switches, its links and leaving it.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class SettingsPanelTests
+{
+    [Theory]
+    [InlineData(true, true, 930f)]
+    [InlineData(false, false, 750f)]
+    [InlineData(null, false, 750f)]
+    public void OnlyADefiniteConsentAnswerShowsTheWithdrawButtonOnTheTallerCard(bool? applies, bool shown, float height)
+    {
+        using var game = new OverlayGame();
+        game.Sdk.GdprApplicable = applies;
+
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+
+        Assert.Equal(shown, panel._withdrawButton!.ActiveSelf);
+        Assert.Equal(height, panel._background!.SizeDelta.Y);
+        Assert.Equal(SettingsWidgets.CardWidth, panel._background.SizeDelta.X);
+    }
+
+    [Fact]
+    public void TheSwitchesStartAtTheSavedStatesAndEachTapSlidesAndSavesTheOtherState()
+    {
+        using var game = new OverlayGame();
+        game.Store.SetInt(SaveData.CONST_SOUND, 1);
+        game.Store.SetInt(SaveData.CONST_VIBRATION, 0);
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        var sound = panel.soundToggle!;
+        var vibration = panel.vibroToggle!;
+
+        AssertSwitch(sound, on: true);
+        AssertSwitch(vibration, on: false);
+
+        game.Settle(panel);
+        game.Tap(sound);
+        game.Tap(vibration);
+        game.Host.RunFor(sound.animationTime);
+
+        AssertSwitch(sound, on: false);
+        AssertSwitch(vibration, on: true);
+        Assert.Equal(0, game.Store.GetInt(SaveData.CONST_SOUND));
+        Assert.Equal(1, game.Store.GetInt(SaveData.CONST_VIBRATION));
+        Assert.True(VibroManager.IsActive);
+
+        game.Tap(vibration);
+        game.Host.RunFor(vibration.animationTime);
+
+        AssertSwitch(vibration, on: false);
+        Assert.Equal(0, game.Store.GetInt(SaveData.CONST_VIBRATION));
+        Assert.False(VibroManager.IsActive);
+    }
+
+    [Fact]
+    public void ASwitchTappedAgainMidSlideTurnsBackFromWhereTheKnobIs()
+    {
+        using var game = new OverlayGame();
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        game.Settle(panel);
+        var knob = panel.soundToggle!.toggle!.RectTransform;
+
+        panel.OnSoundToggleClick();
+        game.Host.RunFor(panel.soundToggle.animationTime / 2f);
+        var halfway = knob.AnchoredPosition.X;
+        panel.OnSoundToggleClick();
+        game.Host.RunFor(panel.soundToggle.animationTime * 1.5f);
+
+        Assert.InRange(halfway, panel.soundToggle.disabledPosX + 1f, panel.soundToggle.enabledPosX - 1f);
+        AssertSwitch(panel.soundToggle, on: false);
+        Assert.Equal(0, game.Store.GetInt(SaveData.CONST_SOUND));
+    }
+
+    [Theory]
+    [InlineData("https://policies.example/privacy", LogLevel.Info, "Privacy policy (simulated, nothing opened outside the game): https://policies.example/privacy")]
+    [InlineData("", LogLevel.Warning, "Privacy policy: no address is set")]
+    public void ThePrivacyButtonNamesThePageItWouldOpenAndOpensNothing(string address, LogLevel level, string text)
+    {
+        using var game = new OverlayGame(new SettingsLinks { PrivacyPolicyAddress = address });
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        game.Settle(panel);
+
+        game.Tap(panel._buttonPrivacyText!.GetComponentInParent<Button>()!);
+
+        Assert.True(game.World.Log.Contains(text, level));
+    }
+
+    [Fact]
+    public void TheWithdrawButtonRevokesConsent()
+    {
+        using var game = new OverlayGame();
+        game.Sdk.GdprApplicable = true;
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        game.Settle(panel);
+
+        game.Tap(panel._withdrawButton!.GetComponent<Button>()!);
+
+        Assert.Equal(1, game.Sdk.ConsentRevocations);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ClosingAsksForTheMenuInterstitialOnceWhichOnlyShowsAfterTheRateUsAnswerThenHidesAndUnloads(bool answered, int interstitials)
+    {
+        using var game = new OverlayGame();
+        SaveData.Instance!.RateUsPressed = answered;
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        Assert.True(panel.IsInAnimation());
+        game.Settle(panel);
+        Assert.False(panel.IsInAnimation());
+
+        panel.CloseButton();
+        panel.CloseButton();
+
+        Assert.True(panel.IsInAnimation());
+        Assert.True(game.Ui.IsShowed(GameScenes.Settings));
+        game.WaitUnloaded(GameScenes.Settings);
+        Assert.Equal(interstitials, game.Sdk.Interstitials.Count(p => p == TarvikAdsType.InterstitialMenu));
+        Assert.True(game.Ui.IsShowed(GameScenes.Menu));
+    }
+
+    [Fact]
+    public void AButtonWithAVibrationActivatorTapsMediumAndLosingTheActivatorKeepsTheButtonsOwnClick()
+    {
+        using var game = new OverlayGame(new SettingsLinks { PrivacyPolicyAddress = "https://policies.example/privacy" });
+        SaveData.Instance!.Vibration = true;
+        var panel = game.Open<SettingsPanel>(GameScenes.Settings);
+        game.Settle(panel);
+        var privacy = panel._buttonPrivacyText!.GetComponentInParent<Button>()!;
+        var before = game.Haptics.ImpactCount(ImpactFeedback.Medium);
+
+        game.Tap(privacy);
+        Assert.Equal(before + 1, game.Haptics.ImpactCount(ImpactFeedback.Medium));
+
+        game.World.Destroy(privacy.GetComponent<UIVibrationActivator>());
+        game.Host.Step();
+        game.World.Log.Clear();
+        game.Tap(privacy);
+
+        Assert.Equal(before + 1, game.Haptics.ImpactCount(ImpactFeedback.Medium));
+        Assert.True(game.World.Log.Contains("Privacy policy (simulated, nothing opened outside the game): https://policies.example/privacy", LogLevel.Info));
+    }
+
+    private static void AssertSwitch(SettingsToggle toggle, bool on)
+    {
+        Assert.Equal(on ? toggle.enabledPosX : toggle.disabledPosX, toggle.toggle!.RectTransform.AnchoredPosition.X, 3);
+        Assert.Equal(on ? toggle.enabledColor : toggle.backgroundDisabledColor, toggle.background!.Color);
+    }
+}
