@@ -8,7 +8,7 @@ namespace LacePress.Desktop;
 /// </summary>
 internal static class GameEntries
 {
-    public static IGameEntry For(LaunchOptions options) => options.Gallery ? new GalleryEntry() : Game();
+    public static IGameEntry For(LaunchOptions options) => options.Gallery ? new GalleryEntry(page: options.GalleryPage) : Game();
 
     public static IGameEntry Game() => new GameEntry();
 }

@@ -17,6 +17,10 @@ public sealed class CommandLineTests
         { ["--headless"], "--headless needs --quit-after" },
         { ["--autoplay", "0"], "--autoplay needs a number of levels" },
         { ["--autoplay", "2", "--gallery"], "--autoplay plays the game" },
+        { ["--autoplay", "2", "--gallery", "bras"], "--autoplay plays the game" },
+        { ["--gallery", "shoes"], "not a gallery page" },
+        { ["--gallery", "girl-0"], "not a gallery page" },
+        { ["--gallery", "girl-x"], "not a gallery page" },
         { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined" },
     };
 
@@ -78,6 +82,22 @@ public sealed class CommandLineTests
         Assert.Equal(
             Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "LacePress"),
             options.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--gallery" }, "widgets")]
+    [InlineData(new[] { "--gallery", "Bras", "--debug" }, "bras")]
+    [InlineData(new[] { "--gallery", "girl-3" }, "girl-3")]
+    [InlineData(new[] { "--debug", "--gallery", "walls" }, "walls")]
+    public void The_word_after_gallery_picks_the_page(string[] args, string page)
+    {
+        var (options, code) = new LaunchCommand().Parse(args, TextWriter.Null, TextWriter.Null);
+
+        Assert.Null(code);
+        Assert.NotNull(options);
+        Assert.True(options.Gallery);
+        Assert.Equal(page, options.GalleryPage.ToString());
+        Assert.Equal(page == "girl-3" ? 2 : -1, options.GalleryPage.Girl);
     }
 
     [Fact]

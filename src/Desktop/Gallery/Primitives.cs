@@ -1,209 +1,100 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
+using LacePress.Content.Art.Meshes;
+using ArtPrimitives = LacePress.Content.Art.Meshes.Primitives;
 
 namespace LacePress.Desktop.Gallery;
 
-/// <summary>The gallery's generated shapes: rounded boxes, spheres, tori, a floor disc and a bendable tube.</summary>
+/// <summary>
+/// The widget page's shapes, made with the game's mesh builder: its rounded boxes, spheres and tori, and the shapes
+/// only the gallery needs (a floor disc with a curled rim, a sky dome, a flat quad and a bendable tube).
+/// </summary>
 internal static class Primitives
 {
-    /// <summary>A box with rounded edges: a subdivided cube whose points are pushed out around a shrunken core.</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int segments)
-    {
-        var builder = new MeshBuilder();
-        var half = size * 0.5f;
-        var core = Vector3.Max(half - new Vector3(radius), Vector3.Zero);
-        Span<(Vector3 Normal, Vector3 U, Vector3 V)> faces =
-        [
-            (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-            (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-            (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-        ];
-        foreach (var (n, u, v) in faces)
-        {
-            builder.AddGrid(segments, segments, (a, b) =>
-            {
-                var onCube = (n * half) + (u * Lerp(-1f, 1f, a) * half) + (v * Lerp(-1f, 1f, b) * half);
-                var inner = Vector3.Clamp(onCube, -core, core);
-                var offset = onCube - inner;
-                var normal = offset.LengthSquared() > 1e-10f ? Vector3.Normalize(offset) : n;
-                return (inner + (normal * radius), normal);
-            });
-        }
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments) =>
+        Build("Rounded box", b => ArtPrimitives.RoundedBox(b, Vector3.Zero, size, radius, segments));
 
-        return builder.Build("Rounded box");
-    }
+    public static Mesh Sphere(float radius, int rings, int segments) =>
+        Build("Sphere", b => ArtPrimitives.Sphere(b, Vector3.Zero, radius, segments, rings));
 
-    public static Mesh Sphere(float radius, int rings, int segments)
-    {
-        var builder = new MeshBuilder();
-        builder.AddGrid(segments, rings, (u, v) =>
+    /// <summary>A ring lying in the XZ plane (around the Y axis).</summary>
+    public static Mesh Torus(float majorRadius, float minorRadius, int segments, int sides) =>
+        Build("Torus", b =>
         {
-            var n = OnSphere(u, v);
-            return (n * radius, n);
+            b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+            ArtPrimitives.Torus(b, Vector3.Zero, majorRadius, minorRadius, segments, sides);
         });
-        return builder.Build("Sphere");
-    }
-
-    public static Mesh Torus(float majorRadius, float minorRadius, int segments, int sides)
-    {
-        var builder = new MeshBuilder();
-        builder.AddGrid(segments, sides, (u, v) =>
-        {
-            var (sa, ca) = MathF.SinCos(u * MathF.Tau);
-            var (sb, cb) = MathF.SinCos(v * MathF.Tau);
-            var ring = new Vector3(ca, 0f, sa);
-            var normal = (ring * cb) + (Vector3.UnitY * sb);
-            return ((ring * majorRadius) + (normal * minorRadius), normal);
-        });
-        return builder.Build("Torus");
-    }
 
     /// <summary>A flat disc facing up, with a soft rim that curls down.</summary>
-    public static Mesh Floor(float radius, int segments)
-    {
-        var builder = new MeshBuilder();
-        builder.AddGrid(segments, 8, (u, v) =>
+    public static Mesh Floor(float radius, int segments) =>
+        Build("Floor", b => b.AddGrid(segments, 8, (u, v) =>
         {
             var (s, c) = MathF.SinCos(u * MathF.Tau);
             var outward = new Vector3(c, 0f, s);
             if (v < 0.75f)
             {
-                return (outward * (radius * v / 0.75f), Vector3.UnitY);
+                return new GridVertex(outward * (radius * v / 0.75f), new Vector2(u, v));
             }
 
             // The rim: a quarter circle bending from the top down to the side.
-            var t = (v - 0.75f) / 0.25f * MathF.PI * 0.5f;
-            var rim = 0.25f;
-            var (st, ct) = MathF.SinCos(t);
-            var p = (outward * (radius + (rim * st))) - (Vector3.UnitY * (rim * (1f - ct)));
-            return (p, Vector3.Normalize((Vector3.UnitY * ct) + (outward * st)));
-        });
-        return builder.Build("Floor");
-    }
+            const float Rim = 0.25f;
+            var (st, ct) = MathF.SinCos((v - 0.75f) / 0.25f * MathF.PI * 0.5f);
+            return new GridVertex((outward * (radius + (Rim * st))) - (Vector3.UnitY * (Rim * (1f - ct))), new Vector2(u, v));
+        }, periodicU: true, outward: p => new Vector3(p.X, 1f, p.Z)));
 
     /// <summary>
-    /// An upright tube <paramref name="height"/> tall on <paramref name="bones"/> bones spaced evenly from its base;
-    /// each ring of vertices follows the two nearest bones. Bind poses assume the bones stand at their even
-    /// heights, unrotated, in the tube's own space.
+    /// An upright tube <paramref name="height"/> tall on <paramref name="bones"/> bones spaced evenly from its base,
+    /// with a rounded tip; each ring of vertices follows the two nearest bones. Bind poses assume the bones stand at
+    /// their even heights, unrotated, in the tube's own space.
     /// </summary>
     public static Mesh SkinnedTube(float radius, float height, int bones, int rings, int segments)
     {
-        var builder = new MeshBuilder();
-        var boneSpacing = height / bones;
-        var first = builder.VertexCount;
-        for (var j = 0; j <= rings; j++)
+        var spacing = height / bones;
+        var builder = new MeshBuilder { Skin = p => TubeWeight(p.Y, spacing, bones) };
+
+        // Narrow near the tip so the bend reads clearly.
+        builder.AddGrid(segments, rings, (u, v) =>
         {
-            var y = height * j / rings;
-            var weight = TubeWeight(y, boneSpacing, bones);
+            var (s, c) = MathF.SinCos(u * MathF.Tau);
+            var r = radius * (1f - (0.35f * v));
+            return new GridVertex(new Vector3(c * r, height * v, s * r), new Vector2(u, v));
+        }, periodicU: true, outward: p => new Vector3(p.X, 0f, p.Z));
 
-            // Narrow near the tip so the bend reads clearly.
-            var r = radius * (1f - (0.35f * j / rings));
-            for (var i = 0; i <= segments; i++)
-            {
-                var (s, c) = MathF.SinCos(i / (float)segments * MathF.Tau);
-                var n = new Vector3(c, 0f, s);
-                builder.AddVertex((n * r) + (Vector3.UnitY * y), n, new Vector2(i / (float)segments, j / (float)rings), weight: weight);
-            }
-        }
-
-        var stride = segments + 1;
-        for (var j = 0; j < rings; j++)
-        {
-            for (var i = 0; i < segments; i++)
-            {
-                var a = first + (j * stride) + i;
-                builder.AddQuad(a, a + 1, a + stride + 1, a + stride);
-            }
-        }
-
-        // A rounded cap on the tip, moving with the last bone.
-        var tipWeight = BoneWeight.Single(bones - 1);
         var capRadius = radius * 0.65f;
-        var capFirst = builder.VertexCount;
-        const int CapRings = 6;
-        for (var j = 0; j <= CapRings; j++)
+        builder.AddGrid(segments, 6, (u, v) =>
         {
-            var phi = j / (float)CapRings * MathF.PI * 0.5f;
-            var (sp, cp) = MathF.SinCos(phi);
-            for (var i = 0; i <= segments; i++)
-            {
-                var (s, c) = MathF.SinCos(i / (float)segments * MathF.Tau);
-                var n = new Vector3(c * cp, sp, s * cp);
-                var p = new Vector3(c * cp * capRadius, height + (sp * capRadius), s * cp * capRadius);
-                builder.AddVertex(p, Vector3.Normalize(n), new Vector2(i / (float)segments, 1f), weight: tipWeight);
-            }
-        }
-
-        for (var j = 0; j < CapRings; j++)
-        {
-            for (var i = 0; i < segments; i++)
-            {
-                var a = capFirst + (j * stride) + i;
-                builder.AddQuad(a, a + 1, a + stride + 1, a + stride);
-            }
-        }
+            var (s, c) = MathF.SinCos(u * MathF.Tau);
+            var (sp, cp) = MathF.SinCos(v * MathF.PI * 0.5f);
+            return new GridVertex(new Vector3(c * cp * capRadius, height + (sp * capRadius), s * cp * capRadius), new Vector2(u, 1f));
+        }, periodicU: true, outward: p => p - new Vector3(0f, height, 0f));
 
         var bindPoses = new Matrix4x4[bones];
         for (var b = 0; b < bones; b++)
         {
-            bindPoses[b] = Matrix4x4.CreateTranslation(0f, -b * boneSpacing, 0f);
+            bindPoses[b] = Matrix4x4.CreateTranslation(0f, -b * spacing, 0f);
         }
 
         return builder.Build("Bending tube", bindPoses);
     }
 
     /// <summary>A large sphere seen from inside, coloured from <paramref name="bottom"/> at the horizon to <paramref name="top"/> overhead.</summary>
-    public static Mesh Dome(float radius, Color top, Color bottom)
-    {
-        var builder = new MeshBuilder();
-        const int Rings = 16;
-        const int Segments = 32;
-        var first = builder.VertexCount;
-        for (var j = 0; j <= Rings; j++)
+    public static Mesh Dome(float radius, Color top, Color bottom) =>
+        Build("Dome", b => b.AddGrid(32, 16, (u, v) =>
         {
-            var v = j / (float)Rings;
             var color = Color.Lerp(bottom, top, MathF.Pow(Math.Clamp((v - 0.45f) / 0.55f, 0f, 1f), 0.8f));
-            for (var i = 0; i <= Segments; i++)
-            {
-                var n = OnSphere(i / (float)Segments, v);
-                builder.AddVertex(n * radius, -n, new Vector2(i / (float)Segments, v), color);
-            }
-        }
-
-        for (var j = 0; j < Rings; j++)
-        {
-            for (var i = 0; i < Segments; i++)
-            {
-                var a = first + (j * (Segments + 1)) + i;
-                builder.AddQuad(a, a + 1, a + Segments + 2, a + Segments + 1);
-            }
-        }
-
-        return builder.Build("Dome");
-    }
+            return new GridVertex(ArtPrimitives.SpherePoint(u, v) * radius, new Vector2(u, v), color);
+        }, periodicU: true, outward: p => -p));
 
     /// <summary>A flat square facing up, for soft shadow blobs on the floor.</summary>
-    public static Mesh FlatQuad(float size)
+    public static Mesh FlatQuad(float size) =>
+        Build("Quad", b => b.AddGrid(1, 1, (u, v) => new GridVertex(new Vector3((u - 0.5f) * size, 0f, (v - 0.5f) * size), new Vector2(u, v)), outward: _ => Vector3.UnitY));
+
+    private static Mesh Build(string name, Action<MeshBuilder> shape)
     {
         var builder = new MeshBuilder();
-        var h = size * 0.5f;
-        var a = builder.AddVertex(new Vector3(-h, 0f, -h), Vector3.UnitY, new Vector2(0f, 0f));
-        var b = builder.AddVertex(new Vector3(-h, 0f, h), Vector3.UnitY, new Vector2(0f, 1f));
-        var c = builder.AddVertex(new Vector3(h, 0f, h), Vector3.UnitY, new Vector2(1f, 1f));
-        var d = builder.AddVertex(new Vector3(h, 0f, -h), Vector3.UnitY, new Vector2(1f, 0f));
-        builder.AddQuad(a, b, c, d);
-        return builder.Build("Quad");
-    }
-
-    public static Vector3 OnSphere(float u, float v)
-    {
-        var (st, ct) = MathF.SinCos(u * MathF.Tau);
-        var (sp, cp) = MathF.SinCos((v - 0.5f) * MathF.PI);
-        return new Vector3(ct * cp, sp, st * cp);
+        shape(builder);
+        return builder.Build(name);
     }
 
     private static BoneWeight TubeWeight(float y, float spacing, int bones)
@@ -214,6 +105,4 @@ internal static class Primitives
         var t = position - lower;
         return lower == upper ? BoneWeight.Single(lower) : new BoneWeight(lower, 1f - t, upper, t);
     }
-
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using LacePress.Desktop.Gallery;
 
 namespace LacePress.Desktop.Launch;
 
@@ -21,7 +22,12 @@ internal sealed class LaunchCommand
     private readonly Option<string?> _after = new("--after") { Description = "Game seconds before the screenshot (default 1)", HelpName = "SECONDS" };
     private readonly Option<string?> _quitAfter = new("--quit-after") { Description = "Exit after this many game seconds", HelpName = "SECONDS" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on the fixed-step headless host" };
-    private readonly Option<bool> _gallery = new("--gallery") { Description = "Show the widget and 3D gallery" };
+    private readonly Option<string?> _gallery = new("--gallery")
+    {
+        Description = "Show the gallery: the widgets (the default) or a page of the game's art (" + string.Join(", ", GalleryPage.Families.Skip(1)) + ", girl-N)",
+        HelpName = "PAGE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
     private readonly Option<int?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
 
@@ -43,6 +49,7 @@ internal sealed class LaunchCommand
         _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => FlagList.TryParse(s, out _, out e)));
         _after.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _quitAfter.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
+        _gallery.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => GalleryPage.TryParse(s, out _, out e)));
         _autoplay.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1)
@@ -97,6 +104,12 @@ internal sealed class LaunchCommand
             FlagList.TryParse(flagText, out flags, out _);
         }
 
+        var page = GalleryPage.Default;
+        if (r.GetValue(_gallery) is { } pageText)
+        {
+            GalleryPage.TryParse(pageText, out page, out _);
+        }
+
         return new LaunchOptions
         {
             DataDirectory = Path.GetFullPath(r.GetValue(_dataDir) ?? DefaultDataDirectory()),
@@ -108,7 +121,8 @@ internal sealed class LaunchCommand
             ScreenshotAfter = Seconds(r.GetValue(_after)) ?? 1f,
             QuitAfter = Seconds(r.GetValue(_quitAfter)),
             Headless = r.GetValue(_headless),
-            Gallery = r.GetValue(_gallery),
+            Gallery = r.GetResult(_gallery) is not null,
+            GalleryPage = page,
             Debug = r.GetValue(_debug),
             Autoplay = r.GetValue(_autoplay),
         };
@@ -132,7 +146,7 @@ internal sealed class LaunchCommand
             r.AddError("--headless needs --quit-after SECONDS or --autoplay N (there is no window to close).");
         }
 
-        if (r.GetValue(_autoplay) is not null && r.GetValue(_gallery))
+        if (r.GetValue(_autoplay) is not null && r.GetResult(_gallery) is not null)
         {
             r.AddError("--autoplay plays the game; it cannot be combined with --gallery.");
         }

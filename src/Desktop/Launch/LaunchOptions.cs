@@ -1,3 +1,5 @@
+using LacePress.Desktop.Gallery;
+
 namespace LacePress.Desktop.Launch;
 
 /// <summary>What the command line asked for, validated.</summary>
@@ -26,6 +28,9 @@ internal sealed record LaunchOptions
     public bool Headless { get; init; }
 
     public bool Gallery { get; init; }
+
+    /// <summary>The gallery page given after --gallery; the widgets when none was.</summary>
+    public GalleryPage GalleryPage { get; init; } = GalleryPage.Default;
 
     public bool Debug { get; init; }
 

@@ -21,7 +21,9 @@ public sealed class StudioSet : IStageSet
         if (world.Assets.Load<GameObject>(ArtPaths.Studio) is { } template)
         {
             var studio = world.Instantiate(template);
-            studio.Transform.SetPositionAndRotation(stage.ShowStation, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f));
+            // The show station is where the girl stands, on top of the podium; the room stands on the floor.
+            var floor = stage.ShowStation with { Y = 0f };
+            studio.Transform.SetPositionAndRotation(floor, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f));
 
             // The rig moves the wall and turns the lights itself.
             studio.Transform.FindDeep(SetParts.Backdrop)?.GameObject.SetActive(false);
