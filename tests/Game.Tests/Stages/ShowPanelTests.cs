@@ -14,7 +14,7 @@ namespace Game.Tests.Stages;
 [Collection(GameStaticsCollection.Name)]
 public sealed class ShowPanelTests
 {
-    // Level 3's poses: OverShoulder, HandsOnWaist, and the reward pose Twirl.
+    // Level 3's poses: OverShoulder, HandsOnWaist, the reward pose Twirl, and Think.
     private const int RewardPoseLevel = 3;
 
     [Theory]
@@ -25,8 +25,8 @@ public sealed class ShowPanelTests
         using var game = AtShow(RewardPoseLevel, flag);
         var buttons = game.Show!._poseCollection!._poseButtons;
 
-        Assert.Equal(["OverShoulder", "HandsOnWaist", "Twirl"], buttons.Select(b => b.Id));
-        Assert.Equal([false, false, locked], buttons.Select(b => b.isReward));
+        Assert.Equal(["OverShoulder", "HandsOnWaist", "Twirl", "Think"], buttons.Select(b => b.Id));
+        Assert.Equal([false, false, locked, false], buttons.Select(b => b.isReward));
         Assert.Equal(locked, buttons[2]._adsButton!.ActiveSelf);
     }
 
