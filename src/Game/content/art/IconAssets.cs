@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using LacePress.Content.Art.Accessories;
 using LacePress.Content.Art.Garments;
+using LacePress.Content.Art.Girls;
 using LacePress.Content.Art.Textures;
 using LacePress.Content.Art.Ui;
 
@@ -9,7 +10,7 @@ namespace LacePress.Content.Art;
 
 /// <summary>
 /// The icons the catalogues point at: category tabs, an icon per personalization entry (fabric swatches;
-/// garments, bras and accessories rendered from their own models), level icons per combination, pose buttons
+/// garments, bras and accessories rendered from their own models), level icons per combination, pose buttons (the model girl rendered in each pose)
 /// and rank badges, mini badges and trophies.
 /// </summary>
 internal static class IconAssets
@@ -53,9 +54,10 @@ internal static class IconAssets
         Icon(art, ArtPaths.ItemIcons + "Accessories/Hearts", ItemIcons.Hearts);
         Icon(art, ArtPaths.ItemIcons + "Accessories/BowSparkles", () => ItemIcons.Sparkles(AccessoryIcon(art, "Bow")));
 
+        var model = new Lazy<GirlOutfit>(() => GirlOutfit.Model(art.World));
         foreach (var name in PoseIcons.Names)
         {
-            Icon(art, ArtPaths.PoseIcons + name, () => PoseIcons.Paint(name));
+            Icon(art, ArtPaths.PoseIcons + name, () => PoseIcons.Paint(model.Value, name));
         }
 
         RegisterRanks(art);

@@ -17,7 +17,7 @@ namespace LacePress.Content.Art.Cache;
 public sealed class ArtCache
 {
     /// <summary>Raised whenever a generator's output changes, so caches made by older code are not reused.</summary>
-    public const int GeneratorVersion = 1;
+    public const int GeneratorVersion = 2;
 
     private readonly DataFolder? _folder;
     private readonly Log _log;

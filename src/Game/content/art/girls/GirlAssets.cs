@@ -82,7 +82,7 @@ public static class GirlAssets
 
     /// <summary>
     /// Registers the portraits of the day roster's girls under the icon paths their entries name (collection and
-    /// progress icons), each painted on first load from her record. Returns the paths.
+    /// progress icons), each rendered from her dressed model on first load. Returns the paths.
     /// </summary>
     public static IReadOnlyList<string> RegisterPortraits(World world, IEnumerable<CharacterRequirementCollection> roster)
     {
@@ -92,26 +92,16 @@ public static class GirlAssets
         foreach (var entry in roster)
         {
             var girl = entry.CharacterConfigCollection;
-            var portrait = new Lazy<Texture2D>(() => GirlPortraits.Paint(LookOf(girl)));
+            var portrait = new Lazy<Texture2D?>(() => GirlOutfit.Of(girl) is { } outfit ? GirlIconRenderer.Portrait(outfit).ToTexture("Portrait " + girl.NameCharacter) : null);
             foreach (var path in new[] { entry.iconCollection.ItemsPath, entry.iconProgress.ItemsPath }.Where(static p => p.Length > 0).Distinct())
             {
-                world.Assets.Register(path, () => new Sprite(portrait.Value) { Name = girl.NameCharacter });
+                world.Assets.Register(path, () => portrait.Value is { } texture ? new Sprite(texture) { Name = girl.NameCharacter } : null);
                 paths.Add(path);
             }
         }
 
         return paths;
     }
-
-    private static GirlPortraits.Look LookOf(CharacterConfig girl) => new(
-        girl.NameCharacter,
-        girl.multiplyMainColorSkin,
-        girl.multiplyShadowColorSkin,
-        girl.mainColorHair,
-        girl.shadowColorHair,
-        girl.hairResources.ItemsPath[(girl.hairResources.ItemsPath.LastIndexOf('/') + 1)..],
-        girl.mainColorClothesUp,
-        girl.UsedOverlays.FirstOrDefault()?.Texture);
 
     /// <summary>A garment template: one skinned renderer (bound to the body when worn), one material per slot.</summary>
     private static GameObject Garment(World world, string name, Func<int, Material> material)
