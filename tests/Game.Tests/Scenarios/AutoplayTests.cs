@@ -1,6 +1,8 @@
 using Game.Tests.Press.Fixtures;
 using Game.Tests.Services.Fixtures;
 using LacePress.App.Autoplay;
+using LacePress.Characters;
+using LacePress.Persistence;
 using LacePress.Press;
 
 namespace Game.Tests.Scenarios;
@@ -39,7 +41,9 @@ public sealed class AutoplayTests
         var run = Autoplay.PlayLevels(game.Host, 2, lines.Add);
 
         Assert.True(run.Succeeded, string.Join("\n", lines));
-        Assert.All(run.Levels, l => Assert.Equal(["menu", "press", "home"], l.Stages.Select(s => s.Stage)));
-        Assert.All(run.Levels, l => Assert.Equal(2, l.NotAutomated.Count));
+        Assert.All(run.Levels, l => Assert.Equal(["menu", "press", "mannequin", "presentation", "home"], l.Stages.Select(s => s.Stage)));
+        Assert.All(run.Levels, l => Assert.Empty(l.NotAutomated));
+        Assert.Equal(run.Levels.Select(l => Screenshot.FileName(l.Level)), Screenshot.LoadAllTexturesPath().Select(Path.GetFileName));
+        Assert.Equal(3, SaveData.Instance?.Level);
     }
 }

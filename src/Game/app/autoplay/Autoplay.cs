@@ -10,7 +10,7 @@ namespace LacePress.App.Autoplay;
 public static class Autoplay
 {
     /// <summary>The stage players that exist: later stages add theirs here.</summary>
-    public static IReadOnlyList<IAutoplayStage> DefaultStages { get; } = [new PressStageAutoplay()];
+    public static IReadOnlyList<IAutoplayStage> DefaultStages { get; } = [new PressStageAutoplay(), new MannequinStageAutoplay(), new PresentationStageAutoplay()];
 
     /// <summary>Adds a driver to the running game that starts playing <paramref name="levels"/> levels now.</summary>
     public static AutoplayDriver Start(World world, int levels, Action<string>? report, IEnumerable<IAutoplayStage>? stages = null)

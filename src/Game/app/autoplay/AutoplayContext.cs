@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Game;
 
@@ -9,6 +10,9 @@ namespace LacePress.App.Autoplay;
 /// <summary>What a stage player works with: the world, the pointer, the game and a way to report a dead end.</summary>
 public sealed class AutoplayContext
 {
+    /// <summary>Frames a button must keep its place before it is tapped.</summary>
+    public const int SettledFrames = 3;
+
     private readonly AutoplayPointer pointer;
 
     internal AutoplayContext(World world, AutoplayPointer pointer)
@@ -49,4 +53,40 @@ public sealed class AutoplayContext
     public void PointerMove(Vector2 screen) => pointer.Move(screen);
 
     public void PointerUp(Vector2 screen) => pointer.Up(screen);
+
+    /// <summary>
+    /// Waits until the camera has stopped flying, <paramref name="button"/> is shown, interactable and has not moved
+    /// for a few frames (its panel's clips are over), then presses and releases the pointer over its centre. A stage
+    /// player steps it frame by frame with <c>foreach (var frame in context.Tap(b)) yield return frame;</c>.
+    /// </summary>
+    public IEnumerable<object?> Tap(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var rect = RectTransform.Of(button.GameObject);
+        var last = rect.ScreenRect;
+        var still = 0;
+        while (still < SettledFrames)
+        {
+            yield return null;
+            var now = rect.ScreenRect;
+            var ready = button.IsAlive() && button.GameObject.ActiveInHierarchy && button.Interactable && CameraManager.Instance?.IsMoveCamera != true;
+            still = ready && now == last ? still + 1 : 0;
+            last = now;
+        }
+
+        var centre = rect.ScreenRect.Center;
+        PointerDown(centre);
+        yield return null;
+        PointerUp(centre);
+        yield return null;
+    }
+
+    /// <summary>Waits until the camera has stopped flying and the panel <paramref name="name"/> is shown and initialised.</summary>
+    public IEnumerable<object?> WaitForPanel(string name)
+    {
+        while (CameraManager.Instance?.IsMoveCamera == true || Ui is not { } ui || !ui.IsShowed(name) || ui.FindInitialisedUiPanel(name) is null)
+        {
+            yield return null;
+        }
+    }
 }

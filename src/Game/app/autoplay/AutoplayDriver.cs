@@ -8,7 +8,8 @@ namespace LacePress.App.Autoplay;
 /// <summary>
 /// Plays levels through the real pointer path, frame by frame: taps Play on the menu, plays every module that has
 /// a stage player, and gives up on a stage that has not finished after <see cref="StageTimeLimit"/> seconds of game
-/// time. Modules without a player are not automated yet: the level is then counted as played and taken home.
+/// time. Modules without a player are not automated yet: the level is then counted as played and taken home, as it
+/// is after a stage that ends the level without moving the pipeline on (the photo post is not automated).
 /// </summary>
 public sealed class AutoplayDriver : Behaviour
 {
@@ -102,12 +103,14 @@ public sealed class AutoplayDriver : Behaviour
             yield return (player.Name, player.Play(context, module));
             if (modules.IndexModule == index)
             {
+                // A stage that ends the level without moving the pipeline on (the photo) leaves the rest to the way home.
+                yield return ("home", TakeLevelHome());
                 yield break;
             }
         }
     }
 
-    /// <summary>Counts the level as played (as the photo post does) and goes home, for the stages not automated yet.</summary>
+    /// <summary>Counts the level as played (as the photo post does) and goes home, for the steps not automated yet.</summary>
     private static IEnumerator TakeLevelHome()
     {
         SaveData.Instance?.NextLevel();

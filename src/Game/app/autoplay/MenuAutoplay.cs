@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Screens;
 
@@ -36,11 +35,11 @@ internal static class MenuAutoplay
             yield break;
         }
 
-        var centre = play.GetComponent<RectTransform>()!.ScreenRect.Center;
-        context.PointerDown(centre);
-        yield return null;
-        context.PointerUp(centre);
-        yield return null;
+        foreach (var frame in context.Tap(play))
+        {
+            yield return frame;
+        }
+
         while (context.Game?.ModuleManager.ActiveModules.Count is null or 0)
         {
             yield return null;

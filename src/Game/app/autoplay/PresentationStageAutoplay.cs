@@ -1,0 +1,67 @@
+using System.Collections;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Press;
+using LacePress.Screens.Show;
+
+namespace LacePress.App.Autoplay;
+
+/// <summary>
+/// Plays the presentation stage like a player: on the show screen it taps a pose, then "Take photo"; the stage is
+/// done once the level photo is stored or the photo-post screen is asked for.
+/// </summary>
+public sealed class PresentationStageAutoplay : IAutoplayStage
+{
+    /// <summary>The name of the show screen's photo button.</summary>
+    public const string TakePhotoButton = "Next";
+
+    public string Name => "presentation";
+
+    public bool Handles(ModuleBase module) => module is PresentationModule;
+
+    public IEnumerator Play(AutoplayContext context, ModuleBase module)
+    {
+        foreach (var frame in context.WaitForPanel(GameScenes.Show))
+        {
+            yield return frame;
+        }
+
+        var panel = context.Ui?.FindInitialisedUiPanel(GameScenes.Show) as ShowPanel;
+        if (panel?.Transform.FindDeep(TakePhotoButton)?.GetComponent<Button>() is not { } takePhoto)
+        {
+            context.Fail("the show screen has no photo button");
+            yield break;
+        }
+
+        if (Pose(panel) is { } pose)
+        {
+            foreach (var frame in context.Tap(pose))
+            {
+                yield return frame;
+            }
+        }
+
+        var photos = Screenshot.TextureAmount();
+        foreach (var frame in context.Tap(takePhoto))
+        {
+            yield return frame;
+        }
+
+        while (Screenshot.TextureAmount() == photos && !IsPhotoPostAsked(context.Ui))
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>A pose not locked behind an advert, other than the first (chosen when the screen opens) if there is one.</summary>
+    private static Button? Pose(ShowPanel panel)
+    {
+        var open = panel._poseCollection?._poseButtons.Where(static p => !p.isReward && p._button is not null).ToList() ?? [];
+        return (open.Count > 1 ? open[1] : open.FirstOrDefault())?._button;
+    }
+
+    private static bool IsPhotoPostAsked(UiManager? ui) =>
+        ui is not null && (ui.PanelName == GameScenes.InstagramPhoto || ui.IsShowed(GameScenes.InstagramPhoto) || ui.IsLoading(GameScenes.InstagramPhoto));
+}
