@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Korvane.Core.Ui;
 
 namespace LacePress.Desktop.Gallery;
 
@@ -68,14 +69,5 @@ internal sealed class UiKit(World world)
     }
 
     public Label Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false)
-    {
-        var label = rect.GameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.RaycastTarget = false;
-        return label;
-    }
+        => UiElements.AddLabel(rect.GameObject, text, size, color, alignment, bold);
 }

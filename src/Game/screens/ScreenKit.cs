@@ -77,16 +77,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
     }
 
     public Label Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
-    {
-        var label = rect.GameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.RaycastTarget = false;
-        return label;
-    }
+        => UiElements.AddLabel(rect.GameObject, text, size, color, alignment, bold);
 
     /// <summary>A round button with a shadow, a glossy face and a white icon.</summary>
     public Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, Color face, Engine.UI.Sprite icon, Action onClick)

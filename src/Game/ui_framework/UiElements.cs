@@ -46,12 +46,19 @@ public static class UiElements
         return image;
     }
 
-    public static Label Label(Transform parent, string name, string text, int fontSize, Vector2 position, Vector2 size)
+    public static Label Label(Transform parent, string name, string text, int fontSize, Vector2 position, Vector2 size) =>
+        AddLabel(Placed(parent, name, position, size).GameObject, text, fontSize, Color.White, TextAnchor.MiddleCenter, bold: false);
+
+    /// <summary>A label on <paramref name="go"/> that shows text only: it takes no hits.</summary>
+    public static Label AddLabel(GameObject go, string text, int fontSize, Color color, TextAnchor alignment, bool bold)
     {
-        var label = Placed(parent, name, position, size).GameObject.AddComponent<Label>();
+        ArgumentNullException.ThrowIfNull(go);
+        var label = go.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
-        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         label.RaycastTarget = false;
         return label;
     }
