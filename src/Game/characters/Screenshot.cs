@@ -1,7 +1,9 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Engine.Imaging;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 using LacePress.Persistence;
 
 namespace LacePress.Characters;
@@ -96,6 +98,23 @@ public static partial class Screenshot
         texture.LoadTopDownRgba(image.Rgba, image.Width, image.Height);
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>A sprite of the image at <paramref name="path"/> (blank when it is missing).</summary>
+    public static Sprite LoadSprite(string path) => CreateSprite(LoadTexture(path));
+
+    /// <summary>A sprite of the stored photo of <paramref name="level"/> (blank when there is none).</summary>
+    public static Sprite LoadSprite(int level) =>
+        LoadSprite(SaveStorage.Folder?.CombinePath($"{InstagramPath}/{FileName(level)}") ?? string.Empty);
+
+    /// <summary>A sprite of the photo taken last, or of a blank texture before the first photo.</summary>
+    public static Sprite LoadLastTexture() => CreateSprite(lastTakenTexture);
+
+    /// <summary>A sprite over the whole texture, pivot at the centre; a missing texture becomes a blank 2 × 2 one.</summary>
+    public static Sprite CreateSprite(Texture2D? texture)
+    {
+        texture ??= new Texture2D(2, 2);
+        return new Sprite(texture, pivot: new Vector2(0.5f)) { Name = texture.Name };
     }
 
     public static int TextureAmount() => LoadAllTexturesPath().Count;
