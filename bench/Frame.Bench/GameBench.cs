@@ -11,7 +11,7 @@ internal static class GameBench
 {
     /// <summary>Boots the game through its loading scene, with remote-flag overrides (empty for the shipped flags).</summary>
     public static void Boot(World world, DataFolder dataFolder, IReadOnlyDictionary<string, string> flags, Engine.Raylib.RaylibHost? window = null) =>
-        GameEntries.Game().Boot(new GameLaunch(world, dataFolder, flags, Debug: false, Headless: window is null, window));
+        new GameEntry().Boot(new GameLaunch(world, dataFolder, flags, Debug: false, Headless: window is null, window));
 
     /// <summary>The press stage being played, if the level's current module is one.</summary>
     public static PressModule? CurrentPress()
