@@ -42,6 +42,7 @@ internal static class BraSelectionScene
         {
             header.SizeDelta = new Vector2(700f, header.SizeDelta.Y);
         }
+
         var hint = kit.Centred("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -118f), new Vector2(860f, 60f));
         kit.Label(hint, "Tap a bra to start the level", 40, ScreenSkin.Ink, bold: false);
 
