@@ -59,4 +59,7 @@ public sealed class GameCatalogues
 
     /// <summary>The game scene's layout and camera viewpoints.</summary>
     public required StageLayout Stage { get; init; }
+
+    /// <summary>The buttons of the bra selection panel.</summary>
+    public required BraSelectionConfig BraSelection { get; init; }
 }

@@ -1,0 +1,96 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Screens;
+
+namespace UI.BraSelection;
+
+/// <summary>
+/// The bra selection before a level (panel "BraSelection"): one button per bra variant of the current level.
+/// Choosing one saves it as the level's variant and starts the level; Back returns to the menu.
+/// </summary>
+public sealed class BraSelectionPanel : UiPanelBase
+{
+    public const string MoreVariantsThanButtons = "Bra selection: the level has {0} bra variants but only {1} buttons; the others are not offered";
+
+    public UiBaseAnimUtil? _animation;
+    public List<BraSelectButton> _braButtons = [];
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private PanelClips? clips;
+
+    // Set once a variant was chosen or Back was pressed: the panel is on its way out.
+    private bool leaving;
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
+
+    public override void Init()
+    {
+        base.Init();
+        leaving = false;
+        var variants = GameManager.Instance?.LevelManager.CurrentVariantLevel.variantsBraConfigs ?? [];
+        if (variants.Count > _braButtons.Count)
+        {
+            World.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, MoreVariantsThanButtons, variants.Count, _braButtons.Count));
+        }
+
+        for (var i = 0; i < _braButtons.Count; i++)
+        {
+            var button = _braButtons[i];
+            var offered = i < variants.Count;
+            button.GameObject.SetActive(offered);
+            if (offered)
+            {
+                var index = i;
+                button.Init(variants[i].IconVariantLevel, () => Choose(index));
+            }
+        }
+
+        Clips.PlayByType(AnimType.Show);
+    }
+
+    /// <summary>True while a clip of the panel plays.</summary>
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    /// <summary>Bound to the back button: every bra button goes inert, then the panel leaves for the menu.</summary>
+    public void Close()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        foreach (var button in _braButtons)
+        {
+            button.DisableClick();
+        }
+
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+    }
+
+    private void Choose(int index)
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        if (GetComponent<HitTester>() is { } hitTester)
+        {
+            hitTester.Enabled = false;
+        }
+
+        Save.SaveVariantsLevel(index);
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => GameManager.Instance?.LaunchCurrentLevel()));
+    }
+}

@@ -1,0 +1,32 @@
+using Engine.Core;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Screens;
+using LacePress.Screens.Personalization;
+using LacePress.Screens.Settings;
+
+namespace UI.BraSelection;
+
+/// <summary>Registers the scene builder of the "BraSelection" panel; its buttons come from the bound catalogues.</summary>
+public static class BraSelectionScenes
+{
+    public static readonly string[] Scenes = [GameScenes.BraSelection];
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        BraSelectionWidgets? widgets = null;
+        BraSelectionWidgets Widgets()
+        {
+            if (widgets is null)
+            {
+                var kit = new ScreenKit(world, new ScreenSkin(world.Assets));
+                widgets = new BraSelectionWidgets(kit, new StageWidgets(kit, new StageSkin()), new SettingsWidgets(kit, new SettingsSkin()));
+            }
+
+            return widgets;
+        }
+
+        world.Scenes.Register(GameScenes.BraSelection, _ => BraSelectionScene.Build(Widgets(), world.Container.Resolve<GameCatalogues>().BraSelection));
+    }
+}

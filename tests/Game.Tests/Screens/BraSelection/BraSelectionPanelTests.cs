@@ -1,0 +1,191 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using UI.BraSelection;
+
+namespace Game.Tests.Screens.BraSelection;
+
+/// <summary>
+/// The bra selection before a level: choosing a variant saves it and starts the level once, the reward slot with
+/// and without rewarded bra selection, and Back.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class BraSelectionPanelTests
+{
+    private const int RewardSlot = 2;
+
+    // Long enough for the first advert polls of the reward button.
+    private const float PollSeconds = 1.5f;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ChoosingAPlainVariantSavesItAndLaunchesTheLevelAfterTheHideClipWhileFurtherTapsDoNothing(int chosen)
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true);
+        var panel = game.Open();
+        var variants = game.Game.LevelManager.CurrentVariantLevel.variantsBraConfigs;
+        Assert.Equal(3, variants.Count);
+        var button = panel._braButtons[chosen];
+        var other = panel._braButtons[1 - chosen];
+
+        game.Tap(button);
+
+        Assert.False(BraSelectionGame.HitTesterOn(panel));
+        Assert.Equal(chosen, game.SavedVariant);
+        Assert.Same(button._activeBackground, button._background!.Sprite);
+        Assert.True(panel.IsInAnimation());
+        Assert.False(game.LevelLaunched);
+
+        game.Tap(other);
+        game.Tap(panel._braButtons[RewardSlot]);
+
+        Assert.Equal(chosen, game.SavedVariant);
+        Assert.Same(other._normalBackground, other._background!.Sprite);
+        Assert.Empty(game.Sdk.RewardedShown);
+
+        game.Settle(panel);
+        Assert.True(game.LevelLaunched);
+        Assert.Same(variants[chosen], game.Game.LevelManager.CurrentLevel!.brassiereConfig);
+        game.RunFor(0.5f);
+        Assert.Equal(BraSelectButton.SelectedScale, button.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, other.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheRewardSlotShowsItsAdvertBadgeOnlyWhileAnAdvertIsAvailableOnlineAndWithoutOneATapDoesNothing(bool available, bool online)
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true, advertAvailable: available, online: online);
+        var panel = game.Open();
+        game.RunFor(PollSeconds);
+        var reward = panel._braButtons[RewardSlot];
+        var ready = available && online;
+
+        Assert.Equal(ready, Badge(reward, "AdsButton").ActiveSelf);
+        Assert.Equal(!ready, Badge(reward, "AdsLoading").ActiveSelf);
+        Assert.NotSame(reward._normalBackground, reward._background!.Sprite);
+
+        game.Tap(reward);
+
+        Assert.Equal(ready ? [TarvikAdsType.RewardSelectBra] : [], game.Sdk.RewardedShown);
+        Assert.Null(game.SavedVariant);
+        Assert.True(BraSelectionGame.HitTesterOn(panel));
+        Assert.False(panel.IsInAnimation());
+    }
+
+    [Fact]
+    public void AWatchedAdvertRunsTheChoiceOfTheRewardSlotAndItsBadgesStayHidden()
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true);
+        var panel = game.Open();
+        game.RunFor(PollSeconds);
+        var reward = panel._braButtons[RewardSlot];
+        var rewardLook = reward._background!.Sprite;
+        game.Tap(reward);
+        Assert.Null(game.SavedVariant);
+
+        game.Sdk.CloseAdvert(watched: true);
+
+        Assert.Equal(RewardSlot, game.SavedVariant);
+        Assert.False(BraSelectionGame.HitTesterOn(panel));
+        game.RunFor(PollSeconds);
+        Assert.False(Badge(reward, "AdsButton").ActiveSelf);
+        Assert.False(Badge(reward, "AdsLoading").ActiveSelf);
+        Assert.Same(rewardLook, reward._background.Sprite);
+        Assert.True(game.LevelLaunched);
+        Assert.Same(game.Game.LevelManager.CurrentVariantLevel.variantsBraConfigs[RewardSlot], game.Game.LevelManager.CurrentLevel!.brassiereConfig);
+    }
+
+    [Fact]
+    public void AnAdvertClosedEarlyChoosesNothingAndThePanelStaysUsable()
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true);
+        var panel = game.Open();
+        game.RunFor(PollSeconds);
+        game.Tap(panel._braButtons[RewardSlot]);
+
+        game.Sdk.CloseAdvert(watched: false);
+        game.RunFor(PollSeconds);
+
+        Assert.Null(game.SavedVariant);
+        Assert.False(game.LevelLaunched);
+        Assert.True(BraSelectionGame.HitTesterOn(panel));
+        Assert.True(Badge(panel._braButtons[RewardSlot], "AdsButton").ActiveSelf);
+        game.Tap(panel._braButtons[0]);
+        Assert.Equal(0, game.SavedVariant);
+    }
+
+    [Fact]
+    public void WithRewardedSelectionOffTheRewardSlotIsAPlainSlotWithThePlainBackground()
+    {
+        using var game = new BraSelectionGame(rewardedSelection: false);
+        var panel = game.Open();
+        game.RunFor(PollSeconds);
+        var reward = panel._braButtons[RewardSlot];
+
+        Assert.Same(reward._normalBackground, reward._background!.Sprite);
+        Assert.False(Badge(reward, "AdsButton").ActiveSelf);
+        Assert.False(Badge(reward, "AdsLoading").ActiveSelf);
+
+        game.Tap(reward);
+
+        Assert.Empty(game.Sdk.RewardedShown);
+        Assert.Equal(RewardSlot, game.SavedVariant);
+        Assert.Same(reward._activeBackground, reward._background.Sprite);
+        game.Settle(panel);
+        Assert.True(game.LevelLaunched);
+    }
+
+    [Fact]
+    public void BackMakesEveryBraButtonInertBeforeTheHideClipAndThenReturnsToTheMenu()
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true);
+        var panel = game.Open();
+        game.RunFor(PollSeconds);
+        var back = panel.m_dummy!.Transform.Find("Back")!.GetComponent<Button>()!;
+        var looks = panel._braButtons.Select(b => b._background!.Sprite).ToList();
+
+        game.Tap(back);
+
+        Assert.True(panel.IsInAnimation());
+        foreach (var button in panel._braButtons)
+        {
+            button._buttonController!.OnClick.Invoke();
+        }
+
+        Assert.Null(game.SavedVariant);
+        Assert.Empty(game.Sdk.RewardedShown);
+        Assert.Equal(looks, panel._braButtons.Select(b => b._background!.Sprite));
+        Assert.False(game.Ui.IsShowed(GameScenes.Menu));
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu) && !game.Ui.IsInitialised(GameScenes.BraSelection), 5f), "the menu never came back");
+        Assert.False(game.LevelLaunched);
+        Assert.Null(game.SavedVariant);
+    }
+
+    [Fact]
+    public void ALevelWithTwoVariantsOffersTheirIconsOnTheFirstTwoButtonsAndHidesTheThird()
+    {
+        using var game = new BraSelectionGame(rewardedSelection: true, level: 2);
+        var panel = game.Open();
+        var variants = game.Game.LevelManager.CurrentVariantLevel.variantsBraConfigs;
+        Assert.Equal(2, variants.Count);
+
+        for (var i = 0; i < variants.Count; i++)
+        {
+            var icon = variants[i].IconVariantLevel;
+            Assert.NotNull(icon);
+            Assert.True(panel._braButtons[i].GameObject.ActiveSelf);
+            Assert.Same(icon.Texture, panel._braButtons[i]._icon!.Sprite!.Texture);
+        }
+
+        Assert.False(panel._braButtons[RewardSlot].GameObject.ActiveSelf);
+    }
+
+    private static GameObject Badge(BraSelectButton button, string name) =>
+        button.Transform.Find("Face")!.Find(name)!.GameObject;
+}
