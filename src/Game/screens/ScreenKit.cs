@@ -73,7 +73,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         var rect = UiElements.Stretched(parent, "Shadow");
         rect.OffsetMin = new Vector2(-spread, -spread - drop);
         rect.OffsetMax = new Vector2(spread, spread - drop);
-        Image(rect, skin.Shadow, new Color(0.35f, 0.12f, 0.25f, alpha));
+        Image(rect, skin.Shadow, new Color(0.35f, 0.12f, 0.25f, alpha)).DrawBehindParent = true;
     }
 
     public Label Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)

@@ -156,6 +156,21 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_child_marked_behind_its_parent_is_drawn_just_before_it_and_the_others_after()
+    {
+        using var ui = new UiFixture();
+        var card = ui.Add<Image>("Card", null, Vector2.Zero, new Vector2(200, 100));
+        var label = ui.Add<Image>("Label", card.Transform, Vector2.Zero, new Vector2(100, 50));
+        var shadow = ui.Add<Image>("Shadow", card.Transform, Vector2.Zero, new Vector2(220, 120));
+        shadow.DrawBehindParent = true;
+        var glow = ui.Add<Image>("Glow", shadow.Transform, Vector2.Zero, new Vector2(10, 10));
+
+        var list = ui.Ui.BuildDrawList();
+
+        Assert.Equal(["Shadow", "Glow", "Card", "Label"], list.Commands.Select(c => c.Source?.GameObject.Name));
+    }
+
+    [Fact]
     public void Mesh_modifiers_change_the_vertices_of_their_graphic()
     {
         using var ui = new UiFixture();

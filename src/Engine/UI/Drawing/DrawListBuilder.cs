@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Engine.UI;
 
-/// <summary>Walks the canvases in draw order (parents before children, siblings in order) into a draw list.</summary>
+/// <summary>
+/// Walks the canvases in draw order into a draw list: parents before children, siblings in order, except that a
+/// child graphic marked to draw behind its parent comes just before the parent.
+/// </summary>
 internal static class DrawListBuilder
 {
     public static void Build(UiDrawList list, IEnumerable<Canvas> canvases, Screen screen)
@@ -25,6 +28,14 @@ internal static class DrawListBuilder
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         }
 
+        foreach (var child in go.Transform.Children)
+        {
+            if (IsDrawn(child) && UiNode.GraphicOf(child.GameObject) is { DrawBehindParent: true })
+            {
+                Visit(list, child.GameObject, alpha);
+            }
+        }
+
         var graphic = UiNode.GraphicOf(go);
         if (graphic is not null && alpha > 0f && graphic.Color.A * graphic.TintColor.A > 0f && IsInClip(list, graphic))
         {
@@ -40,7 +51,7 @@ internal static class DrawListBuilder
 
         foreach (var child in go.Transform.Children)
         {
-            if (child.GameObject.ActiveSelf && !child.IsDestroyed)
+            if (IsDrawn(child) && UiNode.GraphicOf(child.GameObject) is not { DrawBehindParent: true })
             {
                 Visit(list, child.GameObject, alpha);
             }
@@ -51,6 +62,8 @@ internal static class DrawListBuilder
             list.PopScissor();
         }
     }
+
+    private static bool IsDrawn(Transform child) => child.GameObject.ActiveSelf && !child.IsDestroyed;
 
     private static bool IsInClip(UiDrawList list, Graphic graphic)
     {

@@ -37,6 +37,9 @@ public abstract class Graphic : UiBehaviour
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Drawn before (under) its parent's graphic instead of after it, as a shadow or glow behind a shape.</summary>
+    public bool DrawBehindParent { get; set; }
+
     /// <summary>The texture sampled by the geometry; null draws plain colour.</summary>
     public virtual Texture? MainTexture => null;
 
