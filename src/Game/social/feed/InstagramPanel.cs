@@ -112,6 +112,9 @@ public sealed class InstagramPanel : UiPanelBase
         CharacterObject?.SetActive(false);
     }
 
+    /// <summary>True while the body clip plays.</summary>
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
     /// <summary>A day was tapped: a stored photo opens its preview; a placeholder does nothing.</summary>
     public void LevelSelected(int day)
     {

@@ -75,6 +75,9 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         Clips.PlayByType(AnimType.Show);
     }
 
+    /// <summary>True while the Show or Hide clip plays.</summary>
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
     /// <summary>Back to the feed: it plays its return clips, the preview hides and the photo-selection advert is asked for.</summary>
     public void Close()
     {
