@@ -61,7 +61,7 @@ internal static class InstagramPhotoPreviewScene
 
     private static void Button(ScreenKit kit, RectTransform window, string name, Vector2 position, Vector2 size, Color face, string caption, Sprite? icon, Action onClick)
     {
-        var button = kit.PillButton(name, window.Transform, new Vector2(0.5f, 1f), position, size, face, caption, 50, icon, onClick);
+        var button = kit.PillButton(name, window.Transform, new Vector2(0.5f, 1f), position, size, face, caption, 46, icon, onClick);
         button.GameObject.AddComponent<UIVibrationActivator>();
     }
 }

@@ -75,4 +75,25 @@ public sealed class FeedGridTests
         Assert.True(posted.ShowsPhoto);
         Assert.False(posted.IsWaitingForCard);
     }
+
+    [Theory]
+    [InlineData(7, 6, true)]
+    [InlineData(1, 0, false)]
+    public void TheWaitForTheLastDaysTileEndsWithTheFeedAndIsNotStartedForADayTheGridLacks(int level, int photos, bool waits)
+    {
+        using var game = new FeedGame(level: level, photos: photos);
+        var reported = 0;
+        InstagramPaginationManager.LastDayAvailable += _ => reported++;
+
+        var feed = game.OpenFeed(collection: true, quickLoad: true);
+        var manager = feed._instagramPaginationManager!;
+        Assert.Equal(waits, manager.IsWaitingForLastDay);
+
+        game.Ui.HidePanel(Korvane.Core.Ui.GameScenes.Instgram);
+        game.WaitUnloaded(Korvane.Core.Ui.GameScenes.Instgram);
+        game.Host.RunFor(1f);
+
+        Assert.False(manager.IsWaitingForLastDay);
+        Assert.Equal(0, reported);
+    }
 }
