@@ -49,6 +49,7 @@ public static class GameBoot
         StageTemplates.Register(world);
         SettingsScenes.Register(world);
         UI.BraSelection.BraSelectionScenes.Register(world);
+        UI.Instagram.FeedScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

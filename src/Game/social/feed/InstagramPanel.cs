@@ -1,0 +1,395 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Routines;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Platform;
+using LacePress.Screens;
+using UI.GirlCollectionAdditional;
+using UI.Ranks;
+
+namespace UI.Instagram;
+
+/// <summary>
+/// The photo feed (panel "Instgram"): the girl's profile with her name, portrait, posts, subscribers and rank badge
+/// over a grid of day tiles. Browsing from the menu it takes taps: a photo opens its preview, the home button leaves.
+/// After a level's post it takes none: once the card has landed it counts the subscribers up and moves on to the
+/// new-rank celebration, the new-girl screen or the menu.
+/// </summary>
+public sealed class InstagramPanel : UiPanelBase
+{
+    public const string QuickLoadKey = "QuickLoadInstagram";
+    public const string CurrentSubKey = "CurrentSub";
+    public const string NewSubKey = "NewSub";
+    public const string NewRankKey = "NewRank";
+    public const string RankImageKey = "RankImage";
+    public const string PreviewLevelKey = "PreviewLevel";
+    public const int ReturnFromPreviewClip = 1;
+    public const int OpenPreviewClip = 2;
+
+    public InstagramPaginationManager? _instagramPaginationManager;
+    public GameObject? _nextButton;
+    public Label? _subscribersText;
+    public Label? _postsText;
+    public float _timeToIncrementSubs = 1f;
+    public float _delayBeforeIncrementSubs = 1f;
+    public UiBaseAnimUtil? _animation;
+    public UiBaseAnimUtil? _nextAnimation;
+    public InputField? _characterNameInputField;
+    public CharacterNameInputFieldAdditional? _inputFieldAdditional;
+    public RanksConfig? _ranksConfig;
+    public Image? _rankImage;
+    public float _timeToShowNextScreen = 1f;
+    public Image? _instagramMiniPhoto;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private bool newRank;
+    private HitTester? inputReceiver;
+    private bool nextButtonInAction;
+    private FeedMode mode;
+    private PanelClips? clips;
+    private PanelClips? nextClips;
+
+    public FeedMode Mode => mode;
+
+    /// <summary>True once a next/home tap has been accepted: the feed is being left.</summary>
+    public bool IsLeaving => nextButtonInAction;
+
+    /// <summary>The panel takes taps (browsing only).</summary>
+    public bool TakesInput => inputReceiver.IsAlive() && inputReceiver.Enabled;
+
+    /// <summary>A new collection girl is to be shown when the feed is left.</summary>
+    public bool NeedShowNewGirl =>
+        TarvikSdk.GetGameConfig().IsEnableGirlCollection
+        && (GameManager.Instance?.LevelManager.IsWillNewCharacterCollection ?? false)
+        && !Save.IsShowedGirl(Save.Level);
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private PanelClips NextClips => nextClips ??= new PanelClips(() => _nextAnimation);
+
+    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The feed needs the saved progress.");
+
+    private static GameObject? CharacterObject => CharactersManager.Instance?.CurrentCharacter?.GameObject;
+
+    public override void Init()
+    {
+        base.Init();
+        var subscribers = PanelParameters.Read(World, CurrentSubKey, Save.Subscriber);
+        newRank = PanelParameters.Read(World, NewRankKey, false);
+        var game = PanelParameters.Read(World, MenuPanel.CollectionKey, false);
+        InitName();
+        if (_postsText.IsAlive())
+        {
+            _postsText.Text = FeedTexts.Posts(Screenshot.TextureAmount());
+        }
+
+        _inputFieldAdditional?.Init();
+        mode = (GameManager.Instance?.IsReloadLevel ?? false) ? FeedMode.AfterReplay : game ? FeedMode.AfterLevel : FeedMode.Browsing;
+        var browsing = mode == FeedMode.Browsing;
+        _nextButton?.SetActive(browsing);
+        SetInput(browsing);
+        if (browsing)
+        {
+            subscribers = Save.Subscriber;
+        }
+
+        ShowSubscriberCount(subscribers);
+        IncreaseLikes();
+        _instagramPaginationManager?.Init(game, LevelSelected);
+        LoadWithAnimation();
+        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        InstagramPhotoPanel.OnCompleteAnimation += OnInstagramPhotoCompleteAnimation;
+        InitRank();
+        World.Container.AddPanelsParams(RankImageKey, _rankImage);
+        CharacterObject?.SetActive(false);
+    }
+
+    /// <summary>True while the body clip plays.</summary>
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    /// <summary>A day was tapped: a stored photo opens its preview; a placeholder does nothing.</summary>
+    public void LevelSelected(int day)
+    {
+        if (day > Screenshot.LoadAllTexturesPath().Count)
+        {
+            return;
+        }
+
+        World.Container.AddPanelsParams(PreviewLevelKey, day);
+        uiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
+        NextClips.PlayByIndex(OpenPreviewClip);
+        Clips.PlayByIndex(OpenPreviewClip);
+        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
+        InstagramPhotoPreviewPanel.ClosePreview += OnClosePreview;
+    }
+
+    /// <summary>The preview is closing: the feed comes back.</summary>
+    public void OnClosePreview()
+    {
+        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
+        Clips.PlayByIndex(ReturnFromPreviewClip);
+        NextClips.PlayByIndex(ReturnFromPreviewClip);
+    }
+
+    public void NextButtonClick() => HomeButtonClick();
+
+    /// <summary>Leaves the feed, once; taps while the body clip plays are ignored.</summary>
+    public void HomeButtonClick()
+    {
+        if (Clips.IsPlaying || nextButtonInAction)
+        {
+            return;
+        }
+
+        nextButtonInAction = true;
+        StartRoutine(Leave());
+    }
+
+    /// <summary>Opens the new-girl screen over the feed (with the advert offer when rewarded unlocking is on).</summary>
+    public void ProcessNextScreen()
+    {
+        var rewarded = TarvikSdk.GetGameConfig().IsEnableRVGirlCollection;
+        Save.ShowGirl(Save.Level);
+        SubscribeGirlPanels(true);
+        uiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
+    }
+
+    /// <summary>The subscriber count-up from "CurrentSub" to "NewSub", then the way out.</summary>
+    public IEnumerator ShowSubscribers(float totalTime, float delay)
+    {
+        var from = PanelParameters.Read(World, CurrentSubKey, Save.Subscriber);
+        var to = PanelParameters.Read(World, NewSubKey, from);
+        var skip = from == to;
+        yield return new WaitForSeconds(delay);
+        if (!skip)
+        {
+            var elapsed = 0f;
+            while (elapsed < totalTime)
+            {
+                ShowSubscriberCount(CountUpValue(from, to, elapsed, totalTime));
+                elapsed += World.Time.DeltaTime;
+                yield return WaitForEndOfFrame.Instance;
+            }
+        }
+
+        ShowSubscriberCount(to);
+        if (!newRank)
+        {
+            yield return new WaitForSeconds(_timeToShowNextScreen);
+            HomeButtonClick();
+            yield break;
+        }
+
+        GameManager.Instance?.GoHome(false);
+        uiManager?.ShowUiPanel(GameScenes.RewardRank, false);
+        RewardRankPanel.CloseRewardRankPanel -= Hide;
+        RewardRankPanel.CloseRewardRankPanel += Hide;
+    }
+
+    /// <summary>The count shown <paramref name="elapsed"/> seconds into the count-up, in single precision.</summary>
+    public static long CountUpValue(long from, long to, float elapsed, float totalTime)
+    {
+        var t = totalTime > 0f ? Math.Clamp(elapsed / totalTime, 0f, 1f) : 1f;
+        return (long)MathF.Truncate(from + ((to - from) * t));
+    }
+
+    /// <summary>The new-rank celebration has closed: the badge keeps its card, the girl comes back, then the menu.</summary>
+    public void Hide()
+    {
+        RewardRankPanel.CloseRewardRankPanel -= Hide;
+        UpdateRankGraphicAfterReward();
+        CharacterObject?.SetActive(true);
+        HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
+    }
+
+    /// <summary>The badge shows the rank before the new one until the celebration, else the rank of the day.</summary>
+    public void InitRank()
+    {
+        var level = Save.Level;
+        var rank = newRank ? _ranksConfig?.GetPreviousRank(level) : _ranksConfig?.GetRank(level);
+        SetRankGraphic(rank, miniSprite: true);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="rank"/>'s mini or full sprite, or the default icon without a rank. The new-rank
+    /// parameter has been read by now and is cleared either way, so a later feed does not celebrate again.
+    /// </summary>
+    public void SetRankGraphic(Rank? rank, bool miniSprite)
+    {
+        World.Container.AddPanelsParams(NewRankKey, false);
+        if (!_rankImage.IsAlive())
+        {
+            return;
+        }
+
+        _rankImage.Sprite = rank is null ? _ranksConfig?.DefaultIcon : miniSprite ? rank.MiniRankSprite : rank.RankSprite;
+    }
+
+    /// <summary>The badge takes the new rank's full sprite but is no longer drawn: the celebration's card sits on it.</summary>
+    public void UpdateRankGraphicAfterReward()
+    {
+        if (!_rankImage.IsAlive())
+        {
+            return;
+        }
+
+        _rankImage.Sprite = _ranksConfig?.GetRank(Save.Level)?.RankSprite;
+        _rankImage.Enabled = false;
+    }
+
+    /// <summary>Saves a non-empty name; an empty one is left unsaved.</summary>
+    public void OnCharacterNameChanged(string val)
+    {
+        if (!string.IsNullOrEmpty(val))
+        {
+            Save.CharacterName = val;
+        }
+    }
+
+    /// <summary>The posted card has landed: the count-up starts.</summary>
+    public void OnInstagramPhotoCompleteAnimation()
+    {
+        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        StartRoutine(ShowSubscribers(_timeToIncrementSubs, _delayBeforeIncrementSubs));
+    }
+
+    /// <summary>
+    /// Stores the saved likes as the like count of the day just posted (the replayed day while replaying). Browsing
+    /// only fills in a day that has no count yet: the saved likes may belong to a replayed day by then.
+    /// </summary>
+    public void IncreaseLikes()
+    {
+        var day = PostedDay(mode == FeedMode.AfterReplay);
+        if (mode == FeedMode.Browsing && Save.GetLikeCount(day) != 0)
+        {
+            return;
+        }
+
+        Save.SaveLikeCount(day, Save.Likes);
+    }
+
+    /// <summary>Plays the Show clips unless the post panel asked for a quick open; the request is used up.</summary>
+    public void LoadWithAnimation()
+    {
+        if (!PanelParameters.Read(World, QuickLoadKey, false))
+        {
+            Clips.PlayByType(AnimType.Show);
+            NextClips.PlayByType(AnimType.Show);
+        }
+
+        World.Container.AddPanelsParams(QuickLoadKey, false);
+    }
+
+    protected override void Awake() => inputReceiver = GetComponent<HitTester>();
+
+    protected override void OnDestroy()
+    {
+        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
+        RewardRankPanel.CloseRewardRankPanel -= Hide;
+        SubscribeGirlPanels(false);
+        if (_characterNameInputField.IsAlive())
+        {
+            _characterNameInputField.OnEndEdit.RemoveListener(OnCharacterNameChanged);
+        }
+    }
+
+    private static int PostedDay(bool reload) => InstagramPaginationManager.LastDay(Save.Level, reload);
+
+    private void InitName()
+    {
+        var field = _characterNameInputField;
+        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        {
+            var girl = GameManager.Instance?.LevelManager.GetSelectedCurrentCharacterConfig();
+            if (_instagramMiniPhoto.IsAlive() && girl?.IconProgress is { } portrait)
+            {
+                _instagramMiniPhoto.Sprite = portrait;
+            }
+
+            if (field.IsAlive())
+            {
+                field.SetTextWithoutNotify(girl?.CharacterConfigCollection.nameCharacter ?? Save.CharacterName);
+                field.ReadOnly = true;
+                field.Interactable = false;
+            }
+
+            _inputFieldAdditional?.DisablePen();
+            return;
+        }
+
+        if (field.IsAlive())
+        {
+            field.SetTextWithoutNotify(Save.CharacterName);
+            field.ReadOnly = false;
+            field.Interactable = true;
+            field.OnEndEdit.RemoveListener(OnCharacterNameChanged);
+            field.OnEndEdit.AddListener(OnCharacterNameChanged);
+        }
+    }
+
+    private void SetInput(bool enabled)
+    {
+        if (inputReceiver.IsAlive())
+        {
+            inputReceiver.Enabled = enabled;
+        }
+    }
+
+    private void ShowSubscriberCount(long subscribers)
+    {
+        if (_subscribersText.IsAlive())
+        {
+            _subscribersText.Text = Save.FormatValue(subscribers);
+        }
+    }
+
+    private IEnumerator Leave()
+    {
+        World.Container.AddPanelsParams(MenuPanel.CollectionKey, false);
+        World.Container.AddPanelsParams(MenuPanel.ShowDaysKey, true);
+        if (NeedShowNewGirl)
+        {
+            Save.NewGirl = true;
+            ProcessNextScreen();
+            CameraManager.Instance?.MoveToPreview();
+            yield break;
+        }
+
+        GameManager.Instance?.GoHome(false);
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
+    }
+
+    private void OnGirlPanelOpen()
+    {
+        SubscribeGirlPanels(false);
+        HideClips(() => uiManager?.HidePanel(GameScenes.Instgram));
+    }
+
+    private void SubscribeGirlPanels(bool subscribe)
+    {
+        GirlRewardPanel.Open -= OnGirlPanelOpen;
+        GirlWithoutRewardPanel.Open -= OnGirlPanelOpen;
+        if (subscribe)
+        {
+            GirlRewardPanel.Open += OnGirlPanelOpen;
+            GirlWithoutRewardPanel.Open += OnGirlPanelOpen;
+        }
+    }
+
+    private void HideClips(Action onHidden)
+    {
+        NextClips.PlayByType(AnimType.Hide);
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(onHidden));
+    }
+}

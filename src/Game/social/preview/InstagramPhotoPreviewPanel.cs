@@ -1,0 +1,127 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Platform;
+using LacePress.Screens;
+
+namespace UI.Instagram;
+
+/// <summary>
+/// The photo preview (panel "InstagramPhotoPreview") over the feed: one stored photo as a big card with the girl's
+/// name and the day's likes. Close returns to the feed; Play again replays that day's level.
+/// </summary>
+public sealed class InstagramPhotoPreviewPanel : UiPanelBase
+{
+    public Image? _photo;
+    public Label? _likesText;
+    public Label? _characterNameText;
+    public UiBaseAnimUtil? _animation;
+    public Image? _instagramMiniPhoto;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private PanelClips? clips;
+    private Sprite? photoSprite;
+    private bool closing;
+    private bool replaying;
+
+    /// <summary>Raised when the preview closes or its level is played again; the feed comes back.</summary>
+    public static event Action? ClosePreview;
+
+    /// <summary>The day shown.</summary>
+    public int Day { get; private set; }
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The preview needs the saved progress.");
+
+    public static void ResetStatics() => ClosePreview = null;
+
+    public override void Init()
+    {
+        base.Init();
+        closing = false;
+        replaying = false;
+        Day = PanelParameters.Read(World, InstagramPanel.PreviewLevelKey, 0);
+        SetName(Save.CharacterName);
+        if (_likesText.IsAlive())
+        {
+            _likesText.Text = Save.FormatValue(Save.GetLikeCount(Day)) ?? string.Empty;
+        }
+
+        ReleasePhoto();
+        photoSprite = Screenshot.LoadSprite(Day);
+        if (_photo.IsAlive())
+        {
+            _photo.Sprite = photoSprite;
+        }
+
+        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && GameManager.Instance?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        {
+            if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
+            {
+                _instagramMiniPhoto.Sprite = portrait;
+            }
+
+            SetName(girl.CharacterConfigCollection.nameCharacter);
+        }
+
+        Clips.PlayByType(AnimType.Show);
+    }
+
+    /// <summary>True while the Show or Hide clip plays.</summary>
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    /// <summary>Back to the feed: it plays its return clips, the preview hides and the photo-selection advert is asked for.</summary>
+    public void Close()
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
+        ClosePreview?.Invoke();
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
+        {
+            uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
+            TarvikAdsManager.LaunchInterstitialSelectPhotoInstagram();
+        }));
+    }
+
+    /// <summary>Replays the shown day's level (days beyond the stored photos are ignored by the game).</summary>
+    public void PlayAgain()
+    {
+        if (closing || replaying)
+        {
+            return;
+        }
+
+        replaying = true;
+        var day = PanelParameters.Read(World, InstagramPanel.PreviewLevelKey, Day);
+        GameManager.Instance?.LaunchReloadLevel(day);
+        ClosePreview?.Invoke();
+    }
+
+    protected override void OnDestroy() => ReleasePhoto();
+
+    private void SetName(string name)
+    {
+        if (_characterNameText.IsAlive())
+        {
+            _characterNameText.Text = name;
+        }
+    }
+
+    private void ReleasePhoto()
+    {
+        photoSprite?.Texture.Release();
+        photoSprite = null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Reflection;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Tests.Settings;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using LacePress.Persistence;
+using LacePress.Platform;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Feed;
+
+/// <summary>
+/// The game booted headless at a chosen day with the real feed and preview (the other panels are probes), a number
+/// of stored photos and chosen remote flags; opens the feed as the menu or the post panel would.
+/// </summary>
+internal sealed class FeedGame : IDisposable
+{
+    public const int PhotoSize = 8;
+
+    private readonly OverlayGame _game;
+
+    public FeedGame(int level, int photos, long subscribers = 500, bool girlCollection = false, bool rewardedGirls = false)
+    {
+        _game = new OverlayGame(realPanels: FeedScenes.Scenes, beforeBoot: store => store.SetInt(SaveData.CONST_LEVEL, level));
+        Sdk = new FlagSdk(new TarvikGameConfig { EnableGirlCollection = girlCollection ? 1 : 0, EnableRVGirlCollection = rewardedGirls ? 1 : 0 });
+        TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
+        Save.Subscriber = subscribers;
+        Save.RateUsPressed = true;
+        for (var day = 1; day <= photos; day++)
+        {
+            WritePhoto(day);
+        }
+    }
+
+    public FlagSdk Sdk { get; }
+
+    public Engine.Hosting.HeadlessHost Host => _game.Host;
+
+    public Engine.Core.World World => _game.World;
+
+    public UiManager Ui => _game.Ui;
+
+    public SaveData Save => SaveData.Instance!;
+
+    /// <summary>Raises a panel's private static event through its raise helper (the panels of other screens are probes here).</summary>
+    public static void Raise<TPanel>(string helper) =>
+        typeof(TPanel).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+
+    /// <summary>Stores the photo and its preview of <paramref name="day"/>.</summary>
+    public void WritePhoto(int day)
+    {
+        var png = PngCodec.Encode(PhotoSize, PhotoSize, new byte[PhotoSize * PhotoSize * 4]);
+        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.InstagramPath}/{Screenshot.FileName(day)}", png);
+        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.PreviewPath}/{Screenshot.FileName(day)}", png);
+    }
+
+    /// <summary>Sets the panel parameters and shows the feed replacing the menu, as the menu does; runs until it is shown.</summary>
+    public InstagramPanel OpenFeed(bool collection, long? currentSub = null, long? newSub = null, bool newRank = false, bool quickLoad = false)
+    {
+        World.Container.AddPanelsParams("Collection", collection);
+        World.Container.AddPanelsParams(InstagramPanel.CurrentSubKey, currentSub ?? Save.Subscriber);
+        World.Container.AddPanelsParams(InstagramPanel.NewSubKey, newSub ?? currentSub ?? Save.Subscriber);
+        World.Container.AddPanelsParams(InstagramPanel.NewRankKey, newRank);
+        World.Container.AddPanelsParams(InstagramPanel.QuickLoadKey, quickLoad);
+        Ui.ShowUiPanel(GameScenes.Instgram, true);
+        Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Instgram), 5f), "the feed never showed");
+        return (InstagramPanel)Ui.FindInitialisedUiPanel(GameScenes.Instgram)!;
+    }
+
+    /// <summary>The laid-out tile of <paramref name="day"/>.</summary>
+    public InstagramPhotoDay Tile(InstagramPanel feed, int day)
+    {
+        var grid = feed._instagramPaginationManager!._instagramScrollView!;
+        return grid.GetLastPhotoChild(day)?.GetComponent<InstagramPhotoDay>() ?? throw new InvalidOperationException($"no tile of day {day} is laid out");
+    }
+
+    public void Settle(UiPanelBase panel) => _game.Settle(panel);
+
+    public void Tap(Engine.Core.Component control) => _game.Tap(control);
+
+    public void WaitUnloaded(string name) => _game.WaitUnloaded(name);
+
+    public T Shown<T>(string name)
+        where T : UiPanelBase
+    {
+        Assert.True(Host.RunUntil(() => Ui.IsShowed(name), 5f), $"'{name}' never showed");
+        return (T)Ui.FindInitialisedUiPanel(name)!;
+    }
+
+    public void Dispose() => _game.Dispose();
+}

@@ -1,0 +1,99 @@
+using Game.Tests.Services.Fixtures;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Feed;
+
+/// <summary>The feed's grid: which days are photos and which placeholders, the posted day, and the tiles it lays out.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class FeedGridTests
+{
+    [Theory]
+    [InlineData(0, 1, false, 18, 0)]
+    [InlineData(4, 5, false, 21, 0)]
+    [InlineData(4, 5, true, 21, 4)]
+    [InlineData(6, 7, true, 21, 6)]
+    [InlineData(6, 6, false, 21, 0)]
+    [InlineData(2, 30, false, 30, 0)]
+    [InlineData(2, 30, true, 30, 0)]
+    public void PhotosComeFirstThenPlaceholdersFillTheRowAndFiveMoreRowsReachingAtLeastTheSavedDay(int photos, int level, bool game, int count, int fakeDay)
+    {
+        var paths = Enumerable.Range(1, photos).Select(d => $"p/Level_{d}.png").ToList();
+
+        var items = InstagramPaginationManager.BuildItems(paths, level, game, amountInSingleRow: 3, additionalRows: 5);
+
+        Assert.Equal(count, items.Count);
+        Assert.Equal(Enumerable.Range(1, count), items.Select(i => i.Day));
+        Assert.Equal(paths, items.Take(photos).Select(i => i.ImagePath));
+        Assert.All(items.Skip(photos), i => Assert.Empty(i.ImagePath));
+        Assert.Equal([photos + 1], items.Where(i => i.CurrentDay).Select(i => i.Day));
+        Assert.Equal(fakeDay == 0 ? [] : [fakeDay], items.Where(i => i.Fake).Select(i => i.Day));
+        Assert.True(items.Count >= level);
+    }
+
+    [Fact]
+    public void BrowsingShowsPhotoTilesThenDayPlaceholdersAndReportsTheLastDaysTile()
+    {
+        using var game = new FeedGame(level: 7, photos: 6);
+        var reported = new List<Engine.Core.GameObject>();
+        InstagramPaginationManager.LastDayAvailable += reported.Add;
+
+        var feed = game.OpenFeed(collection: false);
+        var six = game.Tile(feed, 6);
+        var seven = game.Tile(feed, 7);
+
+        Assert.True(six.ShowsPhoto);
+        Assert.False(six._daysText!.Enabled);
+        Assert.False(seven.ShowsPhoto);
+        Assert.Equal("Day 7", seven._daysText!.Text);
+        Assert.True(seven._icon!.Enabled);
+        Assert.Same(seven._basicImageSprite, seven._image!.Sprite);
+
+        Assert.True(game.Host.RunUntil(() => reported.Count > 0, 2f));
+        game.Host.RunFor(1f);
+        Assert.Equal([six.GameObject], reported);
+    }
+
+    [Fact]
+    public void AfterALevelThePostedDayKeepsItsPlaceholderUntilTheCardLandsOnItsTile()
+    {
+        using var game = new FeedGame(level: 7, photos: 6);
+        Engine.Core.GameObject? target = null;
+        InstagramPaginationManager.LastDayAvailable += cell => target = cell;
+
+        var feed = game.OpenFeed(collection: true, quickLoad: true);
+        Assert.True(game.Host.RunUntil(() => target is not null, 2f));
+        var posted = target!.GetComponent<InstagramPhotoDay>()!;
+
+        Assert.Equal(6, posted.Day);
+        Assert.Equal(new System.Numerics.Vector2(InstagramScene.TileSize), posted.RectTransform.Rect.Size);
+        Assert.True(posted.IsWaitingForCard);
+        Assert.False(posted.ShowsPhoto);
+        Assert.True(game.Tile(feed, 5).ShowsPhoto);
+
+        UI.Instagram.InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+
+        Assert.True(posted.ShowsPhoto);
+        Assert.False(posted.IsWaitingForCard);
+    }
+
+    [Theory]
+    [InlineData(7, 6, true)]
+    [InlineData(1, 0, false)]
+    public void TheWaitForTheLastDaysTileEndsWithTheFeedAndIsNotStartedForADayTheGridLacks(int level, int photos, bool waits)
+    {
+        using var game = new FeedGame(level: level, photos: photos);
+        var reported = 0;
+        InstagramPaginationManager.LastDayAvailable += _ => reported++;
+
+        var feed = game.OpenFeed(collection: true, quickLoad: true);
+        var manager = feed._instagramPaginationManager!;
+        Assert.Equal(waits, manager.IsWaitingForLastDay);
+
+        game.Ui.HidePanel(Korvane.Core.Ui.GameScenes.Instgram);
+        game.WaitUnloaded(Korvane.Core.Ui.GameScenes.Instgram);
+        game.Host.RunFor(1f);
+
+        Assert.False(manager.IsWaitingForLastDay);
+        Assert.Equal(0, reported);
+    }
+}

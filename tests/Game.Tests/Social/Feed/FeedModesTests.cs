@@ -1,0 +1,215 @@
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Game;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Feed;
+
+/// <summary>The feed's three ways in: browsing from the menu, after a level's post and after a replay's post.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class FeedModesTests
+{
+    public enum Way
+    {
+        Browsing,
+        AfterLevel,
+        AfterReplay,
+    }
+
+    [Theory]
+    [InlineData(Way.Browsing, FeedMode.Browsing, "500", true)]
+    [InlineData(Way.AfterLevel, FeedMode.AfterLevel, "100", false)]
+    [InlineData(Way.AfterReplay, FeedMode.AfterReplay, "100", false)]
+    public void OnlyBrowsingTakesTapsShowsTheHomeButtonAndTheSavedSubscribers(Way way, FeedMode mode, string subscribers, bool browsing)
+    {
+        using var game = new FeedGame(level: 7, photos: 6, subscribers: 500);
+        if (way == Way.AfterReplay)
+        {
+            GameManager.Instance!.LaunchReloadLevel(3);
+        }
+
+        var feed = game.OpenFeed(collection: way == Way.AfterLevel, currentSub: 100, newSub: way == Way.AfterReplay ? 100 : 250);
+
+        Assert.Equal(mode, feed.Mode);
+        Assert.Equal(subscribers, feed._subscribersText!.Text);
+        Assert.Equal("6", feed._postsText!.Text);
+        Assert.Equal(browsing, feed._nextButton!.ActiveSelf);
+        Assert.Equal(browsing, feed.TakesInput);
+        Assert.Same(feed._rankImage, game.World.Container.GetDataFromContainer<Engine.UI.Image>(InstagramPanel.RankImageKey));
+
+        game.Host.RunFor(4f);
+        Assert.Equal(subscribers, feed._subscribersText.Text);
+        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+
+        game.Tap(feed._nextButton.GetComponent<Engine.UI.Button>()!);
+        Assert.Equal(browsing, feed.IsLeaving);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AQuickLoadSkipsTheShowClipAndIsUsedUp(bool quickLoad, bool clip)
+    {
+        using var game = new FeedGame(level: 3, photos: 2);
+
+        var feed = game.OpenFeed(collection: true, quickLoad: quickLoad);
+
+        Assert.Equal(clip, feed.IsInAnimation());
+        Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.QuickLoadKey));
+    }
+
+    [Fact]
+    public void TheCountUpStartsWhenTheCardLandsRisesToNewSubAndThenGoesHome()
+    {
+        using var game = new FeedGame(level: 7, photos: 6);
+        var homes = 0;
+        GameManager.OnGoHome += () => homes++;
+        var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, quickLoad: true);
+        game.Host.RunFor(3f);
+        Assert.Equal("100", feed._subscribersText!.Text);
+
+        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Host.RunFor(feed._delayBeforeIncrementSubs + (feed._timeToIncrementSubs / 2f));
+        var midway = long.Parse(feed._subscribersText.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 101, 249);
+
+        game.Host.RunFor(feed._timeToIncrementSubs);
+        Assert.Equal("250", feed._subscribersText.Text);
+        Assert.Equal(0, homes);
+
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 5f));
+        game.WaitUnloaded(GameScenes.Instgram);
+        Assert.Equal(1, homes);
+        Assert.False(game.World.Container.GetDataFromContainer<bool>("Collection"));
+        Assert.True(game.World.Container.GetDataFromContainer<bool>("ShowDays"));
+    }
+
+    [Theory]
+    [InlineData(100, 100, 100L)]
+    [InlineData(100, 250, 175L)]
+    [InlineData(0, 3, 1L)]
+    public void TheCountShownIsTruncatedOnTheWay(long from, long to, long halfway) =>
+        Assert.Equal(halfway, InstagramPanel.CountUpValue(from, to, 0.5f, 1f));
+
+    [Fact]
+    public void ANewRankShowsThePreviousBadgeThenTheCelebrationAndAfterItTheMenu()
+    {
+        using var game = new FeedGame(level: 5, photos: 4);
+        var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, newRank: true, quickLoad: true);
+        var ranks = feed._ranksConfig!;
+
+        Assert.Same(ranks.GetPreviousRank(5)!.MiniRankSprite, feed._rankImage!.Sprite);
+        Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.NewRankKey));
+
+        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Shown<UiPanelBase>(GameScenes.RewardRank);
+        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+        Assert.Equal("250", feed._subscribersText!.Text);
+
+        FeedGame.Raise<UI.Ranks.RewardRankPanel>("RaiseCloseRewardRankPanel");
+
+        Assert.Same(ranks.GetRank(5)!.RankSprite, feed._rankImage.Sprite);
+        Assert.False(feed._rankImage.Enabled);
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 5f));
+        game.WaitUnloaded(GameScenes.Instgram);
+    }
+
+    [Fact]
+    public void ReachingTheFirstRankShowsTheDefaultBadgeAndStillClearsTheNewRankRequest()
+    {
+        using var game = new FeedGame(level: 2, photos: 1);
+
+        var feed = game.OpenFeed(collection: true, newRank: true, quickLoad: true);
+
+        Assert.Same(feed._ranksConfig!.DefaultIcon, feed._rankImage!.Sprite);
+        Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.NewRankKey));
+    }
+
+    [Theory]
+    [InlineData(false, GameScenes.GirlWithoutReward)]
+    [InlineData(true, GameScenes.GirlReward)]
+    public void ADayThatBringsANewGirlOpensHerScreenAndTheFeedHidesWhenItOpens(bool rewarded, string screen)
+    {
+        using var game = new FeedGame(level: 3, photos: 2, girlCollection: true, rewardedGirls: rewarded);
+        var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 150, quickLoad: true);
+
+        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Shown<UiPanelBase>(screen);
+
+        Assert.True(game.Save.NewGirl);
+        Assert.True(game.Save.IsShowedGirl(3));
+        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+        Assert.False(game.Ui.IsShowed(GameScenes.Menu));
+
+        if (rewarded)
+        {
+            FeedGame.Raise<UI.GirlCollectionAdditional.GirlRewardPanel>("RaiseOpen");
+        }
+        else
+        {
+            FeedGame.Raise<UI.GirlCollectionAdditional.GirlWithoutRewardPanel>("RaiseOpen");
+        }
+
+        game.WaitUnloaded(GameScenes.Instgram);
+        Assert.True(game.Ui.IsShowed(screen));
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 4)]
+    public void WithoutAGirlOfTheDayOrWithTheCollectionOffTheFeedGoesHome(bool girlCollection, int level)
+    {
+        using var game = new FeedGame(level: level, photos: level - 1, girlCollection: girlCollection);
+        game.OpenFeed(collection: true, quickLoad: true);
+
+        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 6f));
+        Assert.False(game.Ui.IsShowed(GameScenes.GirlReward) || game.Ui.IsShowed(GameScenes.GirlWithoutReward));
+        Assert.False(game.Save.NewGirl);
+    }
+
+    [Fact]
+    public void TheHomeButtonLeavesOnceAndIsIgnoredWhileTheShowClipPlays()
+    {
+        using var game = new FeedGame(level: 7, photos: 6);
+        var homes = 0;
+        GameManager.OnGoHome += () => homes++;
+        var feed = game.OpenFeed(collection: false);
+        var home = feed._nextButton!.GetComponent<Engine.UI.Button>()!;
+
+        Assert.True(feed.IsInAnimation());
+        feed.HomeButtonClick();
+        Assert.False(feed.IsLeaving);
+
+        game.Settle(feed);
+        feed.HomeButtonClick();
+        feed.NextButtonClick();
+        game.Tap(home);
+
+        Assert.True(feed.IsLeaving);
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 5f));
+        Assert.Equal(1, homes);
+    }
+
+    [Theory]
+    [InlineData(Way.AfterLevel, 0L, 6, 900L)]
+    [InlineData(Way.AfterLevel, 40L, 6, 900L)]
+    [InlineData(Way.AfterReplay, 40L, 3, 900L)]
+    [InlineData(Way.Browsing, 0L, 6, 900L)]
+    [InlineData(Way.Browsing, 40L, 6, 40L)]
+    public void TheSavedLikesBecomeThePostedDaysCountButBrowsingNeverOverwritesOne(Way way, long stored, int day, long expected)
+    {
+        using var game = new FeedGame(level: 7, photos: 6);
+        game.Save.Likes = 900;
+        game.Save.SaveLikeCount(day, stored);
+        if (way == Way.AfterReplay)
+        {
+            GameManager.Instance!.LaunchReloadLevel(3);
+        }
+
+        game.OpenFeed(collection: way == Way.AfterLevel, quickLoad: true);
+
+        Assert.Equal(expected, game.Save.GetLikeCount(day));
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.Input;
+using Game.Tests.Services.Fixtures;
+using LacePress.Game;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Feed;
+
+/// <summary>The girl's name on the feed: typed and saved with the collection off, the collection girl's with it on.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class FeedNameTests
+{
+    [Fact]
+    public void ATypedNameIsSavedAnEmptyOneIsNotAndThePenGivesWayToTheBackgroundWhileEditing()
+    {
+        using var game = new FeedGame(level: 4, photos: 3);
+        var feed = game.OpenFeed(collection: false);
+        game.Settle(feed);
+        var field = feed._characterNameInputField!;
+        var decoration = feed._inputFieldAdditional!;
+        Assert.Equal("Anna", field.Text);
+        AssertEditing(decoration, false);
+
+        game.Tap(field);
+        AssertEditing(decoration, true);
+        game.Host.PressKey(Key.Backspace);
+        game.Host.TypeText("ia");
+        game.Host.Step();
+        game.Host.PressKey(Key.Enter);
+
+        AssertEditing(decoration, false);
+        Assert.Equal("Annia", game.Save.CharacterName);
+
+        game.Tap(field);
+        AssertEditing(decoration, true);
+        for (var i = 0; i < 5; i++)
+        {
+            game.Host.PressKey(Key.Backspace);
+        }
+
+        game.Host.PressKey(Key.Enter);
+
+        Assert.Equal(string.Empty, field.Text);
+        Assert.Equal("Annia", game.Save.CharacterName);
+    }
+
+    [Fact]
+    public void WithTheCollectionOnTheNameAndPortraitAreTheGirlsAndTheFieldCannotBeEdited()
+    {
+        using var game = new FeedGame(level: 4, photos: 3, girlCollection: true);
+        var girl = GameManager.Instance!.LevelManager.GetSelectedCurrentCharacterConfig()!;
+
+        var feed = game.OpenFeed(collection: false);
+        game.Settle(feed);
+        game.Tap(feed._characterNameInputField!);
+
+        Assert.Equal(girl.CharacterConfigCollection.nameCharacter, feed._characterNameInputField!.Text);
+        Assert.Same(girl.IconProgress, feed._instagramMiniPhoto!.Sprite);
+        Assert.False(feed._characterNameInputField.IsFocused);
+        Assert.False(feed._inputFieldAdditional!._iconPen!.Enabled);
+        Assert.False(feed._inputFieldAdditional._background!.Enabled);
+    }
+
+    private static void AssertEditing(CharacterNameInputFieldAdditional decoration, bool editing)
+    {
+        Assert.Equal(!editing, decoration._iconPen!.Enabled);
+        Assert.Equal(!editing, decoration._iconCheck!.Enabled);
+        Assert.Equal(editing, decoration._background!.Enabled);
+    }
+}

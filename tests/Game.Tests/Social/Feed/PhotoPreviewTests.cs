@@ -1,0 +1,78 @@
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Game;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Feed;
+
+/// <summary>Opening a day from the feed, and the preview's Close and Play again.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class PhotoPreviewTests
+{
+    [Fact]
+    public void TappingAPlaceholderDoesNothing()
+    {
+        using var game = new FeedGame(level: 4, photos: 3);
+        var feed = game.OpenFeed(collection: false);
+        game.Settle(feed);
+
+        game.Tap(game.Tile(feed, 5));
+        game.Host.RunFor(0.5f);
+
+        Assert.False(game.Ui.IsShowed(GameScenes.InstagramPhotoPreview) || game.Ui.IsLoading(GameScenes.InstagramPhotoPreview));
+        Assert.False(feed.IsInAnimation());
+    }
+
+    [Fact]
+    public void TappingAPhotoOpensItsPreviewAndCloseBringsTheFeedBackAndAsksForTheAdvert()
+    {
+        using var game = new FeedGame(level: 4, photos: 3);
+        game.Save.SaveLikeCount(2, 1500);
+        var feed = game.OpenFeed(collection: false);
+        game.Settle(feed);
+
+        game.Tap(game.Tile(feed, 2));
+        var preview = game.Shown<InstagramPhotoPreviewPanel>(GameScenes.InstagramPhotoPreview);
+
+        Assert.Equal(2, game.World.Container.GetDataFromContainer<int>(InstagramPanel.PreviewLevelKey));
+        Assert.Equal(2, preview.Day);
+        Assert.Equal("1.5K", preview._likesText!.Text);
+        Assert.Equal("Anna", preview._characterNameText!.Text);
+        Assert.Equal(FeedGame.PhotoSize, preview._photo!.Sprite!.Texture.Width);
+        game.Settle(preview);
+        game.Settle(feed);
+        var body = feed._animation!.GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.True(body.Alpha < 0.5f);
+
+        preview.Close();
+        preview.Close();
+        game.WaitUnloaded(GameScenes.InstagramPhotoPreview);
+        game.Settle(feed);
+
+        Assert.Equal(1f, body.Alpha, 3);
+        Assert.Equal([TarvikAdsType.InterstitialSelectPhotoInstagram], game.Sdk.Interstitials);
+        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+    }
+
+    [Fact]
+    public void PlayAgainReplaysTheShownDayAndTheFeedComesBack()
+    {
+        using var game = new FeedGame(level: 4, photos: 3);
+        var feed = game.OpenFeed(collection: false);
+        game.Settle(feed);
+        feed.LevelSelected(3);
+        var preview = game.Shown<InstagramPhotoPreviewPanel>(GameScenes.InstagramPhotoPreview);
+        game.Settle(preview);
+        var closes = 0;
+        InstagramPhotoPreviewPanel.ClosePreview += () => closes++;
+
+        preview.PlayAgain();
+        preview.PlayAgain();
+
+        Assert.True(GameManager.Instance!.IsReloadLevel);
+        Assert.Equal(3, game.Save.Level);
+        Assert.Equal(1, closes);
+        Assert.Equal(1, GameManager.Instance.ModuleManager.IndexModule);
+    }
+}
