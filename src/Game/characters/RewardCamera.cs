@@ -13,6 +13,9 @@ public sealed class RewardCamera : Behaviour
 {
     public const int DepthBits = 24;
 
+    /// <summary>The object layer of the previewed girl: the only layer the reward camera films.</summary>
+    public const int PreviewLayer = 20;
+
     /// <summary>Where the new-girl screens move the previewed girl from the set: away from the main camera's view.</summary>
     public static readonly Vector3 PreviewOffset = new(-30f, 0f, 0f);
 
@@ -28,6 +31,17 @@ public sealed class RewardCamera : Behaviour
 
     /// <summary>Where the camera draws; none until it has been switched on once.</summary>
     public RenderTexture? RenderTexture => _renderTexture;
+
+    /// <summary>Puts <paramref name="girl"/> and everything under her on <see cref="PreviewLayer"/>, for the camera to film alone.</summary>
+    public static void MoveToPreviewLayer(Transform girl)
+    {
+        ArgumentNullException.ThrowIfNull(girl);
+        girl.GameObject.Layer = PreviewLayer;
+        foreach (var child in girl.Children)
+        {
+            MoveToPreviewLayer(child);
+        }
+    }
 
     /// <summary>Shows (films) or hides the camera object.</summary>
     public void SetState(bool state)

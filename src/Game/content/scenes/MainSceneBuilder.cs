@@ -64,6 +64,7 @@ public static class MainSceneBuilder
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = stage.FieldOfView;
         camera.ClearColor = Color.Clear;
+        camera.CullingMask = 1 << RewardCamera.PreviewLayer;
         go.AddComponent<RewardCamera>();
         go.SetActive(true);
     }

@@ -116,13 +116,14 @@ internal static class GirlCollectionScene
     {
         var kit = ui.Kit;
         var look = Look<RewardCollectionItem>(kit, cell, RewardCard, ScreenSkin.Ink);
-        var badge = kit.Centred("Advert", look.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(190f, 74f));
+        var badge = kit.Centred("Advert", look.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(214f, 74f));
         kit.Shadow(badge.Transform, 8f, 4f, 0.3f);
         kit.Image(badge, kit.Skin.Pill, ScreenSkin.Badge);
         var glyph = kit.Rect("Glyph", badge.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(52f));
         kit.Image(glyph, ui.Stage.Advert, Color.White, ImageType.Simple);
         var caption = UiElements.Stretched(badge.Transform, "Caption");
-        caption.OffsetMin = new Vector2(60f, 0f);
+        caption.OffsetMin = new Vector2(64f, 0f);
+        caption.OffsetMax = new Vector2(-14f, 0f);
         kit.Label(caption, "Unlock", 34, Color.White);
         return look;
     }
@@ -135,9 +136,9 @@ internal static class GirlCollectionScene
         kit.Image(veil, kit.Skin.Circle, ScreenSkin.Ink.WithAlpha(0.25f), ImageType.Simple);
         var lockIcon = kit.Centred("Lock", veil.Transform, new Vector2(0.5f), new Vector2(0f, 42f), new Vector2(96f));
         kit.Image(lockIcon, skin.Lock, Color.White, ImageType.Simple);
-        var day = kit.Centred("Day", veil.Transform, new Vector2(0.5f), new Vector2(0f, -32f), new Vector2(200f, 44f));
+        var day = kit.Centred("Day", veil.Transform, new Vector2(0.5f), new Vector2(0f, -30f), new Vector2(200f, 50f));
         kit.Label(day, "DAY", 32, Color.White);
-        var number = kit.Centred("RequiredLevel", veil.Transform, new Vector2(0.5f), new Vector2(0f, -76f), new Vector2(200f, 56f));
+        var number = kit.Centred("RequiredLevel", veil.Transform, new Vector2(0.5f), new Vector2(0f, -80f), new Vector2(200f, 70f));
         look._requiredLevelText = kit.Label(number, "1", 50, Color.White);
         return look;
     }
@@ -148,7 +149,7 @@ internal static class GirlCollectionScene
     {
         var rect = UiElements.Stretched(cell, typeof(T).Name);
         kit.Shadow(rect.Transform, 10f, 8f, 0.22f);
-        kit.Image(rect, kit.Skin.Card, card);
+        kit.FillImage(rect.Transform, "Card", kit.Skin.Card, card);
         var portrait = kit.Centred("Portrait", rect.Transform, new Vector2(0.5f, 1f), PortraitPosition, new Vector2(PortraitSize));
         var image = kit.Image(portrait, kit.Skin.Circle, Color.White, ImageType.Simple);
         image.PreserveAspect = true;

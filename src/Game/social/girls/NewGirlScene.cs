@@ -95,7 +95,7 @@ internal static class NewGirlScene
         var background = GirlWidgets.Drift(content.Transform, skin.SparkleParticles, 11);
         var effects = kit.Centred("Bursts", content.Transform, new Vector2(0.5f), PreviewPosition, new Vector2(10f));
         var back = GirlWidgets.Burst(effects.Transform, "EffectBack", skin.SparkleParticles, 12, 26, new FloatRange(160f, 360f), new FloatRange(28f, 56f), new ColorRange(Color.White, ArtPalette.Butter));
-        var front = GirlWidgets.Burst(effects.Transform, "EffectFront", skin.HeartParticles, 13, 36, new FloatRange(320f, 720f), new FloatRange(18f, 38f), new ColorRange(ArtPalette.HotPink, ArtPalette.Pink));
+        var front = GirlWidgets.Burst(effects.Transform, "EffectFront", skin.HeartParticles, 13, 36, new FloatRange(320f, 720f), new FloatRange(30f, 56f), new ColorRange(ArtPalette.HotPink, ArtPalette.Pink));
 
         var header = ScreenKit.Fadeable(kit.Rect("Header", content.Transform, new Vector2(0.5f, 1f), HeaderShown, new Vector2(1080f, 420f)));
         GirlWidgets.Title(kit, header.Transform, title, new Vector2(0f, -190f));
@@ -110,7 +110,7 @@ internal static class NewGirlScene
         nameRect.OffsetMax = new Vector2(-80f, 0f);
         var name = kit.Label(nameRect, "Girl", 66, NameColor);
 
-        var hint = ui.Hint(content.Transform, HintCaption, new Vector2(0.5f, 0.5f), new Vector2(0f, -560f));
+        var hint = ui.Hint(content.Transform, HintCaption, new Vector2(0.5f, 0.5f), new Vector2(0f, -440f));
         var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 560f)));
         var counter = root.AddComponent<MousePressCounter>();
         return new Parts(content, previewRect, preview, name, header, hint, bottom, effect, background, front, back, counter);

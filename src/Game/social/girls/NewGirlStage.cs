@@ -35,13 +35,14 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     /// <summary>True from the first exit step on: the screen takes no second exit.</summary>
     public bool Leaving { get; set; }
 
-    /// <summary>Builds the next girl's preview away from the set, films her into <paramref name="rawImage"/> and names her.</summary>
+    /// <summary>Builds the next girl's preview away from the set and on the reward camera's layer, films her into <paramref name="rawImage"/> and names her.</summary>
     public void InitPreviewCharacter(RawImage? rawImage, Label? girlName)
     {
         Girl = GameManager.Instance?.LevelManager.GetNextCharacterConfig;
         if (CharactersManager.Instance?.InstancePreviewNextCharacter() is { } girl)
         {
             girl.Position += RewardCamera.PreviewOffset;
+            RewardCamera.MoveToPreviewLayer(girl);
         }
 
         if (RewardCamera.Instance is { } camera)
