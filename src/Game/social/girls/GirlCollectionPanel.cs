@@ -1,10 +1,10 @@
+using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
 using LacePress.Content;
-using DarkVibro;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;

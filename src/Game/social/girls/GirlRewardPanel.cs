@@ -60,7 +60,7 @@ public sealed partial class GirlRewardPanel : UiPanelBase
         });
     }
 
-    public override bool IsInAnimation() => Clips.IsPlaying;
+    public override bool IsInAnimation() => Stage.IsInAnimation;
 
     public void InitPreviewCharacter() => Stage.InitPreviewCharacter(_rawImage, _girlName);
 

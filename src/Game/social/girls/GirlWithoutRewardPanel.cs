@@ -48,7 +48,7 @@ public sealed partial class GirlWithoutRewardPanel : UiPanelBase
         _backgroundParticle?.Play();
     }
 
-    public override bool IsInAnimation() => Clips.IsPlaying;
+    public override bool IsInAnimation() => Stage.IsInAnimation;
 
     public void InitPreviewCharacter() => Stage.InitPreviewCharacter(_rawImage, _girlName);
 

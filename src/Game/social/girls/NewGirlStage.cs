@@ -26,11 +26,15 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     private MousePressCounter? counter;
     private bool cameraOn;
     private bool exited;
+    private bool appearing;
 
     /// <summary>The girl previewed: the one who opens on this level.</summary>
     public CharacterConfig? Girl { get; private set; }
 
     public bool ArrowsPending => arrowsWait is { IsRunning: true };
+
+    /// <summary>The screen is coming up or a clip of it is playing.</summary>
+    public bool IsInAnimation => appearing || clips.IsPlaying;
 
     /// <summary>True from the first exit step on: the screen takes no second exit.</summary>
     public bool Leaving { get; set; }
@@ -104,8 +108,11 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     public void StartArrowsWait(float delay) => arrowsWait = owner.StartRoutine(ArrowsWait(delay));
 
     /// <summary>Waits two frame ends, bursts the effects, plays the Show clip, then runs <paramref name="onShown"/>.</summary>
-    public void StartAppear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown) =>
+    public void StartAppear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)
+    {
+        appearing = true;
         owner.StartRoutine(Appear(effectFront, effectBack, onShown));
+    }
 
     /// <summary>Plays the Hide clip, then shows the menu, saves the new girl when asked, and flies the camera home.</summary>
     public void HideToMenu(UiManager? uiManager, bool saveOpenNewGirl) =>
@@ -157,6 +164,10 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         yield return WaitForEndOfFrame.Instance;
         effectFront?.Play();
         effectBack?.Play();
-        clips.PlayByType(AnimType.Show, PanelClips.OnEnd(onShown));
+        clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() =>
+        {
+            appearing = false;
+            onShown();
+        }));
     }
 }
