@@ -50,6 +50,7 @@ public static class GameBoot
         SettingsScenes.Register(world);
         UI.BraSelection.BraSelectionScenes.Register(world);
         UI.Instagram.FeedScenes.Register(world);
+        UI.GirlCollectionAdditional.GirlScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

@@ -11,12 +11,15 @@ namespace LacePress.Content.Scenes;
 /// <summary>
 /// Builds the game scene "Main": the game root with the controller, level selector, module pipeline, bra builder
 /// and saved progress; the girl's manager on the show station; the main camera with its rig, the two lights, the
-/// backdrop wall and the photo camera.
+/// backdrop wall and the photo camera; the new-girl screens' reward camera.
 /// </summary>
 public static class MainSceneBuilder
 {
     public const string RootName = "Game";
     public const int PhotoSize = 1024;
+
+    // From the girl's feet to the reward camera: in front of her at chest height, her whole figure in view.
+    private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
 
     public static void Build(World world, GameCatalogues catalogues, IStageSet set)
     {
@@ -36,6 +39,7 @@ public static class MainSceneBuilder
         root.AddComponent<BrassierePersonalization>();
         root.AddComponent<GameManager>().IsLevelRule = stage.IsLevelRule;
         BuildCharacters(world, stage, catalogues, levels, root);
+        BuildRewardCamera(world, stage);
         rig.SetActive(true);
         root.SetActive(true);
     }
@@ -49,6 +53,20 @@ public static class MainSceneBuilder
         characters.contentGirl = spot.Transform;
         characters._poseCollection = catalogues.Poses;
         characters.levelManager = levels;
+    }
+
+    /// <summary>The new-girl screens' camera, framing the girl where they move her preview (it hides itself on start).</summary>
+    private static void BuildRewardCamera(World world, StageLayout stage)
+    {
+        var go = world.CreateObject("Reward Camera");
+        go.SetActive(false);
+        go.Transform.SetPositionAndRotation(stage.ShowStation + RewardCamera.PreviewOffset + RewardFraming, Mathf.Euler(new System.Numerics.Vector3(2f, 0f, 0f)));
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = stage.FieldOfView;
+        camera.ClearColor = Color.Clear;
+        camera.CullingMask = 1 << RewardCamera.PreviewLayer;
+        go.AddComponent<RewardCamera>();
+        go.SetActive(true);
     }
 
     private static GameObject BuildCameraRig(World world, StageLayout stage, StageScenery scenery)

@@ -1,0 +1,19 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>The look of a closed girl, with the day that opens her.</summary>
+public sealed class ClosedCollectionItem : CollectionItem
+{
+    public Label? _requiredLevelText;
+
+    public void SetRequiredLevel(int requiredLevel)
+    {
+        if (_requiredLevelText.IsAlive())
+        {
+            _requiredLevelText!.Text = requiredLevel.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

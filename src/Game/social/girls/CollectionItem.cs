@@ -1,0 +1,24 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>The base look of a collection cell: the girl's portrait and name.</summary>
+public class CollectionItem : Behaviour
+{
+    public Image? _image;
+    public Label? _name;
+
+    public virtual void Init(Sprite? sprite, string name)
+    {
+        if (_image.IsAlive())
+        {
+            _image!.Sprite = sprite;
+        }
+
+        if (_name.IsAlive())
+        {
+            _name!.Text = name;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Engine.Core;
+using LacePress.Content;
+using LacePress.Social;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>Turns the collection entries into cell records for the grid and reports taps on them.</summary>
+public sealed class GirlCollectionPaginationManager : Behaviour
+{
+    public GirlCollectionScrollView? _scrollView;
+
+    /// <summary>Called with the list index of a tapped cell.</summary>
+    public Action<int>? girlSelected;
+
+    /// <summary>The records given to the grid last.</summary>
+    public IReadOnlyList<ItemData> Records { get; private set; } = [];
+
+    /// <summary>The look of entry <paramref name="index"/> when <paramref name="selectedGirlIndex"/> is the selected one.</summary>
+    public static CollectionItemType TypeOf(CharacterRequirementCollection entry, int index, int selectedGirlIndex)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        if (entry.CharacterConfigCollection.IsOpen)
+        {
+            return index == selectedGirlIndex ? CollectionItemType.Selected : CollectionItemType.Opened;
+        }
+
+        return entry.IsAds ? CollectionItemType.Reward : CollectionItemType.Closed;
+    }
+
+    /// <summary>Shows the entries; with <paramref name="jump"/> the selected girl is brought to the middle of the view.</summary>
+    public void Init(IReadOnlyList<CharacterRequirementCollection> characterData, int selectedGirlIndex, Action<int>? girlSelected, bool jump)
+    {
+        ArgumentNullException.ThrowIfNull(characterData);
+        this.girlSelected = girlSelected;
+        Records = [.. characterData.Select((entry, i) => new ItemData(
+            i,
+            entry.CharacterConfigCollection.NameCharacter,
+            entry.Icon,
+            TypeOf(entry, i, selectedGirlIndex),
+            entry.RequirementDay))];
+        if (_scrollView is null)
+        {
+            return;
+        }
+
+        _scrollView.UpdateContents(Records);
+        if (jump && Records.FirstOrDefault(static r => r.CollectionItemType == CollectionItemType.Selected) is { CollectionItemType: CollectionItemType.Selected } selected)
+        {
+            _scrollView.JumpTo(selected.Index, Alignment.Middle);
+        }
+
+        _scrollView.OnCellClicked(OnCellClicked);
+    }
+
+    public void OnCellClicked(int index) => girlSelected?.Invoke(index);
+}

@@ -1,0 +1,123 @@
+using DarkVibro;
+using Engine.Core;
+using Engine.Injection;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Platform;
+using LacePress.Screens;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>
+/// The girl collection (panel "GirlCollection"): every collection girl as a card. Tapping another open girl makes
+/// her the girl of the current level; a reward girl opens after a rewarded advert; closed girls wait for their day.
+/// </summary>
+public sealed class GirlCollectionPanel : UiPanelBase
+{
+    public GirlCollectionPaginationManager? _girlCollectionPaginationManager;
+    public UiBaseAnimUtil? _animation;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    /// <summary>The collection entries last shown.</summary>
+    public List<CharacterRequirementCollection> characterData = [];
+
+    /// <summary>The position of the girl of the current level.</summary>
+    public int selecetedCharacterIndex;
+
+    private PanelClips? clips;
+
+    // Set once Close was accepted: the screen is being left.
+    private bool leaving;
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("The girl collection needs the game controller.");
+
+    public override void Init()
+    {
+        base.Init();
+        if (SaveData.Instance is { } save)
+        {
+            save.NewGirl = false;
+        }
+
+        UpdateData(true);
+        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => CharactersManager.Instance?.EnableCharacter(false)));
+    }
+
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    public void CloseButtonClick()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        CharactersManager.Instance?.EnableCharacter(true);
+        Game.GoHome(false);
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        TarvikAdsManager.LaunchInterstitialMenu();
+    }
+
+    /// <summary>The handler of a tap on girl <paramref name="index"/>.</summary>
+    public void SelectGirl(int index)
+    {
+        if (leaving || index < 0 || index >= characterData.Count)
+        {
+            return;
+        }
+
+        var entry = characterData[index];
+        if (entry.IsAds)
+        {
+            TarvikSdk.ShowRewarded(TarvikAdsType.RewardGirlInCollection, watched =>
+            {
+                if (watched && this.IsAlive() && !leaving)
+                {
+                    ApplyReward(index);
+                }
+            });
+            return;
+        }
+
+        if (!entry.CharacterConfigCollection.IsOpen || index == selecetedCharacterIndex)
+        {
+            return;
+        }
+
+        Game.SelectGirlCollection(index);
+        UpdateData(false);
+        TarvikAdsManager.LaunchInterstitialSwitchElementCollection();
+        VibroManager.Impact(ImpactFeedback.Medium);
+    }
+
+    private void UpdateData(bool jump)
+    {
+        var levels = Game.LevelManager;
+        characterData = levels.AllCharacterConfigsCollectionRequirementDay;
+        selecetedCharacterIndex = levels.IndexSelectAndOpenCharacter;
+        _girlCollectionPaginationManager?.Init(characterData, selecetedCharacterIndex, SelectGirl, jump);
+    }
+
+    private void ApplyReward(int index)
+    {
+        try
+        {
+            Game.SelectGirlCollection(index);
+            UpdateData(false);
+            VibroManager.Impact(ImpactFeedback.Medium);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            World.Log.Warning(e.Message);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.Rendering;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Game;
+using LacePress.Screens;
+using LacePress.Screens.Show;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>
+/// The new-girl screen with an advert (panel "GirlReward"): the girl who becomes available today turns in a live
+/// preview; a rewarded advert opens her, Skip leaves her closed for the collection to offer later.
+/// </summary>
+public sealed partial class GirlRewardPanel : UiPanelBase
+{
+    public const string CrashLog = "Crash on Girl reward panel Watch Rewarded";
+
+    public Label? _girlName;
+    public UiBaseAnimUtil? _animation;
+    public MousePressCounter? _mousePressCounter;
+    public float _timeToShowArrows = 3f;
+    public ButtonController? _playButton;
+    public SkipButton? _skipButton;
+    public float _timeToShowSkipButton = 3f;
+    public ParticleSystem? _backgroundParticle;
+    public UiBaseAnimUtil? _effectAnimation;
+    public RawImage? _rawImage;
+    public ParticleSystem? effectBack;
+    public ParticleSystem? effectFront;
+    public List<GameObject> _objectsToDisable = [];
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private NewGirlStage? stage;
+    private PanelClips? clips;
+
+    public bool ArrowsPending => Stage.ArrowsPending;
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private NewGirlStage Stage => stage ??= new NewGirlStage(this, Clips);
+
+    public override void Init()
+    {
+        base.Init();
+        InitPreviewCharacter();
+        Stage.ListenToPress(_mousePressCounter, OnPressComplete);
+        InitAdButton();
+        _effectAnimation?.PlayByIndex(0);
+        _backgroundParticle?.Play();
+        Stage.StartArrowsWait(_timeToShowArrows);
+        Stage.StartAppear(effectFront, effectBack, () =>
+        {
+            RaiseOpen();
+            _skipButton?.ShowButton(_timeToShowSkipButton);
+        });
+    }
+
+    public override bool IsInAnimation() => Stage.IsInAnimation;
+
+    public void InitPreviewCharacter() => Stage.InitPreviewCharacter(_rawImage, _girlName);
+
+    /// <summary>Makes the play button show the rewarded advert of this screen; <see cref="WatchRewarded"/> runs once it was watched.</summary>
+    public void InitAdButton() =>
+        _playButton?.SetButtonLogic(WatchRewarded, new RewardButtonController(), TarvikAdsType.RewardGirlCollection, new RewardButtonController());
+
+    /// <summary>The advert was watched: the girl opens, the screen leaves for the menu and she becomes the level's girl.</summary>
+    public void WatchRewarded()
+    {
+        if (Stage.Leaving || !this.IsAlive())
+        {
+            return;
+        }
+
+        Stage.Leaving = true;
+        try
+        {
+            foreach (var item in _objectsToDisable)
+            {
+                item.SetActive(false);
+            }
+
+            StopEffects();
+            Stage.OpenGirl();
+            Stage.HideToMenu(uiManager, saveOpenNewGirl: true);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Stage.OpenGirl();
+            World.Log.Warning(CrashLog);
+            World.Log.Warning(e.Message);
+            Stage.ExitToMenu(uiManager, saveOpenNewGirl: true);
+        }
+    }
+
+    /// <summary>The skip button: home without the girl; she stays closed.</summary>
+    public void Skip()
+    {
+        if (Stage.Leaving)
+        {
+            return;
+        }
+
+        GameManager.Instance?.GoHome(true);
+        Hide();
+    }
+
+    public void Hide()
+    {
+        Stage.Leaving = true;
+        StopEffects();
+        Stage.HideToMenu(uiManager, saveOpenNewGirl: false);
+    }
+
+    public void OnPressComplete() => Stage.PressComplete(OnPressComplete);
+
+    protected override void OnDestroy()
+    {
+        stage?.StopListening(OnPressComplete);
+        stage?.SwitchCameraOff();
+    }
+
+    private void StopEffects()
+    {
+        _effectAnimation?.Stop();
+        _backgroundParticle?.Stop();
+    }
+}

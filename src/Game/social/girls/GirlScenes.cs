@@ -1,0 +1,33 @@
+using Engine.Core;
+using Korvane.Core.Ui;
+using LacePress.Screens;
+using LacePress.Screens.Personalization;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>Registers the scene builders of the "GirlCollection", "GirlReward" and "GirlWithoutReward" panels.</summary>
+public static class GirlScenes
+{
+    public static readonly string[] Scenes = [GameScenes.GirlCollection, GameScenes.GirlReward, GameScenes.GirlWithoutReward];
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.TearingDown -= ResetStatics;
+        world.TearingDown += ResetStatics;
+        StageWidgets? widgets = null;
+        GirlsSkin? skin = null;
+        StageWidgets Widgets() => widgets ??= new StageWidgets(new ScreenKit(world, new ScreenSkin(world.Assets)), new StageSkin());
+        GirlsSkin Skin() => skin ??= new GirlsSkin(world.Assets);
+        world.Scenes.Register(GameScenes.GirlCollection, _ => GirlCollectionScene.Build(Widgets(), Skin()));
+        world.Scenes.Register(GameScenes.GirlReward, _ => NewGirlScene.BuildReward(Widgets(), Skin()));
+        world.Scenes.Register(GameScenes.GirlWithoutReward, _ => NewGirlScene.BuildWithoutReward(Widgets(), Skin()));
+    }
+
+    /// <summary>Forgets the new-girl screens' listeners; run when a game is torn down.</summary>
+    public static void ResetStatics()
+    {
+        GirlRewardPanel.ResetStatics();
+        GirlWithoutRewardPanel.ResetStatics();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Screens;
+using LacePress.Screens.Show;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>
+/// What the two new-girl screens share: the live preview of the next girl through the reward camera, the hint
+/// arrows that a long press cancels or dismisses, the appear routine and the way back to the menu. The camera is
+/// switched off when the screen leaves, or at the latest when it is destroyed.
+/// </summary>
+internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
+{
+    public const int ArrowsHintClip = 0;
+    public const int ArrowsOffClip = 1;
+
+    private Routine? arrowsWait;
+    private MousePressCounter? counter;
+    private bool cameraOn;
+    private bool exited;
+    private bool appearing;
+
+    /// <summary>The girl previewed: the one who opens on this level.</summary>
+    public CharacterConfig? Girl { get; private set; }
+
+    public bool ArrowsPending => arrowsWait is { IsRunning: true };
+
+    /// <summary>The screen is coming up or a clip of it is playing.</summary>
+    public bool IsInAnimation => appearing || clips.IsPlaying;
+
+    /// <summary>True from the first exit step on: the screen takes no second exit.</summary>
+    public bool Leaving { get; set; }
+
+    /// <summary>Builds the next girl's preview away from the set and on the reward camera's layer, films her into <paramref name="rawImage"/> and names her.</summary>
+    public void InitPreviewCharacter(RawImage? rawImage, Label? girlName)
+    {
+        Girl = GameManager.Instance?.LevelManager.GetNextCharacterConfig;
+        if (CharactersManager.Instance?.InstancePreviewNextCharacter() is { } girl)
+        {
+            girl.Position += RewardCamera.PreviewOffset;
+            RewardCamera.MoveToPreviewLayer(girl);
+        }
+
+        if (RewardCamera.Instance is { } camera)
+        {
+            camera.SetState(true);
+            cameraOn = true;
+            if (rawImage.IsAlive())
+            {
+                rawImage!.Texture = camera.RenderTexture;
+            }
+        }
+
+        if (girlName.IsAlive())
+        {
+            girlName!.Text = Girl?.NameCharacter ?? string.Empty;
+        }
+    }
+
+    /// <summary>Opens the previewed girl (saved at once).</summary>
+    public void OpenGirl()
+    {
+        if (Girl is not null)
+        {
+            Girl.IsOpen = true;
+        }
+    }
+
+    public void ListenToPress(MousePressCounter? pressCounter, Action onPressComplete)
+    {
+        counter = pressCounter;
+        if (counter is not null)
+        {
+            counter.PressComplete += onPressComplete;
+        }
+    }
+
+    public void StopListening(Action onPressComplete)
+    {
+        if (counter is not null)
+        {
+            counter.PressComplete -= onPressComplete;
+        }
+    }
+
+    /// <summary>A long press: the pending hint is cancelled for good, or the hint on screen is dismissed.</summary>
+    public void PressComplete(Action onPressComplete)
+    {
+        StopListening(onPressComplete);
+        if (arrowsWait is not null)
+        {
+            owner.StopRoutine(arrowsWait);
+            arrowsWait = null;
+            return;
+        }
+
+        clips.PlayByIndex(ArrowsOffClip);
+    }
+
+    public void StartArrowsWait(float delay) => arrowsWait = owner.StartRoutine(ArrowsWait(delay));
+
+    /// <summary>Waits two frame ends, bursts the effects, plays the Show clip, then runs <paramref name="onShown"/>.</summary>
+    public void StartAppear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)
+    {
+        appearing = true;
+        owner.StartRoutine(Appear(effectFront, effectBack, onShown));
+    }
+
+    /// <summary>Plays the Hide clip, then shows the menu, saves the new girl when asked, and flies the camera home.</summary>
+    public void HideToMenu(UiManager? uiManager, bool saveOpenNewGirl) =>
+        clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => ExitToMenu(uiManager, saveOpenNewGirl)));
+
+    /// <summary>The end of the screen, once: the menu replaces it, the reward camera goes off, the camera flies to the menu.</summary>
+    public void ExitToMenu(UiManager? uiManager, bool saveOpenNewGirl)
+    {
+        if (exited)
+        {
+            return;
+        }
+
+        exited = true;
+        uiManager?.ShowUiPanel(GameScenes.Menu, true);
+        if (saveOpenNewGirl)
+        {
+            GameManager.Instance?.SaveOpenNewGirl();
+        }
+
+        SwitchCameraOff();
+        CameraManager.Instance?.MoveToMenu(null, false);
+    }
+
+    public void SwitchCameraOff()
+    {
+        if (!cameraOn)
+        {
+            return;
+        }
+
+        cameraOn = false;
+        if (RewardCamera.Instance.IsAlive())
+        {
+            RewardCamera.Instance!.SetState(false);
+        }
+    }
+
+    private IEnumerator ArrowsWait(float delay)
+    {
+        yield return new WaitForSecondsRealtime(delay);
+        arrowsWait = null;
+        clips.PlayByIndex(ArrowsHintClip);
+    }
+
+    private IEnumerator Appear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        effectFront?.Play();
+        effectBack?.Play();
+        clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() =>
+        {
+            appearing = false;
+            onShown();
+        }));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Routines;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace UI.GirlCollectionAdditional;
+
+/// <summary>The new-girl screen's quiet way out: invisible and inert at first, it fades in after a delay.</summary>
+public sealed class SkipButton : Behaviour
+{
+    public const float FadeSeconds = 0.5f;
+
+    public Label? _skipText;
+    public Button? _button;
+    public Color _endColor = new(1f, 1f, 1f, 0.7f);
+
+    public bool IsShown => _button.IsAlive() && _button!.Interactable;
+
+    /// <summary>After <paramref name="delay"/> seconds the button takes taps and its text fades in.</summary>
+    public void ShowButton(float delay) => StartRoutine(Appear(delay));
+
+    protected override void Awake()
+    {
+        if (_skipText.IsAlive())
+        {
+            _skipText!.Color = Color.White.WithAlpha(0f);
+        }
+
+        if (_button.IsAlive())
+        {
+            _button!.Interactable = false;
+        }
+    }
+
+    private IEnumerator Appear(float delay)
+    {
+        yield return new WaitForSecondsRealtime(delay);
+        if (_button.IsAlive())
+        {
+            _button!.Interactable = true;
+        }
+
+        if (_skipText.IsAlive())
+        {
+            var text = _skipText!;
+            World.GetSystem<TweenSystem>().To(() => text.Color, c => text.Color = c, _endColor, FadeSeconds).SetTarget(text).SetUpdate(unscaled: true);
+        }
+    }
+}

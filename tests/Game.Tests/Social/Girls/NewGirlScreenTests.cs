@@ -1,0 +1,160 @@
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Ads;
+using LacePress.Characters;
+using UI.GirlCollectionAdditional;
+
+namespace Game.Tests.Social.Girls;
+
+/// <summary>
+/// The new-girl screens on day 3, when Bella becomes available: her live preview through the reward camera, Skip
+/// and the rewarded unlock, the screen without adverts, and the hold that cancels or dismisses the hint arrows.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class NewGirlScreenTests
+{
+    private const int Day = 3;
+    private const int BellaIndex = 1;
+
+    [Fact]
+    public void SkippingTheRewardScreenLeavesHerClosedAndTheCollectionThenOffersHerForAnAdvert()
+    {
+        using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
+        var opened = 0;
+        GirlRewardPanel.Open += () => opened++;
+        Assert.False(game.Camera.GameObject.ActiveSelf);
+
+        var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
+
+        Assert.Equal(1, opened);
+        AssertPreviewOfBella(game, panel._rawImage!, panel._girlName!);
+        Assert.False(panel._skipButton!.IsShown);
+        game.Host.RunFor(panel._timeToShowSkipButton + SkipButton.FadeSeconds);
+        Assert.True(panel._skipButton.IsShown);
+        Assert.Equal(0.7f, panel._skipButton._skipText!.Color.A, 2);
+
+        game.Tap(panel._skipButton);
+        game.WaitForMenu(GameScenes.GirlReward);
+
+        Assert.False(game.Camera.GameObject.ActiveSelf);
+        Assert.False(game.IsOpen(GirlsGame.Bella));
+        Assert.Equal(GirlsGame.Anna, LevelGirl);
+        var collection = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
+        Assert.Equal(CollectionItemType.Reward, GirlCollectionTests.Types(collection)[BellaIndex]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWatchedAdvertOpensHerAndMakesHerTheLevelsGirlEvenWhenLeavingTheScreenFails(bool crash)
+    {
+        using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
+        game.Sdk.RewardedReady.Add(TarvikAdsType.RewardGirlCollection);
+        var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
+        if (crash)
+        {
+            panel._effectAnimation = panel.GameObject.AddComponent<BrokenClip>();
+        }
+
+        Assert.True(game.Host.RunUntil(() => panel._playButton!.m_adsIcon!.ActiveSelf, 5f), "the advert never became ready");
+        game.Tap(panel._playButton!);
+        Assert.Equal(TarvikAdsType.RewardGirlCollection, Assert.Single(game.Sdk.Shown).Place);
+        Assert.False(game.IsOpen(GirlsGame.Bella));
+        game.Sdk.Close(true);
+        game.WaitForMenu(GameScenes.GirlReward);
+
+        Assert.True(game.IsOpen(GirlsGame.Bella));
+        Assert.Equal(BellaIndex, game.SavedGirl);
+        Assert.Equal(GirlsGame.Bella, LevelGirl);
+        Assert.False(game.Camera.GameObject.ActiveSelf);
+        Assert.Equal(crash, game.World.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Text == GirlRewardPanel.CrashLog));
+    }
+
+    [Fact]
+    public void WithoutAdvertsSheOpensAtOnceAndContinueMakesHerTheLevelsGirl()
+    {
+        using var game = new GirlsGame(Day, rewarded: false, open: [GirlsGame.Anna]);
+        var opened = 0;
+        GirlWithoutRewardPanel.Open += () => opened++;
+
+        var panel = game.Open<GirlWithoutRewardPanel>(GameScenes.GirlWithoutReward);
+
+        Assert.Equal(1, opened);
+        Assert.True(game.IsOpen(GirlsGame.Bella));
+        Assert.Equal(0, game.SavedGirl);
+        AssertPreviewOfBella(game, panel._rawImage!, panel._girlName!);
+
+        game.Tap(panel.GetComponentsInChildren<Button>(true).Single(b => b.Name == "Continue"));
+        game.WaitForMenu(GameScenes.GirlWithoutReward);
+
+        Assert.Equal(BellaIndex, game.SavedGirl);
+        Assert.False(game.Camera.GameObject.ActiveSelf);
+        var collection = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
+        Assert.Equal(CollectionItemType.Selected, GirlCollectionTests.Types(collection)[BellaIndex]);
+    }
+
+    [Fact]
+    public void TheCameraGoesOffWhenAnotherPanelReplacesTheScreen()
+    {
+        using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
+        game.Open<GirlRewardPanel>(GameScenes.GirlReward);
+        Assert.True(game.Camera.GameObject.ActiveSelf);
+
+        game.Ui.ShowUiPanel(GameScenes.Menu, true);
+        game.WaitForMenu(GameScenes.GirlReward);
+
+        Assert.False(game.Camera.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.GirlReward, true)]
+    [InlineData(GameScenes.GirlWithoutReward, false)]
+    public void ALongPressCancelsTheHintArrowsBeforeTheyShowAndDismissesThemAfter(string screen, bool beforeArrows)
+    {
+        using var game = new GirlsGame(Day, rewarded: screen == GameScenes.GirlReward, open: [GirlsGame.Anna]);
+        var panel = game.Open<UiPanelBase>(screen);
+        var hint = panel.GetComponentsInChildren<CanvasGroup>(true).Single(g => g.Name == "ArrowsHint");
+        var counter = panel.GetComponent<LacePress.Screens.Show.MousePressCounter>()!;
+        if (!beforeArrows)
+        {
+            game.Host.RunFor(3.5f);
+            Assert.Equal(1f, hint.Alpha, 3);
+        }
+
+        game.Hold(0.6f);
+        game.Host.RunFor(3.5f);
+
+        Assert.False(counter.Enabled);
+        Assert.False(ArrowsPending(panel));
+        Assert.Equal(0f, hint.Alpha, 3);
+    }
+
+    private static string LevelGirl => LacePress.Game.GameManager.Instance!.LevelManager.CurrentLevel!.CharacterConfig.NameCharacter;
+
+    private static bool ArrowsPending(UiPanelBase panel) => panel switch
+    {
+        GirlRewardPanel reward => reward.ArrowsPending,
+        GirlWithoutRewardPanel plain => plain.ArrowsPending,
+        _ => throw new ArgumentException("not a new-girl screen", nameof(panel)),
+    };
+
+    // Bella is built in front of the reward camera, away from the set and on its layer, and the screen shows its film.
+    private static void AssertPreviewOfBella(GirlsGame game, RawImage preview, Label name)
+    {
+        var girl = CharactersManager.Instance!.CurrentCharacter!;
+        Assert.Equal(game.Catalogues.Stage.ShowStation.X - 30f, girl.Transform.Position.X, 3);
+        Assert.Equal(RewardCamera.PreviewLayer, girl.GameObject.Layer);
+        Assert.True(game.Camera.GameObject.ActiveSelf);
+        Assert.NotNull(game.Camera.RenderTexture);
+        Assert.Same(game.Camera.RenderTexture, preview.Texture);
+        Assert.Equal(GirlsGame.Bella, name.Text);
+    }
+
+    /// <summary>An effect clip that throws when it is stopped.</summary>
+    private sealed class BrokenClip : UiBaseAnimUtil
+    {
+        public override void Stop() => throw new InvalidOperationException("the glow clip broke");
+    }
+}
