@@ -48,6 +48,7 @@ public static class GameBoot
         PanelSceneBuilders.Register(world);
         StageTemplates.Register(world);
         SettingsScenes.Register(world);
+        UI.Ranks.RankScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

@@ -64,6 +64,20 @@ internal sealed class RankSkin
     /// <summary>A white four-pointed twinkle.</summary>
     public Sprite Twinkle { get; }
 
+    /// <summary>
+    /// A white line across a <paramref name="width"/> × <paramref name="height"/> box from its top-left corner to its
+    /// bottom-right one, stopping <paramref name="inset"/> short of both corners.
+    /// </summary>
+    public static Sprite Diagonal(string name, int width, int height, float inset, float radius)
+    {
+        var canvas = new PixelCanvas(width, height);
+        canvas.Fill(Color.Clear);
+        var corner = new Vector2(width, height);
+        var along = Vector2.Normalize(corner);
+        canvas.Draw(Sdf.Capsule(along * inset, corner - (along * inset), radius), Color.White, 1.5f);
+        return ToSprite(canvas, name);
+    }
+
     private static Sprite Capsule(string name, int width, int height)
     {
         var canvas = new PixelCanvas(width, height);
