@@ -6,7 +6,8 @@ using LacePress.Platform;
 namespace LacePress.Desktop;
 
 /// <summary>The game itself: installs it into the world and boots through the loading scene.</summary>
-public sealed class GameEntry : IGameEntry
+/// <param name="panel">A panel to open over the menu once the game reaches it, if any.</param>
+public sealed class GameEntry(string? panel = null) : IGameEntry
 {
     public string Name => "game";
 
@@ -20,6 +21,11 @@ public sealed class GameEntry : IGameEntry
         };
         GameBoot.Install(launch.World, options, new StudioSet(), launch.DataFolder);
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
+        if (panel is not null)
+        {
+            PanelOverMenu.Schedule(launch.World, panel);
+        }
+
         GameBoot.Start(launch.World);
     }
 }

@@ -22,6 +22,8 @@ public sealed class CommandLineTests
         { ["--gallery", "girl-0"], "not a gallery page" },
         { ["--gallery", "girl-x"], "not a gallery page" },
         { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined" },
+        { ["--panel", "Instagram"], "no panel is named 'Instagram'" },
+        { ["--panel", "Ranks", "--gallery"], "--panel opens a screen" },
     };
 
     [Theory]
@@ -68,6 +70,16 @@ public sealed class CommandLineTests
         Assert.Equal(3f, options.QuitAfter);
         Assert.True(options.Gallery && options.Debug && !options.Headless);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+        Assert.Null(options.Panel);
+    }
+
+    [Fact]
+    public void A_panel_to_open_over_the_menu_is_given_by_its_scene_name()
+    {
+        var (options, code) = new LaunchCommand().Parse(["--panel", "Instgram"], TextWriter.Null, TextWriter.Null);
+
+        Assert.Null(code);
+        Assert.Equal("Instgram", options!.Panel);
     }
 
     [Fact]

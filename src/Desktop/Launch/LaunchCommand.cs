@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Korvane.Core.Ui;
 using LacePress.Desktop.Gallery;
 
 namespace LacePress.Desktop.Launch;
@@ -31,6 +32,12 @@ internal sealed class LaunchCommand
     private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
     private readonly Option<int?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
 
+    private readonly Option<string?> _panel = new("--panel")
+    {
+        Description = "Open this panel over the menu once the game reaches it (" + string.Join(", ", GameScenes.cachedSceneNames) + ")",
+        HelpName = "NAME",
+    };
+
     public LaunchCommand()
     {
         _root.Options.Add(_dataDir);
@@ -44,12 +51,20 @@ internal sealed class LaunchCommand
         _root.Options.Add(_gallery);
         _root.Options.Add(_debug);
         _root.Options.Add(_autoplay);
+        _root.Options.Add(_panel);
 
         _window.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => WindowSize.TryParse(s, out _, out _, out e)));
         _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => FlagList.TryParse(s, out _, out e)));
         _after.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _quitAfter.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _gallery.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => GalleryPage.TryParse(s, out _, out e)));
+        _panel.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } name && !GameScenes.cachedSceneNames.Contains(name, StringComparer.Ordinal))
+            {
+                r.AddError($"--panel: no panel is named '{name}'.");
+            }
+        });
         _autoplay.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1)
@@ -125,6 +140,7 @@ internal sealed class LaunchCommand
             GalleryPage = page,
             Debug = r.GetValue(_debug),
             Autoplay = r.GetValue(_autoplay),
+            Panel = r.GetValue(_panel),
         };
     }
 
@@ -149,6 +165,11 @@ internal sealed class LaunchCommand
         if (r.GetValue(_autoplay) is not null && r.GetResult(_gallery) is not null)
         {
             r.AddError("--autoplay plays the game; it cannot be combined with --gallery.");
+        }
+
+        if (r.GetValue(_panel) is not null && (r.GetResult(_gallery) is not null || r.GetValue(_autoplay) is not null))
+        {
+            r.AddError("--panel opens a screen of the game by hand; it cannot be combined with --gallery or --autoplay.");
         }
     }
 

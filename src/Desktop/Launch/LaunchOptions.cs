@@ -34,6 +34,9 @@ internal sealed record LaunchOptions
 
     public bool Debug { get; init; }
 
+    /// <summary>A panel to open over the menu once the game reaches it; null opens none.</summary>
+    public string? Panel { get; init; }
+
     /// <summary>Levels to play automatically before exiting; null plays by hand.</summary>
     public int? Autoplay { get; init; }
 }
