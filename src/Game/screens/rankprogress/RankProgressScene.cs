@@ -53,6 +53,13 @@ internal static class RankProgressScene
         var label = kit.Centred("NewText", rect.Transform, new Vector2(0.5f), new Vector2(BadgeX, -(BadgeSize / 2f) + 4f), new Vector2(170f, 46f));
         progress._newText = kit.Label(label, "NEXT", 34, Color.White);
         progress._newText.FontMaterial = newText;
+        if (progress is RankProgressEnd)
+        {
+            // After the last rank there is no next badge: the bar runs towards the end of the window.
+            progress._nextRankIcon.GameObject.SetActive(false);
+            progress._newText.GameObject.SetActive(false);
+        }
+
         if (progress is RankProgressMarkers markers)
         {
             for (var i = 0; i < markers.Markers.Count; i++)

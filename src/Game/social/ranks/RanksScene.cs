@@ -54,7 +54,7 @@ internal static class RanksScene
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
                 ScreenKit.Move(top, new Vector2(0f, 240f), Vector2.Zero, 0.45f),
-                ScreenKit.Move(frame, new Vector2(0f, -260f), Vector2.Zero, 0.5f)),
+                ScreenKit.Move(frame, frame.AnchoredPosition - new Vector2(0f, 260f), frame.AnchoredPosition, 0.5f)),
             kit.Tweener(content.GameObject, AnimType.Hide,
                 ScreenKit.Fade(content, 1f, 0f, 0.3f),
                 ScreenKit.Move(top, Vector2.Zero, new Vector2(0f, 240f), 0.3f, ScreenKit.Curves.In)),
