@@ -75,10 +75,10 @@ internal static class MenuScene
     /// <summary>The game's name under the day badge, with a soft drop shadow.</summary>
     private static void Title(ScreenKit kit, Transform parent)
     {
-        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -400f), new Vector2(900f, 110f));
-        kit.Label(shadow, "LacePress", 84, new Color(0.45f, 0.2f, 0.35f, 0.35f));
-        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -394f), new Vector2(900f, 110f));
-        kit.Label(title, "LacePress", 84, Color.White);
+        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -418f), new Vector2(900f, 110f));
+        kit.Label(shadow, "LacePress", 80, new Color(0.45f, 0.2f, 0.35f, 0.35f));
+        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -412f), new Vector2(900f, 110f));
+        kit.Label(title, "LacePress", 80, Color.White);
     }
 
     private static RectTransform FirstChildNamed(RectTransform rect, string name) =>

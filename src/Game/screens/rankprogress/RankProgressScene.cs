@@ -135,7 +135,7 @@ internal static class RankProgressScene
             return;
         }
 
-        var row = kit.Centred("Subscribers", parent.Transform, new Vector2(0.5f), new Vector2(0f, -62f), new Vector2(BarWidth, 52f));
+        var row = kit.Centred("Subscribers", parent.Transform, new Vector2(0.5f), new Vector2(0f, -54f), new Vector2(BarWidth, 48f));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 10f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -149,6 +149,6 @@ internal static class RankProgressScene
         element.PreferredWidth = 44f;
         element.PreferredHeight = 44f;
         var text = kit.Rect("Count", row.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 52f));
-        bind(kit.Label(text, "0", 40, ScreenSkin.Ink));
+        bind(kit.Label(text, "0", 36, ScreenSkin.Ink));
     }
 }

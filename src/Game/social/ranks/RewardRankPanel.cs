@@ -31,10 +31,8 @@ public sealed partial class RewardRankPanel : UiPanelBase
     public UiManager? uiManager;
 
     private PanelClips? clips;
+    // Set once Continue has been pressed: later presses do nothing.
     private bool closing;
-
-    /// <summary>Continue has been pressed; later presses do nothing.</summary>
-    public bool IsClosing => closing;
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 

@@ -18,7 +18,7 @@ internal static class RewardRankScene
     public const int SortingOrder = 40;
 
     private static readonly Vector2 BadgeAt = new(0f, 140f);
-    private static readonly Color Dim = new(0.24f, 0.09f, 0.2f, 0.86f);
+    private static readonly Color Dim = new(0.24f, 0.09f, 0.2f, 0.9f);
 
     public static RewardRankPanel Build(RankWidgets ui, RanksConfig? ranks)
     {
