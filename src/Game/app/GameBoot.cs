@@ -51,6 +51,7 @@ public static class GameBoot
         UI.BraSelection.BraSelectionScenes.Register(world);
         UI.Instagram.FeedScenes.Register(world);
         UI.GirlCollectionAdditional.GirlScenes.Register(world);
+        UI.Ranks.RankScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

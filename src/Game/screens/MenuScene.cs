@@ -11,6 +11,9 @@ namespace LacePress.Screens;
 /// <summary>The "Menu" panel scene: the day badge, the big Play button, the feed, ranks and girls buttons and settings.</summary>
 internal static class MenuScene
 {
+    /// <summary>Where the rank bar sits, under the day badge.</summary>
+    private static readonly Vector2 RankBarShown = new(0f, -282f);
+
     public static MenuPanel Build(ScreenKit kit, RanksConfig? ranks)
     {
         var (canvas, content) = kit.Canvas(GameScenes.Menu, 10);
@@ -21,6 +24,10 @@ internal static class MenuScene
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
         panel._daysText = day.Label;
+        var roster = kit.World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Roster : null;
+        var progress = RankProgressScene.Build(kit, new RankSkin(), content.Transform, new Vector2(0.5f, 1f), RankBarShown, ranks, roster);
+        panel._rankProgressCollection = progress;
+        var progressRect = progress.GetComponent<RectTransform>()!;
         kit.RoundButton("Settings", content.Transform, new Vector2(1f, 1f), new Vector2(-110f, -150f), 130f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);
 
         var side = ScreenKit.Fadeable(kit.Centred("SideButtons", content.Transform, new Vector2(1f, 0.5f), new Vector2(-120f, 60f), new Vector2(170f, 900f)));
@@ -47,6 +54,7 @@ internal static class MenuScene
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
                 ScreenKit.Move(topRect, new Vector2(0f, 120f), new Vector2(0f, -150f), 0.45f),
+                ScreenKit.Move(progressRect, RankBarShown + new Vector2(0f, 260f), RankBarShown, 0.5f),
                 ScreenKit.Scale(playRect, 0.4f, 1f, 0.5f),
                 ScreenKit.Move(side, new Vector2(220f, 60f), new Vector2(-120f, 60f), 0.45f),
                 ScreenKit.Move(feed, new Vector2(-220f, 60f), new Vector2(120f, 60f), 0.45f)),
@@ -67,10 +75,10 @@ internal static class MenuScene
     /// <summary>The game's name under the day badge, with a soft drop shadow.</summary>
     private static void Title(ScreenKit kit, Transform parent)
     {
-        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -316f), new Vector2(900f, 150f));
-        kit.Label(shadow, "LacePress", 118, new Color(0.45f, 0.2f, 0.35f, 0.35f));
-        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -308f), new Vector2(900f, 150f));
-        kit.Label(title, "LacePress", 118, Color.White);
+        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -418f), new Vector2(900f, 110f));
+        kit.Label(shadow, "LacePress", 80, new Color(0.45f, 0.2f, 0.35f, 0.35f));
+        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -412f), new Vector2(900f, 110f));
+        kit.Label(title, "LacePress", 80, Color.White);
     }
 
     private static RectTransform FirstChildNamed(RectTransform rect, string name) =>

@@ -42,9 +42,9 @@ public sealed class RanksConfig : IResourcesLoader
     /// <summary>The rank just before <see cref="GetRank"/>(<paramref name="level"/>); none when that is the first or none.</summary>
     public Rank? GetPreviousRank(int level)
     {
-        var rank = GetRank(level);
-        var index = rank is null ? -1 : IndexOf(rank);
-        return index > 0 ? _ranks[index - 1] : null;
+        // By position, not by equality: two identical records in the table are still two ranks.
+        var index = RankIndex(level);
+        return index > 0 && GetRank(level) is not null ? _ranks[index - 1] : null;
     }
 
     /// <summary>The rank after <paramref name="rank"/>, or the first rank when none is given; none after the last.</summary>

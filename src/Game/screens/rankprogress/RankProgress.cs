@@ -1,0 +1,189 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Persistence;
+using LacePress.Platform;
+using LacePress.Screens;
+
+namespace UI.Menu;
+
+/// <summary>
+/// A rank progress widget of the menu: a bar from the current rank's badge to the next rank's, with the collection
+/// girls who become available on the way as markers along it. The variants decide what the bar maps.
+/// </summary>
+public abstract class RankProgress : Behaviour, IRankProgressView
+{
+    public const string SavedValueFormat = "SavedValue_{0}";
+    public const string EndGameLevelKey = "EndGameLevel";
+
+    /// <summary>The bar waits this long, then moves for <see cref="SliderTime"/>.</summary>
+    public const float SliderDelay = 0.5f;
+    public const float SliderTime = 0.5f;
+
+    public RankProgressTypeEnum _rankProgressTypeEnum;
+    public Image? _rankIcon;
+    public Image? _nextRankIcon;
+    public Slider? _slider;
+    public RanksConfig? _ranksConfig;
+    public UiBaseAnimUtil? _animation;
+    public Label? _newText;
+    public List<GirlPart> _girlParts = [];
+
+    /// <summary>The girls on the bar, as given to <see cref="InitGirls"/>.</summary>
+    public List<CharacterRequirementCollection> collection = [];
+
+    public RankProgressTypeEnum RankProgressType => _rankProgressTypeEnum;
+
+    /// <summary>The settings key of the bar position this variant showed last.</summary>
+    public string SavedValueKey => string.Format(CultureInfo.InvariantCulture, SavedValueFormat, GetType().FullName);
+
+    /// <summary>The bar position this variant showed last; 0 when never saved.</summary>
+    public float SavedValue
+    {
+        get
+        {
+            SaveService.TryGetSavedFloatValue(SavedValueKey, out var value);
+            return value;
+        }
+
+        set => SaveService.SaveFloatValue(SavedValueKey, value);
+    }
+
+    public string EndGameKey => EndGameLevelKey;
+
+    /// <summary>The saved level at which the current end-game window started; 0 when never set.</summary>
+    public int EndGameLevel
+    {
+        get
+        {
+            SaveService.TryGetSavedIntValue(EndGameKey, out var value);
+            return value;
+        }
+
+        set => SaveService.SaveIntValue(EndGameKey, value);
+    }
+
+    /// <summary>The saved level (the next level to play).</summary>
+    protected static int Level => SaveData.Instance?.Level ?? 1;
+
+    protected Rank? CurrentRank => _ranksConfig?.GetRank(Level);
+
+    protected Rank? NextRank => _ranksConfig?.GetNextRank(CurrentRank);
+
+    /// <summary>Starts the bar's movement for the saved level.</summary>
+    public abstract void PlayAnimation();
+
+    /// <summary>The current rank's level requirement (1 without one) and the next rank's (0 without one).</summary>
+    public virtual (int Current, int Next) GetProgressRankLevels() => (CurrentRank?.levelRequired ?? 1, NextRank?.levelRequired ?? 0);
+
+    public virtual void Init()
+    {
+        InitCurrentRank();
+        InitNextRank();
+    }
+
+    /// <summary>Puts the girls' progress icons on the markers and ticks those already reached.</summary>
+    public void InitGirls(List<CharacterRequirementCollection> collection)
+    {
+        this.collection = collection ?? [];
+        var level = Level;
+        for (var i = 0; i < this.collection.Count && i < _girlParts.Count; i++)
+        {
+            var entry = this.collection[i];
+            var part = _girlParts[i];
+            if (part.Icon.IsAlive())
+            {
+                part.Icon.Sprite = entry.IconProgress ?? part.Icon.Sprite;
+            }
+
+            part.Checkmark?.SetActive(level >= entry.RequirementDay);
+        }
+    }
+
+    public void Show() => _animation?.PlayByType(AnimType.Show);
+
+    public void Hide() => _animation?.PlayByType(AnimType.Hide);
+
+    public void InitCurrentRank()
+    {
+        if (CurrentRank is { } rank && _rankIcon.IsAlive())
+        {
+            _rankIcon.Sprite = rank.MiniRankSprite ?? _rankIcon.Sprite;
+        }
+    }
+
+    public void InitNextRank()
+    {
+        if (NextRank is { } next)
+        {
+            if (_nextRankIcon.IsAlive())
+            {
+                _nextRankIcon.Sprite = next.MiniRankSprite ?? _nextRankIcon.Sprite;
+                _nextRankIcon.GameObject.SetActive(true);
+            }
+
+            // The label's font material is shared: every label using it takes the new underlay.
+            if (_newText?.FontMaterial is { } material)
+            {
+                material.UnderlayColor = next.newTextUnderlayColor;
+            }
+
+            return;
+        }
+
+        if (_nextRankIcon.IsAlive())
+        {
+            _nextRankIcon.Sprite = _ranksConfig?.DefaultIcon ?? _nextRankIcon.Sprite;
+            _nextRankIcon.GameObject.SetActive(false);
+        }
+
+        _newText?.GameObject.SetActive(false);
+    }
+
+    /// <summary>With the girl collection off, hides every girl marker.</summary>
+    public void DisableGirlIcons()
+    {
+        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        {
+            return;
+        }
+
+        foreach (var part in _girlParts)
+        {
+            part.UnderLine?.GameObject.SetActive(false);
+            part.Icon?.GameObject.SetActive(false);
+            part.Checkmark?.SetActive(false);
+        }
+    }
+
+    /// <summary>The saved level mapped linearly from [min0, max0] onto [min1, max1], not clamped.</summary>
+    public float GetClampedValue(float min0, float max0, float min1, float max1) =>
+        min1 + ((Level - min0) / (max0 - min0) * (max1 - min1));
+
+    /// <summary>The bar positions before and after the level just finished, over the whole span between the two ranks.</summary>
+    public (float Start, float End) GetFullValuesFromConfig(Rank? currentRank, Rank? nextRank)
+    {
+        float from = currentRank?.levelRequired ?? 1;
+        float to = nextRank?.levelRequired ?? 0;
+        float level = Level;
+        return ((level - 1f - from) / (to - from), (level - from) / (to - from));
+    }
+
+    /// <summary>Puts the bar at <paramref name="startValue"/>, then moves it to <paramref name="endValue"/> after a pause.</summary>
+    public void SetSliderValue(float startValue, float endValue)
+    {
+        if (!_slider.IsAlive())
+        {
+            return;
+        }
+
+        var slider = _slider;
+        var tweens = World.GetSystem<TweenSystem>();
+        tweens.KillTweensOf(slider);
+        slider.Value = startValue;
+        tweens.To(() => slider.Value, v => slider.Value = v, endValue, SliderTime).SetDelay(SliderDelay).SetTarget(slider);
+    }
+}

@@ -1,0 +1,29 @@
+namespace UI.Menu;
+
+/// <summary>
+/// The bar after the last rank: progress through windows of <c>EndGameLevels</c> levels, each starting at the saved
+/// level where the previous one ran out.
+/// </summary>
+public class RankProgressEnd : RankProgress
+{
+    public override void Init() => InitCurrentRank();
+
+    public override void PlayAnimation()
+    {
+        var level = Level;
+        var window = _ranksConfig?.EndGameLevels ?? LacePress.Content.RanksConfig.DefaultEndGameLevels;
+        if (EndGameLevel == 0)
+        {
+            EndGameLevel = level;
+        }
+
+        if (level >= EndGameLevel + window)
+        {
+            EndGameLevel = level;
+        }
+
+        var value = (level - EndGameLevel) / window;
+        SetSliderValue(SavedValue, value);
+        SavedValue = value;
+    }
+}

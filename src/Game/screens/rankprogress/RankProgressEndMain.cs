@@ -1,0 +1,16 @@
+using Engine.UI;
+
+namespace UI.Menu;
+
+/// <summary>The end-game bar with the subscriber count, used while the girl collection is off.</summary>
+public sealed class RankProgressEndMain : RankProgressEnd
+{
+    public Label? _subsText;
+
+    public override void Init()
+    {
+        DisableGirlIcons();
+        InitCurrentRank();
+        SubscriberText.Show(_subsText);
+    }
+}

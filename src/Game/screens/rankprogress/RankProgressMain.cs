@@ -1,0 +1,16 @@
+using Engine.UI;
+
+namespace UI.Menu;
+
+/// <summary>The whole-span bar with the subscriber count, used while the girl collection is off.</summary>
+public sealed class RankProgressMain : RankProgressClear
+{
+    public Label? _subsText;
+
+    public override void Init()
+    {
+        base.Init();
+        DisableGirlIcons();
+        SubscriberText.Show(_subsText);
+    }
+}

@@ -1,0 +1,12 @@
+namespace UI.Menu;
+
+/// <summary>A bar with one girl marker.</summary>
+public sealed class RankProgressSingle : RankProgressMarkers
+{
+    public const float Pos0Start = 0.45f;
+    public const float Pos0End = 0.55f;
+
+    private static readonly (float Start, float End)[] Positions = [(Pos0Start, Pos0End)];
+
+    public override IReadOnlyList<(float Start, float End)> Markers => Positions;
+}

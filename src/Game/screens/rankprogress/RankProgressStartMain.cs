@@ -1,0 +1,17 @@
+using Engine.UI;
+
+namespace UI.Menu;
+
+/// <summary>The whole-span bar before the first rank with the subscriber count, used while the girl collection is off.</summary>
+public sealed class RankProgressStartMain : RankProgressClear
+{
+    public Label? _subsText;
+
+    public override void Init()
+    {
+        base.Init();
+        DisableGirlIcons();
+        InitNextRank();
+        SubscriberText.Show(_subsText);
+    }
+}

@@ -1,0 +1,30 @@
+using Engine.Mathematics;
+using Engine.UI;
+
+namespace UI.Ranks;
+
+/// <summary>One cell of the ranks list: a rank, whether it is reached, and the fill of the path leading up to it.</summary>
+public sealed record ItemData
+{
+    /// <summary>Position of the rank in the rank table (0 = first rank).</summary>
+    public int Index { get; init; }
+
+    public string RankName { get; init; } = string.Empty;
+
+    /// <summary>The subscriber figure shown while the rank is locked.</summary>
+    public long RequiredPoints { get; init; }
+
+    /// <summary>Fill (0 to 1) of the path segment leading up to this rank.</summary>
+    public float FillAmount { get; init; }
+
+    /// <summary>The rank's trophy.</summary>
+    public Sprite? Icon { get; init; }
+
+    /// <summary>The saved level has reached the rank.</summary>
+    public bool Open { get; init; }
+
+    public Color RankNameBackgroundColor { get; init; }
+
+    /// <summary>True for the 2nd, 4th, … rank: it sits on the left and its segment is not mirrored.</summary>
+    public bool Even { get; init; }
+}

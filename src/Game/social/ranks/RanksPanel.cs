@@ -1,0 +1,57 @@
+using Engine.Injection;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Content;
+using LacePress.Screens;
+
+namespace UI.Ranks;
+
+/// <summary>The ranks list (panel "Ranks"): every rank on a zig-zag path, the highest at the top.</summary>
+public sealed class RanksPanel : UiPanelBase
+{
+    public RanksConfig? _ranksConfig;
+    public RanksPaginationManager? _ranksPaginationManager;
+    public UiBaseAnimUtil? _animation;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private PanelClips? clips;
+
+    // Set once the back button has been used: a second tap during the exit clip does nothing.
+    private bool leaving;
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    public override void Init()
+    {
+        if (_ranksConfig is not null)
+        {
+            _ranksPaginationManager?.Init(_ranksConfig, OnRankSelected);
+        }
+
+        base.Init();
+        leaving = false;
+        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => CharactersManager.Instance?.EnableCharacter(false)));
+    }
+
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    /// <summary>The back button: the girl comes back and the menu replaces the list once the Hide clip ends.</summary>
+    public void Return()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        CharactersManager.Instance?.EnableCharacter(true);
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+    }
+
+    /// <summary>A tapped rank: the list has no action for it.</summary>
+    public void OnRankSelected(int rankIndex)
+    {
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Content.Art;
+using LacePress.Screens;
+
+namespace UI.Ranks;
+
+/// <summary>
+/// The "Ranks" panel scene: the back button and title over a scrolling zig-zag path of trophies, one rank per
+/// row, joined by segments that fill up towards each rank.
+/// </summary>
+internal static class RanksScene
+{
+    /// <summary>How far left or right of the middle the ranks sit.</summary>
+    public const float SideX = 230f;
+    public const float RowHeight = 380f;
+
+    private const float TrophySize = 230f;
+    private const float PlateY = -160f;
+    private const float LineThickness = 26f;
+
+    private static readonly Color PathColor = Color.White.WithAlpha(0.8f);
+    private static readonly Color LockedColor = ArtPalette.Hex(0xCFC3E6);
+
+    public static RanksPanel Build(RankWidgets ui, RanksConfig? ranks)
+    {
+        var kit = ui.Kit;
+        var (canvas, content) = kit.Canvas(GameScenes.Ranks, 10);
+        var panel = canvas.GameObject.AddComponent<RanksPanel>();
+        panel.m_dummy = content.GameObject;
+        panel._ranksConfig = ranks;
+        var backdrop = UiElements.Stretched(content.Transform, "Backdrop");
+        kit.Image(backdrop, kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
+
+        var frame = UiElements.Stretched(content.Transform, "List");
+        frame.OffsetMax = new Vector2(0f, -230f);
+        var list = List(ui, frame);
+        var pagination = frame.GameObject.AddComponent<RanksPaginationManager>();
+        pagination._ranksScrollView = list;
+        pagination._ranksItemRoot = list.Content!.Transform;
+        panel._ranksPaginationManager = pagination;
+
+        var top = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 230f)));
+        ui.Title(top, "RANKS", new Vector2(0f, -120f));
+        kit.RoundButton("Back", top.Transform, new Vector2(0f, 1f), new Vector2(115f, -120f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.Return);
+
+        var animation = content.GameObject.AddComponent<UiTweenerComponent>();
+        animation.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.Show,
+                ScreenKit.Fade(content, 0f, 1f, 0.3f),
+                ScreenKit.Move(top, new Vector2(0f, 240f), Vector2.Zero, 0.45f),
+                ScreenKit.Move(frame, frame.AnchoredPosition - new Vector2(0f, 260f), frame.AnchoredPosition, 0.5f)),
+            kit.Tweener(content.GameObject, AnimType.Hide,
+                ScreenKit.Fade(content, 1f, 0f, 0.3f),
+                ScreenKit.Move(top, Vector2.Zero, new Vector2(0f, 240f), 0.3f, ScreenKit.Curves.In)),
+        ];
+        panel._animation = animation;
+        canvas.GameObject.SetActive(true);
+        return panel;
+    }
+
+    private static RanksScrollView List(RankWidgets ui, RectTransform frame)
+    {
+        var kit = ui.Kit;
+        kit.Image(frame, kit.Skin.Circle, Color.Clear, ImageType.Simple, raycast: true);
+        var viewport = UiElements.Stretched(frame.Transform, "Viewport");
+        viewport.GameObject.AddComponent<RectMask>();
+        var listContent = UiElements.Stretched(viewport.Transform, "Content");
+        var view = frame.GameObject.AddComponent<RanksScrollView>();
+        view.Horizontal = false;
+        view.Vertical = true;
+        view.Viewport = viewport;
+        view.Content = listContent;
+        view.ColumnCount = 1;
+        view.PaddingTop = 170f;
+        view.PaddingBottom = 300f;
+        view.SpacingY = 0f;
+        view.CellSize = new Vector2(1080f, RowHeight);
+        view.CellTemplate = Cell(ui);
+        return view;
+    }
+
+    private static RankItem Cell(RankWidgets ui)
+    {
+        var rect = ui.TemplateRoot("RankItem", new Vector2(1080f, RowHeight));
+        var cell = rect.GameObject.AddComponent<RankItem>();
+        cell._line = Line(ui, rect);
+        cell._rankItemUnlocked = Unlocked(ui, rect);
+        cell._rankItemLocked = Locked(ui, rect);
+        var face = ui.Kit.Image(rect, ui.Kit.Skin.Circle, Color.Clear, ImageType.Simple, raycast: true);
+        var tap = rect.GameObject.AddComponent<Button>();
+        tap.TargetGraphic = face;
+        tap.Transition = Transition.None;
+        tap.OnClick.AddListener(cell.Click);
+        return cell;
+    }
+
+    /// <summary>The segment down to the rank below (drawn top-left to bottom-right, mirrored for the other side), and the start of the path.</summary>
+    private static RankLine Line(RankWidgets ui, RectTransform cell)
+    {
+        var kit = ui.Kit;
+        var line = UiElements.Stretched(cell.Transform, "Line").GameObject.AddComponent<RankLine>();
+        var segmentSprite = RankSkin.Diagonal("RankSegment", (int)(2f * SideX), (int)RowHeight, TrophySize * 0.5f, LineThickness * 0.5f);
+        var segment = kit.Rect("Segment", line.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(2f * SideX, RowHeight));
+        segment.Pivot = new Vector2(0.5f, 1f);
+        segment.AnchoredPosition = Vector2.Zero;
+        line._image = kit.Image(segment, segmentSprite, PathColor, ImageType.Simple);
+        line._fillRankLine = Fill(kit, segment, segmentSprite);
+
+        var start = kit.Rect("Start", line.Transform, new Vector2(0.5f), new Vector2(SideX, PlateY - 140f), new Vector2(120f, 200f));
+        start.Pivot = new Vector2(0.5f);
+        start.AnchoredPosition = new Vector2(SideX, PlateY - 140f);
+        var stub = kit.Centred("StartLine", start.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(LineThickness, 90f));
+        kit.Image(stub, ui.Ranks.Line, PathColor, ImageType.Simple);
+        line._fillFirstLine = Fill(kit, stub, ui.Ranks.Line);
+        var flag = kit.Centred("Flag", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(100f));
+        kit.Shadow(flag.Transform, 12f, 6f, 0.3f);
+        kit.Image(flag, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
+        kit.Image(kit.Centred("Glyph", flag.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(60f)), ui.Ranks.Flag, Color.White, ImageType.Simple);
+        line._startImage = start.GameObject;
+        start.GameObject.SetActive(false);
+        return line;
+    }
+
+    /// <summary>A pink copy of a path piece over it, filled from its lower end.</summary>
+    private static Image Fill(ScreenKit kit, RectTransform piece, Sprite sprite)
+    {
+        var fill = kit.Image(UiElements.Stretched(piece.Transform, "Fill"), sprite, ScreenSkin.Pink, ImageType.Filled);
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillOrigin = FillOrigin.Bottom;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
+    private static RankItemUnlocked Unlocked(RankWidgets ui, RectTransform cell)
+    {
+        var kit = ui.Kit;
+        var view = Side(kit, cell, "Unlocked");
+        var unlocked = view.GameObject.AddComponent<RankItemUnlocked>();
+        kit.Image(kit.Centred("Glow", view.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize * 1.45f)), ui.Ranks.Glow, ArtPalette.Butter.WithAlpha(0.9f), ImageType.Simple);
+        var icon = kit.Image(kit.Centred("Trophy", view.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize)), kit.Skin.Trophy, Color.White, ImageType.Simple);
+        icon.PreserveAspect = true;
+        unlocked._rankIcon = icon;
+        var plate = kit.Centred("Plate", view.Transform, new Vector2(0.5f), new Vector2(0f, PlateY), new Vector2(380f, 90f));
+        kit.Shadow(plate.Transform, 12f, 6f, 0.3f);
+        unlocked._rankNameBackground = kit.Image(plate, kit.Skin.Pill, ScreenSkin.Pink);
+        kit.FillImage(plate.Transform, "Gloss", kit.Skin.Gloss, Color.White, 8f);
+        unlocked._rankName = kit.Label(UiElements.Stretched(plate.Transform, "Name"), "Rank", 44, Color.White);
+        view.GameObject.SetActive(false);
+        return unlocked;
+    }
+
+    private static RankItemLocked Locked(RankWidgets ui, RectTransform cell)
+    {
+        var kit = ui.Kit;
+        var view = Side(kit, cell, "Locked");
+        var locked = view.GameObject.AddComponent<RankItemLocked>();
+        var disc = kit.Centred("Disc", view.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize * 0.82f));
+        kit.Shadow(disc.Transform, 14f, 8f, 0.25f);
+        kit.Image(disc, kit.Skin.Circle, LockedColor, ImageType.Simple);
+        kit.Image(kit.Centred("Ring", disc.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize * 0.82f)), kit.Skin.Ring, Color.White.WithAlpha(0.8f), ImageType.Simple);
+        kit.Image(kit.Centred("Padlock", disc.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(96f)), ui.Ranks.Padlock, Color.White, ImageType.Simple);
+        var plate = kit.Centred("Plate", view.Transform, new Vector2(0.5f), new Vector2(0f, PlateY - 14f), new Vector2(380f, 118f));
+        kit.Shadow(plate.Transform, 12f, 6f, 0.25f);
+        kit.Image(plate, kit.Skin.Card, ScreenSkin.Cream);
+        locked._rankName = kit.Label(kit.Centred("Name", plate.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(360f, 50f)), "Rank", 40, ScreenSkin.Ink);
+        var figure = kit.Centred("Figure", plate.Transform, new Vector2(0.5f, 0f), new Vector2(-62f, 32f), new Vector2(36f));
+        kit.Image(figure, ui.Ranks.Person, ScreenSkin.PinkShadow, ImageType.Simple);
+        locked._subsCounter = kit.Label(kit.Centred("Subscribers", plate.Transform, new Vector2(0.5f, 0f), new Vector2(24f, 32f), new Vector2(150f, 44f)), "0", 36, ScreenSkin.PinkShadow, TextAnchor.MiddleLeft);
+        view.GameObject.SetActive(false);
+        return locked;
+    }
+
+    /// <summary>A rank's view, placed <see cref="SideX"/> from the middle; the cell moves it to its side of the path.</summary>
+    private static RectTransform Side(ScreenKit kit, RectTransform cell, string name) =>
+        kit.Centred(name, cell.Transform, new Vector2(0.5f), new Vector2(SideX, 0f), new Vector2(420f, RowHeight));
+}

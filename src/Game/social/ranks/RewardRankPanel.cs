@@ -1,0 +1,118 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Game;
+using LacePress.Persistence;
+using LacePress.Screens;
+
+namespace UI.Ranks;
+
+/// <summary>
+/// The new-rank celebration (panel "RewardRank"): the rank's big badge and name over twinkling stars. Continue
+/// flies the badge onto the feed's rank badge and goes home.
+/// </summary>
+public sealed partial class RewardRankPanel : UiPanelBase
+{
+    /// <summary>The panel parameter holding the feed's rank badge image, the target of the closing flight.</summary>
+    public const string RankImageKey = "RankImage";
+
+    public Image? _rankImage;
+    public Label? _rankNameText;
+    public RanksConfig? _ranksConfig;
+    public UiBaseAnimUtil? _animation;
+    public UiBaseAnimUtil? _effectAnimation;
+    public StarsAnimation? _starsAnimation;
+    public UiParticleEmitter? _backgroundParticle;
+    public RewardRankAnimation? _rewardRankAnimation;
+
+    [Inject]
+    public UiManager? uiManager;
+
+    private PanelClips? clips;
+    // Set once Continue has been pressed: later presses do nothing.
+    private bool closing;
+
+    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    public override void Init()
+    {
+        base.Init();
+        closing = false;
+        World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, false);
+
+        // The panel only opens once a rank has been reached, so the saved level has one.
+        if (_ranksConfig?.GetRank(SaveData.Instance?.Level ?? 1) is { } rank)
+        {
+            if (_rankImage.IsAlive())
+            {
+                _rankImage.Sprite = rank.RankSprite ?? _rankImage.Sprite;
+            }
+
+            if (_rankNameText.IsAlive())
+            {
+                _rankNameText.Text = rank.name;
+            }
+        }
+
+        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(StartPlayParticle));
+        _effectAnimation?.PlayByIndex(0);
+        _starsAnimation?.Play();
+    }
+
+    public override bool IsInAnimation() => Clips.IsPlaying;
+
+    /// <summary>
+    /// The Continue button. With the feed's badge on screen the card flies onto it and the feed takes the player
+    /// home; without it (the celebration opened from the menu) the panel fades out and shows the menu itself.
+    /// </summary>
+    public void Close()
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
+        var badge = FeedBadge();
+        _effectAnimation?.Stop();
+        if (badge is not null && _rewardRankAnimation.IsAlive())
+        {
+            _rewardRankAnimation.Init(badge.RectTransform, uiManager, Closed);
+            return;
+        }
+
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
+        {
+            Closed();
+            uiManager?.ShowUiPanel(GameScenes.Menu, true);
+        }));
+    }
+
+    /// <summary>Starts the backdrop's particles (at the end of the Show clip).</summary>
+    public void StartPlayParticle() => _backgroundParticle?.Play();
+
+    private void Closed()
+    {
+        GameManager.Instance?.GoHome(false);
+        RaiseCloseRewardRankPanel();
+        World.Container.AddPanelsParams(MenuPanel.CollectionKey, false);
+        World.Container.AddPanelsParams(MenuPanel.ShowDaysKey, true);
+    }
+
+    // The feed's rank badge, when the feed bound one and it still exists.
+    private Image? FeedBadge()
+    {
+        try
+        {
+            var badge = GetParam<Image>(RankImageKey);
+            return badge.IsAlive() ? badge : null;
+        }
+        catch (ResolutionException e)
+        {
+            World.Log.Warning(MenuTexts.ControledException + e.Message);
+            return null;
+        }
+    }
+}

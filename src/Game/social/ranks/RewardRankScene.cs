@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Content.Art;
+using LacePress.Screens;
+
+namespace UI.Ranks;
+
+/// <summary>
+/// The "RewardRank" panel scene: a dimmed backdrop with rising sparkles and twinkling stars, the "NEW RANK!" ribbon,
+/// the rank's big badge in a glow of turning rays, its name, and Continue.
+/// </summary>
+internal static class RewardRankScene
+{
+    public const int SortingOrder = 40;
+
+    private static readonly Vector2 BadgeAt = new(0f, 140f);
+    private static readonly Color Dim = new(0.24f, 0.09f, 0.2f, 0.9f);
+
+    public static RewardRankPanel Build(RankWidgets ui, RanksConfig? ranks)
+    {
+        var kit = ui.Kit;
+        var (canvas, content) = kit.Canvas(GameScenes.RewardRank, SortingOrder);
+        var panel = canvas.GameObject.AddComponent<RewardRankPanel>();
+        panel.m_dummy = content.GameObject;
+        panel._ranksConfig = ranks;
+
+        var background = ScreenKit.Fadeable(UiElements.Stretched(content.Transform, "Background"));
+        background.GameObject.AddComponent<Image>().Color = Dim;
+        panel._backgroundParticle = Emitter(kit, background, "Sparkles", Vector2.Zero, new Vector2(1080f, 1920f), kit.Skin.Heart, ArtPalette.Pink.WithAlpha(0.7f), 3f);
+        panel._starsAnimation = Stars(ui, background);
+        var header = kit.Rect("Header", background.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 400f));
+        var ribbon = ui.Title(header, "NEW RANK!", new Vector2(0f, -300f), 640f);
+        var name = kit.Centred("RankName", background.Transform, new Vector2(0.5f), new Vector2(0f, -330f), new Vector2(1000f, 130f));
+        panel._rankNameText = kit.Label(name, "Rank", 96, Color.White);
+        panel._rankNameText.FontMaterial = new FontMaterial { Name = "RankName", UnderlayColor = ScreenSkin.PinkShadow, UnderlayOffset = new Vector2(0f, -6f) };
+        var hint = kit.Centred("Hint", background.Transform, new Vector2(0.5f), new Vector2(0f, -430f), new Vector2(1000f, 70f));
+        kit.Label(hint, "Your fans love your style!", 44, Color.White.WithAlpha(0.85f), bold: false);
+        var proceed = kit.PillButton("Continue", background.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(600f, 170f), ScreenSkin.Pink, "CONTINUE", 64, null, panel.Close);
+        var proceedRect = proceed.GetComponent<RectTransform>()!;
+
+        var dark = Layer(kit, content, "Dark", ui.Ranks.Rays, ArtPalette.HotPink.WithAlpha(0.55f), 1150f);
+        var light = Layer(kit, content, "Light", ui.Ranks.Glow, ArtPalette.Butter.WithAlpha(0.95f), 820f);
+        var glare = Layer(kit, content, "Glare", ui.Ranks.Rays, Color.White.WithAlpha(0.75f), 900f);
+        var card = kit.Centred("Card", content.Transform, new Vector2(0.5f), BadgeAt, new Vector2(560f));
+        var badge = kit.Image(card, ranks?.DefaultIcon ?? kit.Skin.Trophy, Color.White, ImageType.Simple);
+        badge.PreserveAspect = true;
+        panel._rankImage = badge;
+        var twinkles = Emitter(kit, content, "CardSparkles", BadgeAt, new Vector2(640f), ui.Ranks.Twinkle, Color.White, 5f);
+        twinkles._playOnAwake = true;
+
+        var flight = content.GameObject.AddComponent<RewardRankAnimation>();
+        flight._backgroundImage = background.GetComponent<CanvasGroup>();
+        flight._cardImage = badge;
+        flight._lightImage = light;
+        flight._darkImage = dark;
+        flight._glareImage = glare;
+        flight._uiParticle = twinkles;
+        flight._moveTime = 0.8f;
+        flight._additionalFade = 0.5f;
+        panel._rewardRankAnimation = flight;
+
+        var effects = content.GameObject.AddComponent<UiTweenerComponent>();
+        effects.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.None, Spin(glare, 360f, 14f), Spin(dark, -360f, 22f), ScreenKit.Scale(light, 0.92f, 1.08f, 1.4f, ScreenKit.Curves.Smooth, yoyo: true)),
+        ];
+        panel._effectAnimation = effects;
+
+        var animation = content.GameObject.AddComponent<UiTweenerComponent>();
+        animation.m_tweeners =
+        [
+            kit.Tweener(content.GameObject, AnimType.Show,
+                ScreenKit.Fade(content, 0f, 1f, 0.3f),
+                ScreenKit.Scale(card, 0.2f, 1f, 0.7f),
+                ScreenKit.Scale(ribbon, 0.5f, 1f, 0.5f),
+                ScreenKit.Scale(name, 0.6f, 1f, 0.6f),
+                ScreenKit.Move(proceedRect, new Vector2(0f, -220f), new Vector2(0f, 260f), 0.6f)),
+            kit.Tweener(content.GameObject, AnimType.Hide, ScreenKit.Fade(content, 1f, 0f, 0.35f)),
+        ];
+        panel._animation = animation;
+        canvas.GameObject.SetActive(true);
+        return panel;
+    }
+
+    private static StarsAnimation Stars(RankWidgets ui, RectTransform background)
+    {
+        var kit = ui.Kit;
+        var area = kit.Centred("Stars", background.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1040f, 1500f));
+        var stars = area.GameObject.AddComponent<StarsAnimation>();
+        stars._bordersRoot = area;
+        var template = ui.TemplateRoot("Star", new Vector2(128f));
+        stars._starTemplate = kit.Image(template, ui.Ranks.Twinkle, Color.White, ImageType.Simple);
+        stars._amount = 16;
+        stars._padding = 60f;
+        stars._maxDelay = 1.2f;
+        stars._rotation = new Vector3(0f, 0f, 120f);
+        stars._timeToDecreaseIntense = 4f;
+        return stars;
+    }
+
+    private static RectTransform Layer(ScreenKit kit, RectTransform parent, string name, Sprite sprite, Color color, float size)
+    {
+        var rect = kit.Centred(name, parent.Transform, new Vector2(0.5f), BadgeAt, new Vector2(size));
+        kit.Image(rect, sprite, color, ImageType.Simple);
+        return rect;
+    }
+
+    private static UiParticleEmitter Emitter(ScreenKit kit, RectTransform parent, string name, Vector2 position, Vector2 size, Sprite sprite, Color color, float rate)
+    {
+        var rect = kit.Centred(name, parent.Transform, new Vector2(0.5f), position, size);
+        var emitter = rect.GameObject.AddComponent<UiParticleEmitter>();
+        emitter._sprite = sprite;
+        emitter._color = color;
+        emitter._rate = rate;
+        return emitter;
+    }
+
+    private static UiAnimTweenObj Spin(RectTransform rect, float degrees, float time) => new()
+    {
+        TweenAnimType = UiTweener.TweenAnimType.Rotate,
+        Rect = rect,
+        StartValue = Vector3.Zero,
+        EndValue = new Vector3(0f, 0f, degrees),
+        Time = time,
+        NeedLoop = true,
+    };
+}

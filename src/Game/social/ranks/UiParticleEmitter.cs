@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace UI.Ranks;
+
+/// <summary>
+/// A particle emitter for the UI: while playing, small images appear at random points of its rectangle, drift up
+/// and fade out. Stopping ends the emission; particles already out finish their flight.
+/// </summary>
+public sealed class UiParticleEmitter : Behaviour
+{
+    public Sprite? _sprite;
+    public Color _color = Color.White;
+
+    /// <summary>Particles per second.</summary>
+    public float _rate = 6f;
+    public float _lifetime = 2f;
+    public float _minSize = 20f;
+    public float _maxSize = 52f;
+
+    /// <summary>How far a particle drifts up over its life.</summary>
+    public float _rise = 220f;
+
+    /// <summary>Starts emitting as soon as the emitter wakes up.</summary>
+    public bool _playOnAwake;
+
+    private float pending;
+
+    public bool IsPlaying { get; private set; }
+
+    public void Play() => IsPlaying = true;
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        pending = 0f;
+    }
+
+    protected override void Awake()
+    {
+        if (_playOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsPlaying || _sprite is null)
+        {
+            return;
+        }
+
+        pending += World.Time.UnscaledDeltaTime * _rate;
+        while (pending >= 1f)
+        {
+            pending -= 1f;
+            Emit(_sprite);
+        }
+    }
+
+    private void Emit(Sprite sprite)
+    {
+        var area = GetComponent<RectTransform>()!.Rect;
+        var random = World.Random;
+        var go = World.CreateObject("Particle", Transform);
+        var rect = RectTransform.Of(go);
+        rect.AnchorMin = new Vector2(0.5f);
+        rect.AnchorMax = new Vector2(0.5f);
+        rect.SizeDelta = new Vector2(random.Range(_minSize, _maxSize));
+        var start = new Vector2(random.Range(area.X, area.X + area.Width), random.Range(area.Y, area.Y + area.Height));
+        rect.AnchoredPosition = start;
+        var image = go.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        image.Color = _color;
+        var tweens = World.GetSystem<TweenSystem>();
+        tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, start + new Vector2(0f, _rise), _lifetime)
+            .SetEase(Ease.OutSine).SetUpdate(unscaled: true).SetTarget(rect);
+        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, _lifetime)
+            .SetEase(Ease.InQuad).SetUpdate(unscaled: true).SetTarget(image).OnComplete(() => World.Destroy(go));
+    }
+}

@@ -1,0 +1,50 @@
+using Game.Tests.Services.Fixtures;
+using Game.Tests.Settings;
+using Korvane.Core.Ui;
+using LacePress.Characters;
+using LacePress.Persistence;
+using LacePress.Screens;
+using UI.Menu;
+using UI.Ranks;
+
+namespace Game.Tests.Social.Ranks;
+
+/// <summary>The real menu's rank bar and the real ranks list over the booted game (shipped ranks: 2, 5, 10, …).</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class MenuRankBarTests
+{
+    [Fact]
+    public void TheMenuShowsTheSubscriberBarBetweenItsRanksWhileTheCollectionIsOff()
+    {
+        using var game = Game(GameScenes.Menu);
+        var menu = (MenuPanel)game.Ui.FindInitialisedUiPanel(GameScenes.Menu)!;
+
+        var bar = Assert.IsType<RankProgressMain>(menu.ActiveRankProgress);
+        Assert.Equal(SaveData.Instance!.FormatValue(12_500), bar._subsText!.Text);
+        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar._slider!.Value - 0.2f) < 1e-4f, 5f), "the bar never reached day 6 of the span from day 5 to day 10");
+        Assert.All(bar._girlParts, p => Assert.False(p.Icon!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheRanksListHidesTheGirlAndBackBringsHerAndTheMenuBack()
+    {
+        using var game = Game(GameScenes.Ranks);
+        var girl = CharactersManager.Instance!.CurrentCharacter!.GameObject;
+        var panel = game.Open<RanksPanel>(GameScenes.Ranks);
+        game.Settle(panel);
+        Assert.False(girl.ActiveSelf);
+
+        game.Tap(panel.Transform.FindDeep("Back")!.GetComponent<Engine.UI.Button>()!);
+        panel.Return();
+
+        Assert.True(girl.ActiveSelf);
+        Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Menu, 5f), "the menu never came back");
+        game.WaitUnloaded(GameScenes.Ranks);
+    }
+
+    private static OverlayGame Game(string realPanel) => new(realPanels: [realPanel], beforeBoot: store =>
+    {
+        store.SetInt(SaveData.CONST_LEVEL, 6);
+        store.SetString(SaveData.CONST_SUBSCRIBER, "12500");
+    });
+}

@@ -1,0 +1,176 @@
+using Game.Tests.Services.Fixtures;
+using LacePress.Persistence;
+using UI.Menu;
+
+namespace Game.Tests.Social.Ranks;
+
+/// <summary>The menu's rank bar: which widget is chosen, where its bar goes, and what it remembers between visits.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class RankProgressTests
+{
+    // Ranks at 1, 5 and 12; collection girls after the first at days 3, 8 and 10.
+    [Theory]
+    [InlineData(6, RankProgressTypeEnum.Double, new[] { 8, 10 }, 0.1f)]
+    [InlineData(9, RankProgressTypeEnum.Double, new[] { 8, 10 }, 0.495f)]
+    [InlineData(8, RankProgressTypeEnum.Double, new[] { 8, 10 }, 0.3f)]
+    [InlineData(11, RankProgressTypeEnum.Double, new[] { 8, 10 }, 0.845f)]
+    [InlineData(2, RankProgressTypeEnum.Single, new[] { 3 }, 0.225f)]
+    [InlineData(4, RankProgressTypeEnum.Single, new[] { 3 }, 0.775f)]
+    [InlineData(12, RankProgressTypeEnum.End, new int[0], 0f)]
+    public void TheWidgetAndItsBarFollowTheSavedLevel(int level, RankProgressTypeEnum type, int[] girlDays, float bar)
+    {
+        using var world = new RankWorld(level);
+        var collection = world.Widgets();
+
+        collection.Init();
+
+        var active = collection.ActiveRankProgress!;
+        Assert.Equal(type, active.RankProgressType);
+        Assert.True(active.GameObject.ActiveSelf);
+        Assert.Single(collection._rankProgresses, p => p.GameObject.ActiveSelf);
+        Assert.Equal(girlDays, active.collection.Select(g => g.RequirementDay));
+        world.Settle(active._slider!);
+        Assert.Equal(bar, active._slider!.Value, 3);
+        if (type != RankProgressTypeEnum.End)
+        {
+            Assert.Equal(bar, active.SavedValue, 3);
+            Assert.Equal(bar, SaveStorage.Store.GetFloat($"SavedValue_UI.Menu.RankProgress{type}"), 3);
+        }
+    }
+
+    [Fact]
+    public void GirlMarkersShowTheGirlsIconsAndTickTheOnesReached()
+    {
+        using var world = new RankWorld(9);
+        var collection = world.Widgets();
+
+        collection.Init();
+
+        var parts = collection.ActiveRankProgress!._girlParts;
+        Assert.Equal([true, false], parts.Select(p => p.Checkmark!.ActiveSelf));
+        Assert.All(parts, p => Assert.True(p.Icon!.GameObject.ActiveSelf && p.UnderLine!.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, 0, RankProgressTypeEnum.Clear)]
+    [InlineData(true, true, true, 1, RankProgressTypeEnum.Single)]
+    [InlineData(true, true, true, 2, RankProgressTypeEnum.Double)]
+    [InlineData(true, true, true, 3, RankProgressTypeEnum.Triple)]
+    [InlineData(true, true, true, 4, null)]
+    [InlineData(true, false, true, 2, RankProgressTypeEnum.Start)]
+    [InlineData(true, true, false, 0, RankProgressTypeEnum.End)]
+    [InlineData(true, false, false, 0, RankProgressTypeEnum.End)]
+    [InlineData(false, false, true, 5, RankProgressTypeEnum.StartMain)]
+    [InlineData(false, true, true, 5, RankProgressTypeEnum.Main)]
+    [InlineData(false, true, false, 0, RankProgressTypeEnum.EndMain)]
+    public void TheChoiceFollowsTheFlagTheRanksAroundAndTheGirlsBetween(bool girlCollection, bool hasCurrent, bool hasNext, int girls, RankProgressTypeEnum? expected)
+    {
+        using var world = new RankWorld(1, girlCollection);
+        Assert.Equal(expected, RankProgressCollection.Choose(hasCurrent, hasNext, girls));
+    }
+
+    [Fact]
+    public void MoreThanThreeGirlsBetweenTwoRanksChooseNoWidgetAndKeepTheLastOne()
+    {
+        using var world = new RankWorld(2, ranks: [1, 20], girls: [1, 3, 5, 8, 10]);
+        var collection = world.Widgets();
+
+        collection.Init();
+        Assert.Null(collection.ActiveRankProgress);
+
+        var single = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Single)!;
+        collection.InitRankProgress(RankProgressTypeEnum.Single, []);
+        collection.Init();
+        Assert.Same(single, collection.ActiveRankProgress);
+    }
+
+    [Fact]
+    public void WithTheCollectionOffTheMainWidgetHidesTheGirlsAndShowsTheSubscribers()
+    {
+        using var world = new RankWorld(6, girlCollection: false);
+        world.Save.Subscriber = 12_500;
+        var collection = world.Widgets();
+
+        collection.Init();
+
+        var main = Assert.IsType<RankProgressMain>(collection.ActiveRankProgress);
+        Assert.Equal(world.Save.FormatValue(12_500), main._subsText!.Text);
+        Assert.Empty(main.collection);
+        world.Settle(main._slider!);
+        Assert.Equal(1f / 7f, main._slider!.Value, 4);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.05f)]
+    [InlineData(0.5f, 0f)]
+    public void TheBarStartsFromWhereItWasLastSeenOrFromEmptyWhenItWouldGoBack(float saved, float start)
+    {
+        using var world = new RankWorld(6);
+        var collection = world.Widgets();
+        var bar = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Double)!;
+        bar.SavedValue = saved;
+
+        collection.Init();
+
+        Assert.Same(bar, collection.ActiveRankProgress);
+        Assert.Equal(start, bar._slider!.Value, 4);
+        world.Settle(bar._slider);
+        Assert.Equal(0.1f, bar._slider.Value, 4);
+        Assert.Equal(0.1f, bar.SavedValue, 4);
+    }
+
+    [Theory]
+    [InlineData(12, 0, 0.3f, 12, 0f)]
+    [InlineData(27, 12, 0.2f, 12, 0.5f)]
+    [InlineData(41, 12, 0.9f, 12, 29f / 30f)]
+    [InlineData(42, 12, 0.97f, 42, 0f)]
+    public void AfterTheLastRankTheBarRunsThroughWindowsOfThirtyLevels(int level, int windowStart, float saved, int newWindowStart, float bar)
+    {
+        using var world = new RankWorld(level);
+        var collection = world.Widgets();
+        var end = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.End)!;
+        end.EndGameLevel = windowStart;
+        end.SavedValue = saved;
+
+        collection.Init();
+
+        Assert.Same(end, collection.ActiveRankProgress);
+        Assert.Equal(saved, end._slider!.Value, 4);
+        Assert.Equal(newWindowStart, SaveStorage.Store.GetInt("EndGameLevel"));
+        world.Settle(end._slider);
+        Assert.Equal(bar, end._slider.Value, 4);
+        Assert.Equal(bar, end.SavedValue, 4);
+        Assert.False(end._nextRankIcon!.GameObject.ActiveSelf);
+        Assert.False(end._newText!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheClearBarRightAfterARankComesFromBelowEmptyAndOneLevelLaterFromZero()
+    {
+        using var world = new RankWorld(5);
+        var clear = world.Widgets()._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Clear)!;
+        var (current, next) = (world.Ranks.GetRank(5), world.Ranks.GetRank(12));
+
+        Assert.Equal((-1f / 7f, 0f), clear.GetFullValuesFromConfig(current, next));
+        clear.PlayAnimation();
+        Assert.Equal(0f, clear._slider!.Value);
+
+        world.Save.Level = 6;
+        Assert.Equal((0f, 1f / 7f), clear.GetFullValuesFromConfig(current, next));
+    }
+
+    [Fact]
+    public void TheNextRanksColourGoesUnderEveryNewLabelAndTheBadgesShowTheRanks()
+    {
+        using var world = new RankWorld(6);
+        var collection = world.Widgets();
+        var next = world.Ranks.GetRank(12)! with { newTextUnderlayColor = new Engine.Mathematics.Color(0.1f, 0.2f, 0.3f, 1f) };
+        var ranks = new LacePress.Content.RanksConfig([world.Ranks.GetRank(1)!, world.Ranks.GetRank(5)!, next], new LacePress.Content.ItemResources("x", world.Context), 30f, world.Context);
+        collection._rankProgresses.ForEach(p => p._ranksConfig = ranks);
+
+        collection.Init();
+
+        Assert.All(collection._rankProgresses, p => Assert.Equal(next.newTextUnderlayColor, p._newText!.FontMaterial!.UnderlayColor));
+        Assert.True(collection.ActiveRankProgress!._nextRankIcon!.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,46 @@
+using Game.Tests.Services.Fixtures;
+
+namespace Game.Tests.Social.Ranks;
+
+/// <summary>The rank look-ups at the edges of the table (ranks at levels 1, 5 and 12).</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class RanksConfigTests
+{
+    [Theory]
+    [InlineData(0, null, null, "Rank0")]
+    [InlineData(1, "Rank0", null, "Rank1")]
+    [InlineData(6, "Rank1", "Rank0", "Rank2")]
+    [InlineData(12, "Rank2", "Rank1", null)]
+    [InlineData(40, "Rank2", "Rank1", null)]
+    public void RankAroundALevel(int level, string? current, string? previous, string? next)
+    {
+        using var world = new RankWorld(1);
+        var ranks = world.Ranks;
+
+        Assert.Equal(current, ranks.GetRank(level)?.name);
+        Assert.Equal(previous, ranks.GetPreviousRank(level)?.name);
+        Assert.Equal(next, ranks.GetNextRank(ranks.GetRank(level))?.name);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(12, true)]
+    [InlineData(0, false)]
+    public void ANewRankIsShownOnlyOnTheExactLevel(int level, bool show)
+    {
+        using var world = new RankWorld(1);
+        Assert.Equal(show, world.Ranks.NeedToShowNewRank(level));
+    }
+
+    [Fact]
+    public void TwoIdenticalRanksAreStillTwoPlacesInTheTable()
+    {
+        using var world = new RankWorld(1, ranks: [3, 3]);
+        var twin = world.Ranks.GetRanks()[0] with { name = "Twin" };
+        var ranks = new LacePress.Content.RanksConfig([twin, twin], new LacePress.Content.ItemResources("x", world.Context), 30f, world.Context);
+
+        Assert.Same(ranks.GetRanks()[0], ranks.GetPreviousRank(3));
+        Assert.Null(ranks.GetPreviousRank(2));
+    }
+}

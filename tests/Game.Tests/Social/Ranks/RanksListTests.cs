@@ -1,0 +1,130 @@
+using System.Numerics;
+using Game.Tests.Services.Fixtures;
+using UI.Ranks;
+
+namespace Game.Tests.Social.Ranks;
+
+/// <summary>The ranks list: the path fills, which ranks are open, the reversed order and where the list opens.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class RanksListTests
+{
+    [Fact]
+    public void FillsAndOpenRanksFollowTheSavedLevel()
+    {
+        using var world = new RankWorld(8);
+
+        var items = RanksPaginationManager.BuildItems(world.Ranks.GetRanks(), 8);
+
+        Assert.Equal([1f, 1f, 3f / 7f], items.Select(i => i.FillAmount));
+        Assert.Equal([true, true, false], items.Select(i => i.Open));
+        Assert.Equal([false, true, false], items.Select(i => i.Even));
+        Assert.Equal([0, 1, 2], items.Select(i => i.Index));
+        Assert.Equal([1000L, 5000L, 12_000L], items.Select(i => i.RequiredPoints));
+    }
+
+    [Theory]
+    [InlineData(4, 0f)]
+    [InlineData(5, 0f)]
+    [InlineData(9, 0f)]
+    public void ARankNeedingTheSameLevelAsTheOneBeforeHasAnEmptySegment(int level, float fill)
+    {
+        using var world = new RankWorld(level, ranks: [1, 5, 5]);
+        Assert.Equal(fill, RanksPaginationManager.BuildItems(world.Ranks.GetRanks(), level)[2].FillAmount);
+    }
+
+    [Fact]
+    public void TheListShowsTheHighestRankFirstAndOpensOnTheRowAfterTheTopOne()
+    {
+        using var world = new RankWorld(8);
+        var panel = Opened(world);
+        var list = panel._ranksPaginationManager!._ranksScrollView!;
+
+        Assert.Equal(["Rank2", "Rank1", "Rank0"], list.Items.Select(i => i.RankName));
+        Assert.Equal(1, list.Context.SelectedIndex);
+        Assert.Equal(list.OffsetForIndex(1, 0.5f), list.ScrollOffset, 2);
+    }
+
+    [Theory]
+    [InlineData(12, 5, 5)]
+    [InlineData(60, 0, 1)]
+    [InlineData(59, 1, 1)]
+    public void TheListCentresOnTheHighestRankReached(int level, int reachedRow, int centredRow)
+    {
+        using var world = new RankWorld(level, ranks: [1, 5, 12, 20, 30, 40, 50, 60]);
+        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+
+        Assert.True(list.Items[reachedRow].Open);
+        Assert.All(list.Items.Take(reachedRow), i => Assert.False(i.Open));
+        Assert.Equal(centredRow, list.Context.SelectedIndex);
+        Assert.True(list.MaxScrollOffset > 0f);
+        Assert.Equal(list.OffsetForIndex(centredRow, 0.5f), list.ScrollOffset, 2);
+    }
+
+    [Fact]
+    public void WithNoRankReachedTheListOpensWithoutAJump()
+    {
+        using var world = new RankWorld(1, ranks: [2, 5, 12, 20, 30, 40, 50, 60]);
+        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+
+        Assert.All(list.Items, i => Assert.False(i.Open));
+        Assert.Equal(-1, list.Context.SelectedIndex);
+        Assert.Equal(0f, list.ScrollOffset);
+    }
+
+    [Fact]
+    public void CellsZigZagAndTheFirstRankStartsThePath()
+    {
+        using var world = new RankWorld(8);
+        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+        var cells = list.VisibleCells.Cast<RankItem>().ToDictionary(c => c.Index);
+
+        // List rows 0, 1, 2 hold ranks 2, 1, 0.
+        var top = cells[0];
+        Assert.True(top._rankItemLocked!.GameObject.ActiveSelf);
+        Assert.False(top._rankItemUnlocked!.GameObject.ActiveSelf);
+        Assert.Equal(world.Save.FormatValue(12_000), top._rankItemLocked._subsCounter!.Text);
+        Assert.True(X(top._rankItemLocked) > 0f);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), top._line!._image!.Transform.LocalScale);
+        Assert.Equal(3f / 7f, top._line._fillRankLine!.FillAmount, 4);
+
+        var middle = cells[1];
+        Assert.True(middle._rankItemUnlocked!.GameObject.ActiveSelf);
+        Assert.Equal("Rank1", middle._rankItemUnlocked._rankName!.Text);
+        Assert.True(X(middle._rankItemUnlocked) < 0f);
+        Assert.Equal(Vector3.One, middle._line!._image!.Transform.LocalScale);
+        Assert.True(middle._line._image.Enabled && middle._line._fillRankLine!.Enabled);
+        Assert.False(middle._line._startImage!.ActiveSelf);
+
+        var first = cells[2];
+        Assert.False(first._line!._image!.Enabled || first._line._fillRankLine!.Enabled);
+        Assert.True(first._line._startImage!.ActiveSelf);
+        Assert.Equal(1f, first._line._fillFirstLine!.FillAmount);
+        Assert.True(X(first._rankItemUnlocked!) > 0f);
+    }
+
+    [Fact]
+    public void ATappedRankReportsItsNumberAndDoesNothingElse()
+    {
+        using var world = new RankWorld(8);
+        var pagination = Opened(world)._ranksPaginationManager!;
+        var reported = new List<int>();
+        pagination.rankSelected = reported.Add;
+
+        var cell = pagination._ranksScrollView!.VisibleCells.Cast<RankItem>().First(c => c.Index == 2);
+        cell.Click();
+
+        Assert.Equal([3], reported);
+        Assert.Equal(1, pagination._ranksScrollView.Context.SelectedIndex);
+    }
+
+    private static RanksPanel Opened(RankWorld world)
+    {
+        var panel = RanksScene.Build(world.Screens(), world.Ranks);
+        world.Host.Step();
+        panel.Init();
+        world.Host.Step();
+        return panel;
+    }
+
+    private static float X(Engine.Core.Component view) => view.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X;
+}
