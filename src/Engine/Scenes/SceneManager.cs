@@ -40,6 +40,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>Forgets the builder of <paramref name="name"/>; loaded copies of the scene stay loaded.</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     public IEnumerable<string> RegisteredNames => _builders.Keys;
 
     public Scene? GetSceneByName(string name) => _loaded.LastOrDefault(s => s.Name == name);

@@ -185,9 +185,11 @@ public sealed class GameFlowTests
     [Fact]
     public void PanelScenesThisBuildLacksAreSkippedByThePreloadInsteadOfHoldingTheLoadingScreen()
     {
-        using var game = new FlowFixture(panels: [GameScenes.LoadingScreen, GameScenes.Menu]);
+        using var game = new FlowFixture(boot: false);
+        game.World.Scenes.Unregister(GameScenes.Ranks);
+        LacePress.App.GameBoot.Start(game.World);
 
-        Assert.Equal(GameScenes.Menu, game.Ui.PanelName);
+        Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Menu, 30f), "the game never reached the menu");
         Assert.Contains(game.World.Log.Entries, e => e.Text == "Preload skips scene 'Ranks': it is not registered");
         Assert.True(LacePress.App.DataPreloader.IsCompletePreload);
     }
