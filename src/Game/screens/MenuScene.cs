@@ -20,7 +20,6 @@ internal static class MenuScene
         var panel = canvas.GameObject.AddComponent<MenuPanel>();
         panel.m_dummy = content.GameObject;
         panel._ranksConfig = ranks;
-        Title(kit, content.Transform);
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
         panel._daysText = day.Label;
@@ -70,15 +69,6 @@ internal static class MenuScene
         panel._animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
-    }
-
-    /// <summary>The game's name under the day badge, with a soft drop shadow.</summary>
-    private static void Title(ScreenKit kit, Transform parent)
-    {
-        var shadow = kit.Centred("TitleShadow", parent, new Vector2(0.5f, 1f), new Vector2(4f, -418f), new Vector2(900f, 110f));
-        kit.Label(shadow, "LacePress", 80, new Color(0.45f, 0.2f, 0.35f, 0.35f));
-        var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), new Vector2(0f, -412f), new Vector2(900f, 110f));
-        kit.Label(title, "LacePress", 80, Color.White);
     }
 
     private static RectTransform FirstChildNamed(RectTransform rect, string name) =>
