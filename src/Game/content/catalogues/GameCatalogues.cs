@@ -59,4 +59,7 @@ public sealed class GameCatalogues
 
     /// <summary>The game scene's layout and camera viewpoints.</summary>
     public required StageLayout Stage { get; init; }
+
+    /// <summary>The fan comments of the photo post.</summary>
+    public required UI.Instagram.FanConfig Fans { get; init; }
 }

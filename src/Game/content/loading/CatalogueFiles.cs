@@ -21,10 +21,11 @@ public static class CatalogueFiles
     public const string Gradients = "gradients.json";
     public const string LevelData = "level-data.json";
     public const string Stage = "stage.json";
+    public const string Fans = "fans.json";
 
     public static IReadOnlyList<string> All { get; } =
     [
         Materials, Combinations, AccessoryPoints, Accessories, Bras, ItemTypes, Walls, Girls, Ranks, Subs, Rosters, Poses,
-        Gradients, LevelData, Stage,
+        Gradients, LevelData, Stage, Fans,
     ];
 }

@@ -30,6 +30,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
         var gradients = Read(CatalogueFiles.Gradients, ReadGradients);
         var levelData = Read(CatalogueFiles.LevelData, ReadLevelData);
         var stage = Read(CatalogueFiles.Stage, ReadStage);
+        var fans = Read(CatalogueFiles.Fans, ReadFans);
         RegisterAccessoryAssets();
 
         return new GameCatalogues
@@ -56,6 +57,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
             CreativeDebugBrassiereConfig = levelData.DebugBras,
             CreativeDebugComboMaterialInfo = levelData.DebugCombination,
             Stage = stage,
+            Fans = fans,
         };
     }
 
