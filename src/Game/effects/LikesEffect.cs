@@ -37,7 +37,7 @@ public static class LikesEffect
         system.EmissionRate = 0f;
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.Shape = ParticleShape.Cone;
-        system.ShapeAngle = 30f;
+        system.ShapeAngle = 20f;
         system.StartLifetime = new FloatRange(0.9f, 1.4f);
         system.StartRotation = new FloatRange(-22f, 22f);
         system.AngularVelocity = new FloatRange(-40f, 40f);

@@ -102,6 +102,7 @@ internal static class InstagramPhotoScene
         return card;
     }
 
+    /// <summary>The fan spawner over the lower part of the photo; the bubbles rise over it.</summary>
     private static FanCreator Fans(ScreenKit kit, Transform parent, FanConfig? config)
     {
         var start = kit.Centred("Fans", parent, new Vector2(0.5f), PhotoCentre + new Vector2(70f, -300f), Vector2.Zero);

@@ -17,6 +17,7 @@ public static class PostScenes
         ScreenKit Kit() => kit ??= new ScreenKit(world, new ScreenSkin(world.Assets));
         GameCatalogues? Catalogues() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues : null;
         world.Scenes.Register(GameScenes.InstagramPhoto, _ => InstagramPhotoScene.Build(Kit(), Catalogues()));
+        world.TearingDown -= InstagramPhotoPanel.ResetStatics;
         world.TearingDown += InstagramPhotoPanel.ResetStatics;
     }
 }
