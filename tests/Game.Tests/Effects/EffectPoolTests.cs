@@ -150,4 +150,33 @@ public sealed class EffectPoolTests
         multi.StopEffect();
         Assert.False(multi.IsPlaying);
     }
+
+    [Fact]
+    public void AFadingSoundRunsDownToSilenceOverItsFadeTimeThenStops()
+    {
+        using var fx = new EffectPool();
+        var go = fx.World.CreateObject("Chime");
+        go.SetActive(false);
+        var source = go.AddComponent<Engine.Audio.AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = Engine.Audio.AudioClip.Procedural("Chime", 10f, static t => MathF.Sin(t * 2000f));
+        var player = go.AddComponent<AudioPlayer>();
+        player.m_startVolume = 0.8f;
+        go.SetActive(true);
+        var ends = 0;
+        player.EndEffect += _ => ends++;
+
+        player.Play(null, Vector3.Zero, Quaternion.Identity);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(0.8f, source.Volume);
+        player.Fade();
+        fx.Host.RunFor(player.m_fadeTime / 2f);
+        Assert.InRange(source.Volume, 0.1f, 0.7f);
+        Assert.True(player.IsPlaying);
+
+        fx.Host.RunFor(player.m_fadeTime);
+        Assert.Equal(0f, source.Volume);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1, ends);
+    }
 }
