@@ -38,6 +38,7 @@ public static class GameBoot
         world.Container.BindInstance(catalogues);
         world.Container.Install(new UiInstaller());
         world.Container.Install(new CollectionInstaller(catalogues));
+        world.Container.Install(new Korvane.Core.Effects.EffectsInstaller());
         var templates = new ModuleTemplates();
         world.Container.BindInstance(templates);
         world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
@@ -52,6 +53,7 @@ public static class GameBoot
         UI.Instagram.FeedScenes.Register(world);
         UI.GirlCollectionAdditional.GirlScenes.Register(world);
         UI.Ranks.RankScenes.Register(world);
+        UI.Instagram.PostScenes.Register(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

@@ -62,4 +62,7 @@ public sealed class GameCatalogues
 
     /// <summary>The buttons of the bra selection panel.</summary>
     public required BraSelectionConfig BraSelection { get; init; }
+
+    /// <summary>The fan comments of the photo post.</summary>
+    public required UI.Instagram.FanConfig Fans { get; init; }
 }

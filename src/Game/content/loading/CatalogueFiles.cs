@@ -22,10 +22,11 @@ public static class CatalogueFiles
     public const string LevelData = "level-data.json";
     public const string Stage = "stage.json";
     public const string BraSelection = "bra-selection.json";
+    public const string Fans = "fans.json";
 
     public static IReadOnlyList<string> All { get; } =
     [
         Materials, Combinations, AccessoryPoints, Accessories, Bras, ItemTypes, Walls, Girls, Ranks, Subs, Rosters, Poses,
-        Gradients, LevelData, Stage, BraSelection,
+        Gradients, LevelData, Stage, BraSelection, Fans,
     ];
 }

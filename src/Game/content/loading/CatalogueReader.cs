@@ -31,6 +31,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
         var levelData = Read(CatalogueFiles.LevelData, ReadLevelData);
         var stage = Read(CatalogueFiles.Stage, ReadStage);
         var braSelection = Read(CatalogueFiles.BraSelection, ReadBraSelection);
+        var fans = Read(CatalogueFiles.Fans, ReadFans);
         RegisterAccessoryAssets();
 
         return new GameCatalogues
@@ -58,6 +59,7 @@ internal sealed partial class CatalogueReader(Func<string, string?> readFile, Co
             CreativeDebugComboMaterialInfo = levelData.DebugCombination,
             Stage = stage,
             BraSelection = braSelection,
+            Fans = fans,
         };
     }
 

@@ -1,0 +1,23 @@
+using Engine.Core;
+using Korvane.Core.Ui;
+using LacePress.Content;
+using LacePress.Screens;
+
+namespace UI.Instagram;
+
+/// <summary>Registers the scene builder of the photo post panel "InstagramPhoto" and resets its static event with the world.</summary>
+public static class PostScenes
+{
+    public static readonly string[] Scenes = [GameScenes.InstagramPhoto];
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ScreenKit? kit = null;
+        ScreenKit Kit() => kit ??= new ScreenKit(world, new ScreenSkin(world.Assets));
+        GameCatalogues? Catalogues() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues : null;
+        world.Scenes.Register(GameScenes.InstagramPhoto, _ => InstagramPhotoScene.Build(Kit(), Catalogues()));
+        world.TearingDown -= InstagramPhotoPanel.ResetStatics;
+        world.TearingDown += InstagramPhotoPanel.ResetStatics;
+    }
+}

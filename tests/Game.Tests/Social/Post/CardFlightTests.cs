@@ -1,0 +1,49 @@
+using System.Numerics;
+using DarkVibro;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Ui;
+using LacePress.Persistence;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Post;
+
+/// <summary>The posted card's flight into the feed's cell of the finished day.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class CardFlightTests
+{
+    [Fact]
+    public void TheCardLandsOnTheDayCellThenCallsTheHandlersOfTheMomentHidesThePostAndGivesAMediumHaptic()
+    {
+        using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, 3));
+        var panel = post.Open();
+        post.UntilFeedShown();
+        var cell = post.Cell(new Vector2(-250f, 400f), 8f, new Vector2(300f, 300f));
+        var card = panel._photoImage!.GetComponent<RectTransform>()!;
+        var captured = 0;
+        var late = 0;
+        (Vector3 Position, float Turn, Vector2 Size) landed = default;
+        InstagramPhotoPanel.OnCompleteAnimation += () =>
+        {
+            captured++;
+            landed = (card.Transform.Position, card.Transform.EulerAngles.Z, card.SizeDelta);
+        };
+
+        PostGame.RaiseLastDayAvailable(cell.GameObject);
+        InstagramPhotoPanel.OnCompleteAnimation += () => late++;
+        PostGame.RaiseLastDayAvailable(cell.GameObject);
+        var flight = panel._instagramPhotoAnimation!;
+        Assert.True(flight.IsFlying);
+        Assert.True(post.Host.RunUntil(() => !flight.IsFlying, 5f), "the card never landed");
+
+        Assert.True(Vector3.Distance(cell.Transform.Position, landed.Position) < 0.5f);
+        Assert.Equal(8f, landed.Turn, 1);
+        Assert.Equal(300f, landed.Size.X, 1);
+        Assert.Equal(300f, landed.Size.Y, 1);
+        Assert.Equal(1, captured);
+        Assert.Equal(0, late);
+        Assert.Equal(1, post.Game.Haptics.ImpactCount(ImpactFeedback.Medium));
+        post.Game.WaitUnloaded(GameScenes.InstagramPhoto);
+        Assert.True(post.Ui.IsShowed(GameScenes.Instgram));
+    }
+}

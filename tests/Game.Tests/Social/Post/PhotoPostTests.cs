@@ -1,0 +1,170 @@
+using DarkVibro;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Tests.Services.Fixtures;
+using Korvane.Core.Effects;
+using Korvane.Core.Ui;
+using LacePress.Game;
+using LacePress.Persistence;
+using UI.Instagram;
+
+namespace Game.Tests.Social.Post;
+
+/// <summary>The photo post: the day advance, the subscriber and like numbers, the rank mark, replays and skipping.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class PhotoPostTests
+{
+    [Fact]
+    public void APostOnDayTwoWithAHundredSubscribersGains49ThenCountsUpTo119LikesUnderRisingHearts()
+    {
+        using var post = new PostGame(store =>
+        {
+            store.SetInt(SaveData.CONST_LEVEL, 1);
+            store.SetString(SaveData.CONST_SUBSCRIBER, "100");
+        });
+        var panel = post.Open();
+        Assert.Equal(2, post.Save.Level);
+        Assert.Equal("0", panel._likesText!.Text);
+
+        post.UntilSubscribersAdded(panel);
+        Assert.Equal(149, post.Save.Subscriber);
+        Assert.Equal(100L, post.Param<long>(InstagramPhotoPanel.CurrentSubKey));
+        Assert.Equal(149L, post.Param<long>(InstagramPhotoPanel.NewSubKey));
+        Assert.Equal(119, post.Save.Likes);
+
+        post.Host.RunFor(panel._timeToIncrementLikes / 2f);
+        var likes = post.World.Container.Resolve<EffectManager>().Effects.Instances(InstagramPhotoPanel.LikesEffectName);
+        var hearts = Assert.Single(likes);
+        Assert.True(hearts.IsPlaying);
+        Assert.Equal(panel._heartIcon!.Position, hearts.Transform.Position);
+        Assert.InRange(hearts.GetComponentInChildren<ParticleSystem>()!.ParticleCount, 1, 64);
+        Assert.InRange(long.Parse(panel._likesText.Text, System.Globalization.CultureInfo.InvariantCulture), 1, 118);
+        Assert.True(post.Game.Haptics.SelectionCount > 0);
+
+        post.UntilFeedShown();
+        Assert.Equal("119", panel._likesText.Text);
+        Assert.True(post.Param<bool>(InstagramPhotoPanel.QuickLoadInstagramKey));
+    }
+
+    [Fact]
+    public void TheVeryFirstPostStartsFromTheConfiguredCountsWithoutASkipButton()
+    {
+        using var post = new PostGame();
+        var start = post.Catalogues.Subs;
+
+        var panel = post.Open();
+
+        Assert.Equal(start.StartSubsCount, post.Save.Subscriber);
+        Assert.Equal(start.StartLikesCount, post.Save.Likes);
+        Assert.False(panel._skipButton!.ActiveSelf);
+        post.UntilSubscribersAdded(panel);
+        Assert.Equal(start.StartSubsCount + (long)((Math.Sqrt(start.StartSubsCount * 2.0) * PostGame.GrowthFactor) + 7.0), post.Save.Subscriber);
+    }
+
+    [Theory]
+    [InlineData(2, 0, true)]
+    [InlineData(1, 1, true)]
+    public void TheSkipButtonShowsFromTheSecondPostAndOnEveryReplay(int savedLevel, int replayDay, bool shown)
+    {
+        using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, replayDay > 0 ? 3 : savedLevel));
+        if (replayDay > 0)
+        {
+            post.Replay(replayDay);
+        }
+
+        var panel = post.Open();
+
+        Assert.Equal(shown, panel._skipButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, false, true, true)]
+    [InlineData(5, true, false, false)]
+    [InlineData(6, false, false, null)]
+    public void FinishingTheDayBeforeARankMarksItAndTheNextPostClearsTheMark(int level, bool markedBefore, bool marked, bool? handedOn)
+    {
+        using var post = new PostGame(store =>
+        {
+            store.SetInt(SaveData.CONST_LEVEL, level);
+            store.SetInt(SaveData.CONST_NEW_RANK, markedBefore ? 1 : 0);
+        });
+        post.World.Container.Unbind<bool>(InstagramPhotoPanel.NewRankKey);
+        post.World.Container.Unbind<bool>(InstagramPhotoPanel.NeedToShowRankKey);
+        var panel = post.Open();
+
+        post.UntilSubscribersAdded(panel);
+
+        Assert.Equal(marked, post.Save.NewRank);
+        Assert.Equal(handedOn is not null, post.World.Container.HasBinding<bool>(InstagramPhotoPanel.NewRankKey));
+        Assert.Equal(handedOn is not null, post.World.Container.HasBinding<bool>(InstagramPhotoPanel.NeedToShowRankKey));
+        if (handedOn is { } value)
+        {
+            Assert.Equal(value, post.Param<bool>(InstagramPhotoPanel.NewRankKey));
+            Assert.Equal(value, post.Param<bool>(InstagramPhotoPanel.NeedToShowRankKey));
+        }
+    }
+
+    [Fact]
+    public void AReplayGainsNoSubscribersChecksNoRankAndStoresItsNewLikesUnderTheReplayedDay()
+    {
+        using var post = new PostGame(store =>
+        {
+            store.SetInt(SaveData.CONST_LEVEL, 7);
+            store.SetString(SaveData.CONST_SUBSCRIBER, "500");
+            store.SetString(SaveData.CONST_LIKES, "77");
+            store.SetString(SaveData.PhotoLikesPrefix + "4", "11");
+        });
+        post.Replay(5);
+        var panel = post.Open();
+        Assert.Equal(5, post.Save.Level);
+
+        post.UntilSubscribersAdded(panel);
+        Assert.Equal(500, post.Save.Subscriber);
+        Assert.Equal(500L, post.Param<long>(InstagramPhotoPanel.CurrentSubKey));
+        Assert.Equal(500L, post.Param<long>(InstagramPhotoPanel.NewSubKey));
+        Assert.False(post.Save.NewRank);
+        Assert.Equal(400, post.Save.Likes);
+
+        panel.IncrementLikes();
+        Assert.Equal(400, post.Save.GetLikeCount(5));
+        Assert.Equal(11, post.Save.GetLikeCount(4));
+    }
+
+    [Theory]
+    [InlineData(false, 42)]
+    [InlineData(true, 133)]
+    public void SkippingAddsTheSubscribersOnceStoresTheDaysLikesAndGoesHomeWithoutTheFeed(bool afterShowClip, long dayLikes)
+    {
+        using var post = new PostGame(store =>
+        {
+            store.SetInt(SaveData.CONST_LEVEL, 3);
+            store.SetString(SaveData.CONST_SUBSCRIBER, "100");
+            store.SetString(SaveData.CONST_LIKES, "42");
+        });
+        var homes = 0;
+        GameManager.OnGoHome += () => homes++;
+        var panel = post.Open();
+        if (afterShowClip)
+        {
+            post.UntilSubscribersAdded(panel);
+            post.Host.RunFor(panel._timeToIncrementLikes / 3f);
+            post.Game.Tap(panel._skipButton!.GetComponentInChildren<Button>()!);
+        }
+        else
+        {
+            panel.Skip();
+            panel.Skip();
+        }
+
+        post.Game.WaitUnloaded(GameScenes.InstagramPhoto);
+        post.Host.RunFor(panel._timeToIncrementLikes + panel._timeToShowNextScreen + 1f);
+
+        Assert.Equal(167, post.Save.Subscriber);
+        Assert.Equal(dayLikes, post.Save.Likes);
+        Assert.Equal(dayLikes, post.Save.GetLikeCount(3));
+        Assert.Equal(4, post.Save.Level);
+        Assert.Equal(1, homes);
+        Assert.Equal(GameScenes.Menu, post.Ui.PanelName);
+        Assert.False(post.Ui.IsInitialised(GameScenes.Instgram));
+    }
+}
