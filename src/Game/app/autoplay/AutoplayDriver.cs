@@ -7,9 +7,9 @@ namespace LacePress.App.Autoplay;
 
 /// <summary>
 /// Plays levels through the real pointer path, frame by frame: taps Play on the menu, plays every module that has
-/// a stage player, and gives up on a stage that has not finished after <see cref="StageTimeLimit"/> seconds of game
-/// time. Modules without a player are not automated yet: the level is then counted as played and taken home, as it
-/// is after a stage that ends the level without moving the pipeline on (the photo post is not automated).
+/// a stage player, follows the photo post back to the menu, and gives up on a stage that has not finished after
+/// <see cref="StageTimeLimit"/> seconds of game time. A module without a player (a stand-in module of a test) ends
+/// the level: it is counted as played and taken home.
 /// </summary>
 public sealed class AutoplayDriver : Behaviour
 {
@@ -101,16 +101,16 @@ public sealed class AutoplayDriver : Behaviour
 
             var index = modules.IndexModule;
             yield return (player.Name, player.Play(context, module));
-            if (modules.IndexModule == index)
+            if (modules.IndexModule == index || modules.ActiveModules.Count == 0)
             {
-                // A stage that ends the level without moving the pipeline on (the photo) leaves the rest to the way home.
-                yield return ("home", TakeLevelHome());
+                // The stage ended the level without moving the pipeline on: the photo is posted on the way home.
+                yield return (PostAutoplay.Name, PostAutoplay.Play(context));
                 yield break;
             }
         }
     }
 
-    /// <summary>Counts the level as played (as the photo post does) and goes home, for the steps not automated yet.</summary>
+    /// <summary>Counts the level as played (as the photo post does) and goes home, for a module nobody plays.</summary>
     private static IEnumerator TakeLevelHome()
     {
         SaveData.Instance?.NextLevel();
