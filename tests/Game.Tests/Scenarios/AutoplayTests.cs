@@ -33,6 +33,7 @@ public sealed class AutoplayTests
     [Theory]
     [InlineData("")]
     [InlineData("EnableDynamicClickPress=1")]
+    [InlineData("EnableGirlCollection=1,EnableRVGirlCollection=1")]
     public void Autoplay_plays_the_booted_game_with_its_art(string flags)
     {
         using var game = new BootedGame(5, flags);
@@ -41,9 +42,11 @@ public sealed class AutoplayTests
         var run = Autoplay.PlayLevels(game.Host, 2, lines.Add);
 
         Assert.True(run.Succeeded, string.Join("\n", lines));
-        Assert.All(run.Levels, l => Assert.Equal(["menu", "press", "mannequin", "presentation", "home"], l.Stages.Select(s => s.Stage)));
+        Assert.All(run.Levels, l => Assert.Equal(["menu", "press", "mannequin", "presentation", "post"], l.Stages.Select(s => s.Stage)));
         Assert.All(run.Levels, l => Assert.Empty(l.NotAutomated));
         Assert.Equal(run.Levels.Select(l => Screenshot.FileName(l.Level)), Screenshot.LoadAllTexturesPath().Select(Path.GetFileName));
         Assert.Equal(3, SaveData.Instance?.Level);
+        Assert.True(SaveData.Instance!.Subscriber > 0);
+        Assert.All(run.Levels, l => Assert.True(SaveData.Instance.GetLikeCount(l.Level) > 0, $"no likes stored for day {l.Level}"));
     }
 }

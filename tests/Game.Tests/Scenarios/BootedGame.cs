@@ -14,7 +14,7 @@ namespace Game.Tests.Scenarios;
 
 /// <summary>
 /// The game booted headless the way the desktop app boots it (loading scene, then "Main"), with the game's art,
-/// the press stage, the menu, HUD and loading panels; the later modules and the other panels are probes.
+/// its stages and its panels; a module or panel the build does not register is a probe.
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
