@@ -40,6 +40,38 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         return rect;
     }
 
+    /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
+    public RectTransform TemplateRoot(string name, Vector2 size)
+    {
+        var rect = RectTransform.Of(world.CreateTemplate(name));
+        rect.AnchorMin = new Vector2(0.5f);
+        rect.AnchorMax = new Vector2(0.5f);
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>
+    /// A vertical scroll view of type <typeparamref name="TView"/> on <paramref name="frame"/>: a masked viewport,
+    /// inset from the frame by <paramref name="insetMin"/> (left, bottom) and <paramref name="insetMax"/> (right,
+    /// top), that catches drags anywhere on it, and the content it scrolls.
+    /// </summary>
+    public TView ScrollView<TView>(RectTransform frame, Vector2 insetMin, Vector2 insetMax)
+        where TView : ScrollRect, new()
+    {
+        var viewport = UiElements.Stretched(frame.Transform, "Viewport");
+        viewport.OffsetMin = insetMin;
+        viewport.OffsetMax = -insetMax;
+        viewport.GameObject.AddComponent<RectMask>();
+        Image(viewport, skin.Card, Color.Clear, ImageType.Sliced, raycast: true);
+        var view = frame.GameObject.AddComponent<TView>();
+        view.Horizontal = false;
+        view.Vertical = true;
+        view.Viewport = viewport;
+        view.Content = UiElements.Stretched(viewport.Transform, "Content");
+        return view;
+    }
+
     /// <summary>A rectangle centred on <paramref name="anchor"/> of its parent.</summary>
     public RectTransform Centred(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {

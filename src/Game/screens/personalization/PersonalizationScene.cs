@@ -149,7 +149,7 @@ internal static class PersonalizationScene
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 4;
         grid._tabContainer = container.Transform;
-        grid._tabElement = ui.Tile<TTile>(ui.TemplateRoot(name + "Tile", new Vector2(TileSize)), TileSize, round: false);
+        grid._tabElement = ui.Tile<TTile>(ui.Kit.TemplateRoot(name + "Tile", new Vector2(TileSize)), TileSize, round: false);
         rect.GameObject.SetActive(false);
         return grid;
     }
@@ -196,7 +196,7 @@ internal static class PersonalizationScene
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         tab._colorContainer = container.Transform;
-        tab._colorTemplate = ui.Tile<ColorTabElement>(ui.TemplateRoot("ColorTile", new Vector2(DotSize)), DotSize, round: true);
+        tab._colorTemplate = ui.Tile<ColorTabElement>(ui.Kit.TemplateRoot("ColorTile", new Vector2(DotSize)), DotSize, round: true);
         unlimited.GameObject.SetActive(false);
         collection._unlimitedTab = tab;
         return collection;

@@ -14,16 +14,6 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
 
     public StageSkin Stage => stage;
 
-    /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
-    public RectTransform TemplateRoot(string name, Vector2 size)
-    {
-        var rect = RectTransform.Of(kit.World.CreateTemplate(name));
-        rect.AnchorMin = new Vector2(0.5f);
-        rect.AnchorMax = new Vector2(0.5f);
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
-        return rect;
-    }
 
     /// <summary>
     /// A tile of a grid: a card background (or swatch), an icon, a frame, the advert and loading badges, a framework

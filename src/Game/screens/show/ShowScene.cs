@@ -71,7 +71,7 @@ internal static class ShowScene
     private static PoseButton PoseTemplate(StageWidgets ui)
     {
         var kit = ui.Kit;
-        var rect = ui.TemplateRoot("PoseButton", new Vector2(PoseSize));
+        var rect = ui.Kit.TemplateRoot("PoseButton", new Vector2(PoseSize));
         var pose = rect.GameObject.AddComponent<PoseButton>();
         var background = kit.Image(rect, kit.Skin.Card, Color.White, ImageType.Sliced, raycast: true);
         pose._background = background;

@@ -165,18 +165,7 @@ internal static class InstagramScene
         kit.Label(kit.Rect("Caption", tab.Transform, new Vector2(0f, 0.5f), new Vector2(125f, 0f), new Vector2(220f, 80f)), "Days", 46, ScreenSkin.Pink, TextAnchor.MiddleLeft);
         kit.Image(kit.Centred("Underline", tab.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(300f, 8f)), kit.Skin.Pill, ScreenSkin.Pink);
 
-        var viewport = UiElements.Stretched(card.Transform, "Viewport");
-        viewport.OffsetMin = new Vector2(20f, 20f);
-        viewport.OffsetMax = new Vector2(-20f, -112f);
-        viewport.GameObject.AddComponent<RectMask>();
-        kit.Image(viewport, kit.Skin.Card, Color.Clear, ImageType.Sliced, raycast: true);
-        var content = UiElements.Stretched(viewport.Transform, "Content");
-
-        var grid = card.GameObject.AddComponent<InstagramScrollView>();
-        grid.Horizontal = false;
-        grid.Vertical = true;
-        grid.Viewport = viewport;
-        grid.Content = content;
+        var grid = kit.ScrollView<InstagramScrollView>(card, new Vector2(20f, 20f), new Vector2(20f, 112f));
         grid.PaddingTop = 6f;
         grid.PaddingBottom = 24f;
         grid.SpacingX = TileSpacing;
@@ -186,7 +175,7 @@ internal static class InstagramScene
 
         var manager = card.GameObject.AddComponent<InstagramPaginationManager>();
         manager._instagramScrollView = grid;
-        manager._instagramPhotoRoot = content.Transform;
+        manager._instagramPhotoRoot = grid.Content!.Transform;
         grid.ColumnCount = manager._amountInSingleRow;
         panel._instagramPaginationManager = manager;
         return card;

@@ -40,15 +40,7 @@ internal static class GirlCollectionScene
         var frame = ScreenKit.Fadeable(kit.Rect("Grid", content.Transform, new Vector2(0.5f, 0f), GridShown, new Vector2(1020f, 1590f)));
         kit.Shadow(frame.Transform, 14f, 10f, 0.18f);
         kit.Image(frame, kit.Skin.Card, ScreenSkin.Cream.WithAlpha(0.92f));
-        var viewport = UiElements.Stretched(frame.Transform, "Viewport");
-        viewport.OffsetMin = new Vector2(10f, 14f);
-        viewport.OffsetMax = new Vector2(-10f, -14f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var gridContent = UiElements.Stretched(viewport.Transform, "Content");
-
-        var grid = frame.GameObject.AddComponent<GirlCollectionScrollView>();
-        grid.Viewport = viewport;
-        grid.Content = gridContent;
+        var grid = kit.ScrollView<GirlCollectionScrollView>(frame, new Vector2(10f, 14f), new Vector2(10f, 14f));
         grid.ColumnCount = Columns;
         grid.PaddingTop = 30f;
         grid.PaddingBottom = 40f;
@@ -79,7 +71,7 @@ internal static class GirlCollectionScene
     private static GirlCollectionItem Cell(StageWidgets ui, GirlsSkin skin)
     {
         var kit = ui.Kit;
-        var rect = ui.TemplateRoot("GirlCell", CellSize);
+        var rect = ui.Kit.TemplateRoot("GirlCell", CellSize);
         var item = rect.GameObject.AddComponent<GirlCollectionItem>();
         var hit = kit.Image(rect, kit.Skin.Card, Color.Clear, ImageType.Sliced, raycast: true);
         item._selectedCollectionItem = Selected(ui, rect.Transform);

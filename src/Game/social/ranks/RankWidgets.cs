@@ -14,16 +14,6 @@ internal sealed class RankWidgets(ScreenKit kit, RankSkin ranks)
 
     public RankSkin Ranks => ranks;
 
-    /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
-    public RectTransform TemplateRoot(string name, Vector2 size)
-    {
-        var rect = RectTransform.Of(kit.World.CreateTemplate(name));
-        rect.AnchorMin = new Vector2(0.5f);
-        rect.AnchorMax = new Vector2(0.5f);
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
-        return rect;
-    }
 
     /// <summary>A pink ribbon with a white caption, centred on <paramref name="position"/> from the top of <paramref name="parent"/>.</summary>
     public RectTransform Title(RectTransform parent, string caption, Vector2 position, float width = 480f)

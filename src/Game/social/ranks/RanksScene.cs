@@ -67,15 +67,7 @@ internal static class RanksScene
     private static RanksScrollView List(RankWidgets ui, RectTransform frame)
     {
         var kit = ui.Kit;
-        kit.Image(frame, kit.Skin.Circle, Color.Clear, ImageType.Simple, raycast: true);
-        var viewport = UiElements.Stretched(frame.Transform, "Viewport");
-        viewport.GameObject.AddComponent<RectMask>();
-        var listContent = UiElements.Stretched(viewport.Transform, "Content");
-        var view = frame.GameObject.AddComponent<RanksScrollView>();
-        view.Horizontal = false;
-        view.Vertical = true;
-        view.Viewport = viewport;
-        view.Content = listContent;
+        var view = kit.ScrollView<RanksScrollView>(frame, Vector2.Zero, Vector2.Zero);
         view.ColumnCount = 1;
         view.PaddingTop = 170f;
         view.PaddingBottom = 300f;
@@ -87,7 +79,7 @@ internal static class RanksScene
 
     private static RankItem Cell(RankWidgets ui)
     {
-        var rect = ui.TemplateRoot("RankItem", new Vector2(1080f, RowHeight));
+        var rect = ui.Kit.TemplateRoot("RankItem", new Vector2(1080f, RowHeight));
         var cell = rect.GameObject.AddComponent<RankItem>();
         cell._line = Line(ui, rect);
         cell._rankItemUnlocked = Unlocked(ui, rect);

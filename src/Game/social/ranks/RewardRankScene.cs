@@ -92,7 +92,7 @@ internal static class RewardRankScene
         var area = kit.Centred("Stars", background.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1040f, 1500f));
         var stars = area.GameObject.AddComponent<StarsAnimation>();
         stars._bordersRoot = area;
-        var template = ui.TemplateRoot("Star", new Vector2(128f));
+        var template = ui.Kit.TemplateRoot("Star", new Vector2(128f));
         stars._starTemplate = kit.Image(template, ui.Ranks.Twinkle, Color.White, ImageType.Simple);
         stars._amount = 16;
         stars._padding = 60f;
