@@ -14,35 +14,14 @@ namespace UI.GirlCollectionAdditional;
 /// The new-girl screen with an advert (panel "GirlReward"): the girl who becomes available today turns in a live
 /// preview; a rewarded advert opens her, Skip leaves her closed for the collection to offer later.
 /// </summary>
-public sealed partial class GirlRewardPanel : UiPanelBase
+public sealed partial class GirlRewardPanel : NewGirlPanel
 {
     public const string CrashLog = "Crash on Girl reward panel Watch Rewarded";
 
-    public Label? _girlName;
-    public UiBaseAnimUtil? _animation;
-    public MousePressCounter? _mousePressCounter;
-    public float _timeToShowArrows = 3f;
     public ButtonController? _playButton;
     public SkipButton? _skipButton;
     public float _timeToShowSkipButton = 3f;
-    public ParticleSystem? _backgroundParticle;
-    public UiBaseAnimUtil? _effectAnimation;
-    public RawImage? _rawImage;
-    public ParticleSystem? effectBack;
-    public ParticleSystem? effectFront;
     public List<GameObject> _objectsToDisable = [];
-
-    [Inject]
-    public UiManager? uiManager;
-
-    private NewGirlStage? stage;
-    private PanelClips? clips;
-
-    public bool ArrowsPending => Stage.ArrowsPending;
-
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
-
-    private NewGirlStage Stage => stage ??= new NewGirlStage(this, Clips);
 
     public override void Init()
     {
@@ -59,10 +38,6 @@ public sealed partial class GirlRewardPanel : UiPanelBase
             _skipButton?.ShowButton(_timeToShowSkipButton);
         });
     }
-
-    public override bool IsInAnimation() => Stage.IsInAnimation;
-
-    public void InitPreviewCharacter() => Stage.InitPreviewCharacter(_rawImage, _girlName);
 
     /// <summary>Makes the play button show the rewarded advert of this screen; <see cref="WatchRewarded"/> runs once it was watched.</summary>
     public void InitAdButton() =>
@@ -114,14 +89,6 @@ public sealed partial class GirlRewardPanel : UiPanelBase
         Stage.Leaving = true;
         StopEffects();
         Stage.HideToMenu(uiManager, saveOpenNewGirl: false);
-    }
-
-    public void OnPressComplete() => Stage.PressComplete(OnPressComplete);
-
-    protected override void OnDestroy()
-    {
-        stage?.StopListening(OnPressComplete);
-        stage?.SwitchCameraOff();
     }
 
     private void StopEffects()

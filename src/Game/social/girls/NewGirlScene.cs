@@ -29,35 +29,32 @@ internal static class NewGirlScene
 
     public static GirlRewardPanel BuildReward(StageWidgets ui, GirlsSkin skin)
     {
-        var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.GirlReward, 20);
-        var panel = canvas.GameObject.AddComponent<GirlRewardPanel>();
-        panel.m_dummy = content.GameObject;
-        var parts = Common(ui, skin, content, canvas.GameObject, "Unlock her!");
-        panel._mousePressCounter = parts.Counter;
-        panel._girlName = parts.Name;
-        panel._rawImage = parts.Preview;
-        panel._effectAnimation = parts.Effect;
-        panel._backgroundParticle = parts.Background;
-        panel.effectFront = parts.Front;
-        panel.effectBack = parts.Back;
-
+        var (panel, parts) = Screen<GirlRewardPanel>(ui, skin, GameScenes.GirlReward, "Unlock her!");
         var unlock = AdvertButton(ui, parts.Bottom.Transform, new Vector2(0f, 330f));
         panel._playButton = unlock;
-        panel._skipButton = Skip(kit, parts.Bottom.Transform, new Vector2(0f, 150f), panel.Skip);
+        panel._skipButton = Skip(ui.Kit, parts.Bottom.Transform, new Vector2(0f, 150f), panel.Skip);
         panel._objectsToDisable = [unlock.GameObject, panel._skipButton.GameObject, parts.Hint.GameObject];
-        panel._animation = Clips(kit, parts);
-        canvas.GameObject.SetActive(true);
+        panel.GameObject.SetActive(true);
         return panel;
     }
 
     public static GirlWithoutRewardPanel BuildWithoutReward(StageWidgets ui, GirlsSkin skin)
     {
+        var (panel, parts) = Screen<GirlWithoutRewardPanel>(ui, skin, GameScenes.GirlWithoutReward, "New girl!");
+        ui.Kit.PillButton("Continue", parts.Bottom.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(640f, 170f), ScreenSkin.Pink, "Continue", 70, null, panel.Play);
+        panel.GameObject.SetActive(true);
+        return panel;
+    }
+
+    /// <summary>The canvas (still inactive) and panel of a new-girl screen with the parts both screens have wired in.</summary>
+    private static (TPanel Panel, Parts Parts) Screen<TPanel>(StageWidgets ui, GirlsSkin skin, string scene, string title)
+        where TPanel : NewGirlPanel, new()
+    {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.GirlWithoutReward, 20);
-        var panel = canvas.GameObject.AddComponent<GirlWithoutRewardPanel>();
+        var (canvas, content) = kit.Canvas(scene, 20);
+        var panel = canvas.GameObject.AddComponent<TPanel>();
         panel.m_dummy = content.GameObject;
-        var parts = Common(ui, skin, content, canvas.GameObject, "New girl!");
+        var parts = Common(ui, skin, content, canvas.GameObject, title);
         panel._mousePressCounter = parts.Counter;
         panel._girlName = parts.Name;
         panel._rawImage = parts.Preview;
@@ -65,10 +62,8 @@ internal static class NewGirlScene
         panel._backgroundParticle = parts.Background;
         panel.effectFront = parts.Front;
         panel.effectBack = parts.Back;
-        kit.PillButton("Continue", parts.Bottom.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(640f, 170f), ScreenSkin.Pink, "Continue", 70, null, panel.Play);
         panel._animation = Clips(kit, parts);
-        canvas.GameObject.SetActive(true);
-        return panel;
+        return (panel, parts);
     }
 
     private static Parts Common(StageWidgets ui, GirlsSkin skin, RectTransform content, GameObject root, string title)
