@@ -42,7 +42,7 @@ internal static class PngEncoder
         var best = new byte[rowBytes + 1];
 
         using var compressed = new MemoryStream();
-        using (var zlib = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
             for (var y = 0; y < height; y++)
             {
@@ -77,11 +77,7 @@ internal static class PngEncoder
         for (var type = PngFilter.None; type <= PngFilter.Paeth; type++)
         {
             PngFilter.Apply(type, row, previous, bpp, candidate);
-            long score = 0;
-            foreach (var b in candidate)
-            {
-                score += Math.Abs((int)(sbyte)b);
-            }
+            var score = PngFilter.AbsoluteSum(candidate);
 
             if (score < bestScore)
             {

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Engine.Imaging;
 
 /// <summary>The five PNG scanline filters. <c>bpp</c> is the distance to the byte of the previous pixel (at least 1);
@@ -13,10 +16,76 @@ internal static class PngFilter
     /// <summary>Writes the filtered form of <paramref name="row"/> to <paramref name="output"/>.</summary>
     public static void Apply(byte type, ReadOnlySpan<byte> row, ReadOnlySpan<byte> previous, int bpp, Span<byte> output)
     {
-        for (var i = 0; i < row.Length; i++)
+        // One loop per filter (the encoder runs all five on every row); the first pixel has no left neighbour.
+        var head = Math.Min(bpp, row.Length);
+        switch (type)
         {
-            output[i] = (byte)(row[i] - Predict(type, row, previous, bpp, i));
+            case Sub:
+                row[..head].CopyTo(output);
+                Subtract(row[head..], row, output[head..]);
+                break;
+            case Up:
+            case Paeth when row.Length <= bpp:
+                Subtract(row, previous, output);
+                break;
+            case Average:
+                for (var i = 0; i < head; i++)
+                {
+                    output[i] = (byte)(row[i] - (previous[i] >> 1));
+                }
+
+                for (var i = bpp; i < row.Length; i++)
+                {
+                    output[i] = (byte)(row[i] - ((row[i - bpp] + previous[i]) >> 1));
+                }
+
+                break;
+            case Paeth:
+                // Without a left neighbour the Paeth predictor is the byte above.
+                for (var i = 0; i < head; i++)
+                {
+                    output[i] = (byte)(row[i] - previous[i]);
+                }
+
+                for (var i = bpp; i < row.Length; i++)
+                {
+                    output[i] = (byte)(row[i] - PaethPredictor(row[i - bpp], previous[i], previous[i - bpp]));
+                }
+
+                break;
+            default:
+                row.CopyTo(output);
+                break;
         }
+    }
+
+    /// <summary>Sum of the bytes taken as signed values, without sign: the encoder's measure of a filtered row.</summary>
+    public static long AbsoluteSum(ReadOnlySpan<byte> data)
+    {
+        long total = 0;
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var sums = Vector<uint>.Zero;
+            var signed = MemoryMarshal.Cast<byte, sbyte>(data);
+            for (; i <= data.Length - Vector<sbyte>.Count; i += Vector<sbyte>.Count)
+            {
+                // |−128| wraps to 0x80, which read unsigned is the right 128.
+                var magnitudes = Vector.AsVectorByte(Vector.Abs(new Vector<sbyte>(signed[i..])));
+                Vector.Widen(magnitudes, out var low, out var high);
+                Vector.Widen(low + high, out var lowSums, out var highSums);
+                sums += lowSums + highSums;
+            }
+
+            total = Vector.Sum(sums);
+        }
+
+        for (; i < data.Length; i++)
+        {
+            total += Math.Abs((int)(sbyte)data[i]);
+        }
+
+        return total;
     }
 
     /// <summary>Reverses the filter in place. False for an unknown filter type.</summary>
@@ -50,6 +119,24 @@ internal static class PngFilter
                 return true;
             default:
                 return false;
+        }
+    }
+
+    // output = a − b, byte by byte (wrapping), a vector at a time where the machine has them.
+    private static void Subtract(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b, Span<byte> output)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; i <= a.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+            {
+                (new Vector<byte>(a[i..]) - new Vector<byte>(b[i..])).CopyTo(output[i..]);
+            }
+        }
+
+        for (; i < a.Length; i++)
+        {
+            output[i] = (byte)(a[i] - b[i]);
         }
     }
 
