@@ -17,6 +17,7 @@ public static class MainSceneBuilder
 {
     public const string RootName = "Game";
     public const int PhotoSize = 1024;
+    public const int RewardTargetSize = 1024;
 
     // From the girl's feet to the reward camera: in front of her at chest height, her whole figure in view.
     private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
@@ -65,7 +66,8 @@ public static class MainSceneBuilder
         camera.FieldOfView = stage.FieldOfView;
         camera.ClearColor = Color.Clear;
         camera.CullingMask = 1 << RewardCamera.PreviewLayer;
-        go.AddComponent<RewardCamera>();
+        // The preview fills about a screen width: a 1024² target is sharp on a 1080-wide screen at a quarter of the default's cost.
+        go.AddComponent<RewardCamera>()._renderTextureQuality = (RewardTargetSize, RewardTargetSize);
         go.SetActive(true);
     }
 
