@@ -14,8 +14,8 @@ public sealed class GirlRosterStageTests
         using var stage = new GirlStage(
             flags: sdk =>
             {
-                sdk.Config.EnableGirlCollection = collection;
-                sdk.Config.EnableRVGirlCollection = rewarded;
+                sdk.Flags.EnableGirlCollection = collection;
+                sdk.Flags.EnableRVGirlCollection = rewarded;
             },
             saved: store => store.SetInt("LEVEL", level));
         stage.Data.Levels.InitLevelSettings(-1);
@@ -34,7 +34,7 @@ public sealed class GirlRosterStageTests
     [Fact]
     public void TheNextGirlToUnlockIsPreviewedInARewardPose()
     {
-        using var stage = new GirlStage(flags: sdk => sdk.Config.EnableGirlCollection = 1, saved: store =>
+        using var stage = new GirlStage(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store =>
         {
             store.SetInt("LEVEL", 3);
             store.SetInt("SAVE_Anna", 1);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Tests.Fixtures;
 using Game.Tests.GameData.Fixtures;
 using LacePress.Characters;
 using LacePress.Content;
@@ -14,7 +15,7 @@ namespace Game.Tests.Characters;
 /// </summary>
 internal sealed class GirlStage : IDisposable
 {
-    public GirlStage(Action<FlagsSdk>? flags = null, Action<Engine.Storage.IKeyValueStore>? saved = null, float? frameDelta = null)
+    public GirlStage(Action<TestSdk>? flags = null, Action<Engine.Storage.IKeyValueStore>? saved = null, float? frameDelta = null)
     {
         Data = new GameDataWorld(flags: flags, saved: saved);
         if (frameDelta is { } delta)

@@ -15,7 +15,7 @@ public sealed class GirlSelectionTests
     public void SelectingAGirlOutsideTheCollectionDoesNothing(int index)
     {
         // On day 10 with the collection on, merely reading the collection would unlock the first four girls.
-        using var world = new GameDataWorld(flags: sdk => sdk.Config.EnableGirlCollection = 1, saved: store => store.SetInt("LEVEL", 10));
+        using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store => store.SetInt("LEVEL", 10));
 
         world.Levels.SelectGirlCollection(index);
         world.Levels.SaveOpenGirl(index);
@@ -41,7 +41,7 @@ public sealed class GirlSelectionTests
     [Fact]
     public void TheNextOpenGirlBecomesTheCurrentLevelsGirl()
     {
-        using var world = new GameDataWorld(flags: sdk => sdk.Config.EnableGirlCollection = 1, saved: store =>
+        using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store =>
         {
             store.SetInt("LEVEL", 6);
             store.SetInt("SAVE_Anna", 1);
@@ -62,8 +62,8 @@ public sealed class GirlSelectionTests
     {
         using var world = new GameDataWorld(flags: sdk =>
         {
-            sdk.Config.EnableGirlCollection = 1;
-            sdk.Config.EnableRVGirlCollection = 1;
+            sdk.Flags.EnableGirlCollection = 1;
+            sdk.Flags.EnableRVGirlCollection = 1;
         });
 
         Assert.Equal(1, world.Store.GetInt("SAVE_Anna"));

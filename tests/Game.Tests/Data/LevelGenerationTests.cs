@@ -149,7 +149,7 @@ public sealed class LevelGenerationTests
     [Fact]
     public void WithLevelVariantsGroupsRepeatInOrderAndTheChosenVariantPicksTheBra()
     {
-        using var world = new GameDataWorld(flags: sdk => sdk.Config.EnableLevelVariants = 1, saved: store => store.SetInt("LEVEL", 8));
+        using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableLevelVariants = 1, saved: store => store.SetInt("LEVEL", 8));
 
         world.Levels.GenerateCurrentLevel(-1);
         Assert.Equal("7#1#1#1", world.Record(8));
@@ -166,7 +166,7 @@ public sealed class LevelGenerationTests
     [Fact]
     public void AStoredVariantOutsideItsGroupGivesARandomBraOfTheGroupWithAWarning()
     {
-        using var world = new GameDataWorld(flags: sdk => sdk.Config.EnableLevelVariants = 1, saved: store => store.SetInt("VARIANTS_LEVEL1", -2));
+        using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableLevelVariants = 1, saved: store => store.SetInt("VARIANTS_LEVEL1", -2));
 
         var level = world.LevelData.GetLevel(1);
 
@@ -183,8 +183,8 @@ public sealed class LevelGenerationTests
     {
         using var world = new GameDataWorld(flags: sdk =>
         {
-            sdk.Config.EnableGirlCollection = girlCollection ? 1 : 0;
-            sdk.Config.EnableEasyComboMaterials = easy ? 1 : 0;
+            sdk.Flags.EnableGirlCollection = girlCollection ? 1 : 0;
+            sdk.Flags.EnableEasyComboMaterials = easy ? 1 : 0;
         });
 
         Assert.Equal(expected, world.LevelData.NewLevel(2).ComboMaterialsInfo.Id);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Storage;
 using Engine.UI;
+using Game.Tests.Fixtures;
 using Game.Tests.Flow;
 using Korvane.Core.Ui;
 using LacePress.Game;
@@ -32,6 +33,7 @@ internal sealed class OverlayGame : IDisposable
             Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Menu) && GameManager.Instance is not null, 30f), "the game never reached the menu");
         }
 
+        Sdk.GdprApplicable = null;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
         if (links is not null)
         {
@@ -39,7 +41,7 @@ internal sealed class OverlayGame : IDisposable
         }
     }
 
-    public RecordingSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public Engine.Hosting.HeadlessHost Host => _flow.Host;
 

@@ -159,8 +159,8 @@ public sealed class PersonalizationPanelTests
         Assert.False(tile.Graphic._adsLoading.ActiveSelf);
 
         TapTile(game, grid, 0);
-        Assert.Equal(TarvikAdsType.RewardCustomization, Assert.Single(game.Sdk.Shown).Place);
-        game.Sdk.Close(true);
+        Assert.Equal(TarvikAdsType.RewardCustomization, Assert.Single(game.Sdk.OpenRewarded));
+        game.Sdk.CloseRewarded(true);
 
         Assert.True(SaveData.Instance!.IsItemBought(reward.iconPath, level));
         Assert.False(tile.Graphic.IsReward);

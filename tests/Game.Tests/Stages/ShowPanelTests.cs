@@ -42,14 +42,14 @@ public sealed class ShowPanelTests
         game.Sdk.RewardedReady.Add(TarvikAdsType.RewardPoses);
         game.Host.Step(2);
         Assert.False(twirl._adsLoading.ActiveSelf);
-        Assert.Empty(game.Sdk.Shown);
+        Assert.Empty(game.Sdk.OpenRewarded);
 
         twirl.Click();
-        game.Sdk.Close(false);
+        game.Sdk.CloseRewarded(false);
         Assert.True(twirl.isReward);
 
         twirl.Click();
-        game.Sdk.Close(true);
+        game.Sdk.CloseRewarded(true);
         game.Host.Step(2);
 
         Assert.False(twirl.isReward);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.Tests.Fixtures;
 using LacePress.Content;
 using LacePress.Content.Loading;
 using LacePress.Levels;
@@ -16,9 +17,10 @@ namespace Game.Tests.GameData.Fixtures;
 /// </summary>
 internal sealed class GameDataWorld : IDisposable
 {
-    public GameDataWorld(int seed = 1, string? dataFolder = null, Action<FlagsSdk>? flags = null, Action<IKeyValueStore>? saved = null)
+    public GameDataWorld(int seed = 1, string? dataFolder = null, Action<TestSdk>? flags = null, Action<IKeyValueStore>? saved = null)
     {
         Host = new HeadlessHost(seed, dataFolder: dataFolder);
+        Sdk.InterstitialsAvailable = false;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
         flags?.Invoke(Sdk);
         saved?.Invoke(Host.Store);
@@ -41,7 +43,7 @@ internal sealed class GameDataWorld : IDisposable
 
     public IKeyValueStore Store => Host.Store;
 
-    public FlagsSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public GameCatalogues Catalogues { get; }
 

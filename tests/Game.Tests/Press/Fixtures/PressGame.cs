@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.Tests.Fixtures;
 using Game.Tests.GameData.Fixtures;
 using Korvane.Core.Ui;
 using LacePress.App;
@@ -29,8 +30,9 @@ internal sealed class PressGame : IDisposable
     {
         Options = options ?? new PressGameOptions();
         Host = new HeadlessHost(Options.Seed);
+        Sdk.InterstitialsAvailable = false;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
-        Sdk.Config.EnableDynamicClickPress = Options.Dynamic ? 1 : 0;
+        Sdk.Flags.EnableDynamicClickPress = Options.Dynamic ? 1 : 0;
         Store.SetInt(SaveData.CONST_LEVEL, Options.Level);
         if (Options.TutorialDone)
         {
@@ -38,7 +40,7 @@ internal sealed class PressGame : IDisposable
         }
 
         Options.Saved?.Invoke(Store);
-        Options.Flags?.Invoke(Sdk.Config);
+        Options.Flags?.Invoke(Sdk.Flags);
 
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
@@ -89,7 +91,7 @@ internal sealed class PressGame : IDisposable
 
     public IKeyValueStore Store => Host.Store;
 
-    public FlagsSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public GameCatalogues Catalogues { get; }
 

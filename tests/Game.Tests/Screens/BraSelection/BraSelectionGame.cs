@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Tests.Fixtures;
 using Game.Tests.Services.Fixtures;
 using Game.Tests.Settings;
 using Korvane.Core;
@@ -26,12 +27,15 @@ internal sealed class BraSelectionGame : IDisposable
         _game = new OverlayGame(realPanels: BraSelectionScenes.Scenes, beforeBoot: store => store.SetInt(SaveData.CONST_LEVEL, level));
         Sdk.Flags.EnableLevelVariants = 1;
         Sdk.Flags.EnableRVBraSelection = rewardedSelection ? 1 : 0;
-        Sdk.RewardedAvailable = advertAvailable;
+        Sdk.RewardedEverywhere = advertAvailable;
+        Sdk.OneRewardedAtATime = true;
+        Sdk.InterstitialsAvailable = false;
+        Sdk.GdprApplicable = null;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
         Network.Install(World, new ConnectivitySettings(), new FixedProbe(online), new FixedReachability(true));
     }
 
-    public AdvertSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public Engine.Core.World World => _game.World;
 

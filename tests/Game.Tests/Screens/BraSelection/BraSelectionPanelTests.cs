@@ -89,7 +89,7 @@ public sealed class BraSelectionPanelTests
         game.Tap(reward);
         Assert.Null(game.SavedVariant);
 
-        game.Sdk.CloseAdvert(watched: true);
+        game.Sdk.CloseRewarded(watched: true);
 
         Assert.Equal(RewardSlot, game.SavedVariant);
         Assert.False(BraSelectionGame.HitTesterOn(panel));
@@ -109,7 +109,7 @@ public sealed class BraSelectionPanelTests
         game.RunFor(PollSeconds);
         game.Tap(panel._braButtons[RewardSlot]);
 
-        game.Sdk.CloseAdvert(watched: false);
+        game.Sdk.CloseRewarded(watched: false);
         game.RunFor(PollSeconds);
 
         Assert.Null(game.SavedVariant);

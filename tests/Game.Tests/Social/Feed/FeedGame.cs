@@ -1,9 +1,9 @@
 using System.Reflection;
 using Engine.Imaging;
 using Engine.UI;
+using Game.Tests.Fixtures;
 using Game.Tests.Settings;
 using Korvane.Core.Ui;
-using LacePress.Ads;
 using LacePress.Characters;
 using LacePress.Persistence;
 using LacePress.Platform;
@@ -24,7 +24,8 @@ internal sealed class FeedGame : IDisposable
     public FeedGame(int level, int photos, long subscribers = 500, bool girlCollection = false, bool rewardedGirls = false)
     {
         _game = new OverlayGame(realPanels: FeedScenes.Scenes, beforeBoot: store => store.SetInt(SaveData.CONST_LEVEL, level));
-        Sdk = new FlagSdk(new TarvikGameConfig { EnableGirlCollection = girlCollection ? 1 : 0, EnableRVGirlCollection = rewardedGirls ? 1 : 0 });
+        Sdk.Flags.EnableGirlCollection = girlCollection ? 1 : 0;
+        Sdk.Flags.EnableRVGirlCollection = rewardedGirls ? 1 : 0;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
         Save.Subscriber = subscribers;
         Save.RateUsPressed = true;
@@ -34,7 +35,7 @@ internal sealed class FeedGame : IDisposable
         }
     }
 
-    public FlagSdk Sdk { get; }
+    public TestSdk Sdk { get; } = new();
 
     public Engine.Hosting.HeadlessHost Host => _game.Host;
 

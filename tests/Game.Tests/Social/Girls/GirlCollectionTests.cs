@@ -61,7 +61,7 @@ public sealed class GirlCollectionTests
         Assert.Equal(ChloeIndex, game.SavedGirl);
         Assert.False(game.IsOpen("Elena"));
         Assert.Empty(game.Sdk.Interstitials);
-        Assert.Empty(game.Sdk.Shown);
+        Assert.Empty(game.Sdk.OpenRewarded);
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public sealed class GirlCollectionTests
         var impacts = game.Haptics.ImpactCount(ImpactFeedback.Medium);
 
         game.Tap(Cell(panel, BellaIndex));
-        Assert.Equal(TarvikAdsType.RewardGirlInCollection, Assert.Single(game.Sdk.Shown).Place);
-        game.Sdk.Close(watched);
+        Assert.Equal(TarvikAdsType.RewardGirlInCollection, Assert.Single(game.Sdk.OpenRewarded));
+        game.Sdk.CloseRewarded(watched);
         game.Host.Step(2);
 
         Assert.Equal(watched, game.IsOpen(GirlsGame.Bella));

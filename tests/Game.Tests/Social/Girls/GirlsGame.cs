@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 using Engine.UI;
+using Game.Tests.Fixtures;
 using Game.Tests.Flow;
 using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
@@ -67,8 +68,8 @@ internal sealed class GirlsGame : IDisposable
 
         GameBoot.Start(World);
         Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu && GameManager.Instance is not null, 30f), "the game never reached the menu");
-        Sdk.Config.EnableGirlCollection = 1;
-        Sdk.Config.EnableRVGirlCollection = rewarded ? 1 : 0;
+        Sdk.Flags.EnableGirlCollection = 1;
+        Sdk.Flags.EnableRVGirlCollection = rewarded ? 1 : 0;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
     }
 
@@ -80,7 +81,7 @@ internal sealed class GirlsGame : IDisposable
 
     public GameCatalogues Catalogues { get; }
 
-    public StageSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public UiManager Ui => World.Container.Resolve<UiManager>();
 

@@ -60,9 +60,9 @@ public sealed class NewGirlScreenTests
 
         Assert.True(game.Host.RunUntil(() => panel._playButton!.m_adsIcon!.ActiveSelf, 5f), "the advert never became ready");
         game.Tap(panel._playButton!);
-        Assert.Equal(TarvikAdsType.RewardGirlCollection, Assert.Single(game.Sdk.Shown).Place);
+        Assert.Equal(TarvikAdsType.RewardGirlCollection, Assert.Single(game.Sdk.OpenRewarded));
         Assert.False(game.IsOpen(GirlsGame.Bella));
-        game.Sdk.Close(true);
+        game.Sdk.CloseRewarded(true);
         game.WaitForMenu(GameScenes.GirlReward);
 
         Assert.True(game.IsOpen(GirlsGame.Bella));

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Game.Tests.Fixtures;
 using Game.Tests.GameData.Fixtures;
 using LacePress.Content;
 using LacePress.Persistence;
@@ -24,8 +25,9 @@ internal sealed class RankWorld : IRosterState, IDisposable
     public RankWorld(int level, bool girlCollection = true, int[]? ranks = null, int[]? girls = null)
     {
         Host = new HeadlessHost(3);
+        Sdk.InterstitialsAvailable = false;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
-        Sdk.Config.EnableGirlCollection = girlCollection ? 1 : 0;
+        Sdk.Flags.EnableGirlCollection = girlCollection ? 1 : 0;
         Save = World.CreateObject("Save").AddComponent<SaveData>();
         Host.Step();
         Save.Level = level;
@@ -50,7 +52,7 @@ internal sealed class RankWorld : IRosterState, IDisposable
 
     public World World => Host.World;
 
-    public FlagsSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public SaveData Save { get; }
 

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.Tests.Fixtures;
 using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
@@ -34,8 +35,8 @@ internal sealed class StageGame : IDisposable
         Options = options ?? new StageGameOptions();
         Host = new HeadlessHost(Options.Seed);
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
-        Sdk.Config.EnableRVElementsCustom = Options.Rewards ? 1 : 0;
-        Sdk.Config.EnableRVElementsPoses = Options.Rewards ? 1 : 0;
+        Sdk.Flags.EnableRVElementsCustom = Options.Rewards ? 1 : 0;
+        Sdk.Flags.EnableRVElementsPoses = Options.Rewards ? 1 : 0;
         Store.SetInt(SaveData.CONST_LEVEL, Options.Level);
         Store.SetString(SaveData.CONST_SAVER_LEVEL + Options.Level, $"0#{Options.Bra}#0#0");
         SaveStorage.Attach(World);
@@ -83,7 +84,7 @@ internal sealed class StageGame : IDisposable
 
     public IKeyValueStore Store => Host.Store;
 
-    public StageSdk Sdk { get; } = new();
+    public TestSdk Sdk { get; } = new();
 
     public GameCatalogues Catalogues { get; }
 
