@@ -442,15 +442,22 @@ public sealed class TweenerTests : IDisposable
             _w.Tweens.To(() => value, v => value = v, 1f, 100f);
         }
 
+        // Warm up with the measured loop itself, so first-call and tier-up work of the runtime is done before measuring.
         _w.Frames(3);
+        UpdateTweens(20);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        UpdateTweens(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void UpdateTweens(int times)
+    {
+        for (var i = 0; i < times; i++)
         {
             _w.Tweens.OnUpdate();
         }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private sealed class Probe : Behaviour
