@@ -19,6 +19,9 @@ public static class MainSceneBuilder
     public const int PhotoSize = 1024;
     public const int RewardTargetSize = 1024;
 
+    /// <summary>The photo's field of view as a share of the main camera's: the girl fills about two thirds of the square photo.</summary>
+    public const float PhotoZoom = 0.75f;
+
     // From the girl's feet to the reward camera: in front of her at chest height, her whole figure in view.
     private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
 
@@ -85,7 +88,7 @@ public static class MainSceneBuilder
 
         var photo = world.CreateObject("Screenshot Camera", cameraObject.Transform);
         var photoCamera = photo.AddComponent<Camera>();
-        photoCamera.FieldOfView = stage.FieldOfView;
+        photoCamera.FieldOfView = stage.FieldOfView * PhotoZoom;
         photoCamera.TargetTexture = new RenderTexture(PhotoSize, PhotoSize, 24) { Name = "Photo" };
         photoCamera.ClearColor = camera.ClearColor;
         photoCamera.Enabled = false;
