@@ -9,7 +9,8 @@ public static class FabricTextures
     /// <summary>Fine diagonal twill, a touch faded — denim.</summary>
     public static Texture2D Denim() => Pattern("Denim", 32, (x, y) =>
     {
-        var twill = ((x + y) % 4) < 2 ? 1f : 0.9f;
+        // A soft diagonal wave rather than hard two-texel stripes: stripes that fine beat against the screen's pixels.
+        var twill = 0.975f + (0.025f * MathF.Cos((x + y) * MathF.Tau / 8f));
         var fade = 0.96f + (0.04f * MathF.Sin(x * 0.6f) * MathF.Cos(y * 0.4f));
         return twill * fade;
     });
