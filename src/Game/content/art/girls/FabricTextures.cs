@@ -15,8 +15,8 @@ public static class FabricTextures
         return twill * fade;
     });
 
-    /// <summary>A soft knit: faint rows of stitches.</summary>
-    public static Texture2D Knit() => Pattern("Knit", 16, (x, y) => 0.95f + (0.05f * MathF.Cos((x + (y % 2 * 2)) * MathF.PI / 2f)));
+    /// <summary>A soft knit: faint rounded stitches, broad enough not to beat against the screen's pixels.</summary>
+    public static Texture2D Knit() => Pattern("Knit", 16, (x, y) => 0.975f + (0.025f * MathF.Cos(x * MathF.Tau / 8f) * MathF.Cos(y * MathF.Tau / 8f)));
 
     private static Texture2D Pattern(string name, int size, Func<int, int, float> shade)
     {
