@@ -25,7 +25,7 @@ public static class StageTemplates
         templates.Register(nameof(PresentationModule), w => PresentationModuleTemplate.Build(w, Stage(w)?.ShowStation ?? default));
 
         StageWidgets? widgets = null;
-        StageWidgets Widgets() => widgets ??= new StageWidgets(new ScreenKit(world, new ScreenSkin(world.Assets)), new StageSkin());
+        StageWidgets Widgets() => widgets ??= new StageWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new StageSkin()));
         RanksConfig? Ranks() => Catalogues(world)?.Ranks;
         world.Scenes.Register(GameScenes.Personalization, _ => PersonalizationScene.Build(Widgets(), Ranks()));
         world.Scenes.Register(GameScenes.Show, _ => ShowScene.Build(Widgets(), Ranks()));

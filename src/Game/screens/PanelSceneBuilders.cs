@@ -14,7 +14,7 @@ public static class PanelSceneBuilders
     {
         ArgumentNullException.ThrowIfNull(world);
         ScreenKit? kit = null;
-        ScreenKit Kit() => kit ??= new ScreenKit(world, new ScreenSkin(world.Assets));
+        ScreenKit Kit() => kit ??= ScreenKit.For(world);
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Menu, _ => MenuScene.Build(Kit(), Ranks()));
         world.Scenes.Register(GameScenes.MainUI, _ => MainUiScene.Build(Kit(), Ranks()));

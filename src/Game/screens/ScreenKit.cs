@@ -12,6 +12,24 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
 {
     public World World => world;
 
+    /// <summary>The world's one screen kit: its skin is painted once and shared by every panel scene.</summary>
+    public static ScreenKit For(World world) => Shared(world, () => new ScreenKit(world, new ScreenSkin(world.Assets)));
+
+    /// <summary>The world's one <typeparamref name="T"/>, made by <paramref name="create"/> the first time it is asked for.</summary>
+    public static T Shared<T>(World world, Func<T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(create);
+        if (!world.Container.TryResolve<T>(out var shared))
+        {
+            shared = create();
+            world.Container.BindInstance(shared);
+        }
+
+        return shared;
+    }
+
     public ScreenSkin Skin => skin;
 
     /// <summary>

@@ -20,8 +20,8 @@ public static class BraSelectionScenes
         {
             if (widgets is null)
             {
-                var kit = new ScreenKit(world, new ScreenSkin(world.Assets));
-                widgets = new BraSelectionWidgets(kit, new StageWidgets(kit, new StageSkin()), new SettingsWidgets(kit, new SettingsSkin()));
+                var kit = ScreenKit.For(world);
+                widgets = new BraSelectionWidgets(kit, new StageWidgets(kit, ScreenKit.Shared(world, static () => new StageSkin())), new SettingsWidgets(kit, ScreenKit.Shared(world, static () => new SettingsSkin())));
             }
 
             return widgets;

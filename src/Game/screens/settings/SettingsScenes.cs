@@ -15,7 +15,7 @@ public static class SettingsScenes
     {
         ArgumentNullException.ThrowIfNull(world);
         SettingsWidgets? widgets = null;
-        SettingsWidgets Widgets() => widgets ??= new SettingsWidgets(new ScreenKit(world, new ScreenSkin(world.Assets)), new SettingsSkin());
+        SettingsWidgets Widgets() => widgets ??= new SettingsWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new SettingsSkin()));
         SettingsLinks Links() => world.Container.TryResolve<SettingsLinks>(out var links) ? links : new SettingsLinks();
         world.Scenes.Register(GameScenes.Settings, _ => SettingsScene.Build(Widgets(), Links()));
         world.Scenes.Register(GameScenes.RateUs, _ => RateUsScene.Build(Widgets(), Links()));

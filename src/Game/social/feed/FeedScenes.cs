@@ -22,9 +22,9 @@ public static class FeedScenes
         ScreenKit? kit = null;
         FeedSkin? skin = null;
         SettingsWidgets? overlays = null;
-        ScreenKit Kit() => kit ??= new ScreenKit(world, new ScreenSkin(world.Assets));
+        ScreenKit Kit() => kit ??= ScreenKit.For(world);
         FeedSkin Skin() => skin ??= new FeedSkin();
-        SettingsWidgets Overlays() => overlays ??= new SettingsWidgets(Kit(), new SettingsSkin());
+        SettingsWidgets Overlays() => overlays ??= new SettingsWidgets(Kit(), ScreenKit.Shared(world, static () => new SettingsSkin()));
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Instgram, _ => InstagramScene.Build(Kit(), Skin(), Ranks()));
         world.Scenes.Register(GameScenes.InstagramPhotoPreview, _ => InstagramPhotoPreviewScene.Build(Overlays(), Skin()));

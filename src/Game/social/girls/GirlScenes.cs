@@ -17,7 +17,7 @@ public static class GirlScenes
         world.TearingDown += ResetStatics;
         StageWidgets? widgets = null;
         GirlsSkin? skin = null;
-        StageWidgets Widgets() => widgets ??= new StageWidgets(new ScreenKit(world, new ScreenSkin(world.Assets)), new StageSkin());
+        StageWidgets Widgets() => widgets ??= new StageWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new StageSkin()));
         GirlsSkin Skin() => skin ??= new GirlsSkin(world.Assets);
         world.Scenes.Register(GameScenes.GirlCollection, _ => GirlCollectionScene.Build(Widgets(), Skin()));
         world.Scenes.Register(GameScenes.GirlReward, _ => NewGirlScene.BuildReward(Widgets(), Skin()));

@@ -14,7 +14,7 @@ public static class PostScenes
     {
         ArgumentNullException.ThrowIfNull(world);
         ScreenKit? kit = null;
-        ScreenKit Kit() => kit ??= new ScreenKit(world, new ScreenSkin(world.Assets));
+        ScreenKit Kit() => kit ??= ScreenKit.For(world);
         GameCatalogues? Catalogues() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues : null;
         world.Scenes.Register(GameScenes.InstagramPhoto, _ => InstagramPhotoScene.Build(Kit(), Catalogues()));
         world.TearingDown -= InstagramPhotoPanel.ResetStatics;
