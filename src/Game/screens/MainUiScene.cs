@@ -15,9 +15,7 @@ internal static class MainUiScene
 
     public static MainPanel Build(ScreenKit kit, RanksConfig? ranks)
     {
-        var (canvas, content) = kit.Canvas(GameScenes.MainUI, 10);
-        var panel = canvas.GameObject.AddComponent<MainPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<MainPanel>(GameScenes.MainUI, 10);
 
         var topBar = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), TopBarShown, new Vector2(1080f, 330f)));
         panel._homeButton = kit.RoundButton("Home", topBar.Transform, new Vector2(0f, 1f), new Vector2(115f, -110f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.HomeButtonClick);

@@ -16,9 +16,7 @@ internal static class MenuScene
 
     public static MenuPanel Build(ScreenKit kit, RanksConfig? ranks)
     {
-        var (canvas, content) = kit.Canvas(GameScenes.Menu, 10);
-        var panel = canvas.GameObject.AddComponent<MenuPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<MenuPanel>(GameScenes.Menu, 10);
         panel._ranksConfig = ranks;
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);

@@ -58,6 +58,19 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         return rect;
     }
 
+    /// <summary>
+    /// The canvas of panel scene <paramref name="scene"/> (see <see cref="Canvas"/>) with its panel component,
+    /// whose content root is the canvas's content.
+    /// </summary>
+    public (TPanel Panel, Canvas Canvas, RectTransform Content) Panel<TPanel>(string scene, int sortingOrder)
+        where TPanel : UiPanelBase, new()
+    {
+        var (canvas, content) = Canvas(scene, sortingOrder);
+        var panel = canvas.GameObject.AddComponent<TPanel>();
+        panel.m_dummy = content.GameObject;
+        return (panel, canvas, content);
+    }
+
     /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
     public RectTransform TemplateRoot(string name, Vector2 size)
     {

@@ -30,9 +30,7 @@ internal static class BraSelectionScene
     {
         ArgumentNullException.ThrowIfNull(config);
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.BraSelection, 10);
-        var panel = canvas.GameObject.AddComponent<BraSelectionPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<BraSelectionPanel>(GameScenes.BraSelection, 10);
 
         var card = ScreenKit.Fadeable(kit.Centred("Card", content.Transform, new Vector2(0.5f, 0f), CardShown, CardSize));
         kit.Shadow(card.Transform, 36f, 18f, 0.35f);

@@ -28,9 +28,7 @@ internal static class PersonalizationScene
     public static PersonalizationPanel Build(StageWidgets ui, RanksConfig? ranks)
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.Personalization, 10);
-        var panel = canvas.GameObject.AddComponent<PersonalizationPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<PersonalizationPanel>(GameScenes.Personalization, 10);
         panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
         (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButtonClick, panel.SettingsButtonClick);
         var hint = ui.Hint(content.Transform, "Drag to turn", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));

@@ -22,9 +22,7 @@ internal static class ShowScene
     public static ShowPanel Build(StageWidgets ui, RanksConfig? ranks)
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.Show, 10);
-        var panel = canvas.GameObject.AddComponent<ShowPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<ShowPanel>(GameScenes.Show, 10);
         panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
         (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
         var hint = ui.Hint(content.Transform, "Hold to turn her", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f));

@@ -31,9 +31,7 @@ internal static class InstagramScene
 
     public static InstagramPanel Build(ScreenKit kit, FeedSkin skin, RanksConfig? ranks)
     {
-        var (canvas, content) = kit.Canvas(GameScenes.Instgram, SortingOrder);
-        var panel = canvas.GameObject.AddComponent<InstagramPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<InstagramPanel>(GameScenes.Instgram, SortingOrder);
         panel._ranksConfig = ranks;
         kit.Image(UiElements.Stretched(content.Transform, "Backdrop"), kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
 

@@ -30,9 +30,7 @@ internal static class GirlCollectionScene
     public static GirlCollectionPanel Build(StageWidgets ui, GirlsSkin skin)
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.GirlCollection, 10);
-        var panel = canvas.GameObject.AddComponent<GirlCollectionPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<GirlCollectionPanel>(GameScenes.GirlCollection, 10);
         kit.Image(UiElements.Stretched(content.Transform, "Backdrop"), kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
         var header = GirlWidgets.Title(kit, content.Transform, "My Girls", new Vector2(0f, -170f));
         kit.RoundButton("Close", content.Transform, new Vector2(1f, 1f), new Vector2(-110f, -120f), 130f, ScreenSkin.Pink, ui.Stage.Reset, panel.CloseButtonClick);

@@ -51,9 +51,7 @@ internal static class NewGirlScene
         where TPanel : NewGirlPanel, new()
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(scene, 20);
-        var panel = canvas.GameObject.AddComponent<TPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<TPanel>(scene, 20);
         var parts = Common(ui, skin, content, canvas.GameObject, title);
         panel._mousePressCounter = parts.Counter;
         panel._girlName = parts.Name;

@@ -28,9 +28,7 @@ internal static class InstagramPhotoScene
 
     public static InstagramPhotoPanel Build(ScreenKit kit, GameCatalogues? catalogues)
     {
-        var (canvas, content) = kit.Canvas(GameScenes.InstagramPhoto, SortingOrder);
-        var panel = canvas.GameObject.AddComponent<InstagramPhotoPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<InstagramPhotoPanel>(GameScenes.InstagramPhoto, SortingOrder);
         panel._subsConfig = catalogues?.Subs;
         panel._rankConfig = catalogues?.Ranks;
         panel._timeToIncrementLikes = 2.2f;

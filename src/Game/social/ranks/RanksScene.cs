@@ -29,9 +29,7 @@ internal static class RanksScene
     public static RanksPanel Build(RankWidgets ui, RanksConfig? ranks)
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.Ranks, 10);
-        var panel = canvas.GameObject.AddComponent<RanksPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<RanksPanel>(GameScenes.Ranks, 10);
         panel._ranksConfig = ranks;
         var backdrop = UiElements.Stretched(content.Transform, "Backdrop");
         kit.Image(backdrop, kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);

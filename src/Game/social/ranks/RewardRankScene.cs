@@ -23,9 +23,7 @@ internal static class RewardRankScene
     public static RewardRankPanel Build(RankWidgets ui, RanksConfig? ranks)
     {
         var kit = ui.Kit;
-        var (canvas, content) = kit.Canvas(GameScenes.RewardRank, SortingOrder);
-        var panel = canvas.GameObject.AddComponent<RewardRankPanel>();
-        panel.m_dummy = content.GameObject;
+        var (panel, canvas, content) = kit.Panel<RewardRankPanel>(GameScenes.RewardRank, SortingOrder);
         panel._ranksConfig = ranks;
 
         var background = ScreenKit.Fadeable(UiElements.Stretched(content.Transform, "Background"));
