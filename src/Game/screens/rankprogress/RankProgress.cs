@@ -38,7 +38,10 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     public RankProgressTypeEnum RankProgressType => _rankProgressTypeEnum;
 
     /// <summary>The settings key of the bar position this variant showed last.</summary>
-    public string SavedValueKey => string.Format(CultureInfo.InvariantCulture, SavedValueFormat, GetType().FullName);
+    public string SavedValueKey => string.Format(CultureInfo.InvariantCulture, SavedValueFormat, SavedValueName);
+
+    /// <summary>The variant's part of <see cref="SavedValueKey"/>, fixed in saved progress whatever the type is called.</summary>
+    protected abstract string SavedValueName { get; }
 
     /// <summary>The bar position this variant showed last; 0 when never saved.</summary>
     public float SavedValue

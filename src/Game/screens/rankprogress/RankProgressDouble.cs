@@ -3,6 +3,8 @@ namespace UI.Menu;
 /// <summary>A bar with two girl markers.</summary>
 public sealed class RankProgressDouble : RankProgressMarkers
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressDouble";
+
     public const float Pos0Start = 0.3f;
     public const float Pos0End = 0.36f;
     public const float Pos1Start = 0.63f;

@@ -6,6 +6,8 @@ namespace UI.Menu;
 /// </summary>
 public class RankProgressEnd : RankProgress
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressEnd";
+
     public override void Init() => InitCurrentRank();
 
     public override void PlayAnimation()

@@ -5,6 +5,8 @@ namespace UI.Menu;
 /// <summary>The end-game bar with the subscriber count, used while the girl collection is off.</summary>
 public sealed class RankProgressEndMain : RankProgressEnd
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressEndMain";
+
     public Label? _subsText;
 
     public override void Init()

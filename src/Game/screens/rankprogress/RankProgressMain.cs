@@ -5,6 +5,8 @@ namespace UI.Menu;
 /// <summary>The whole-span bar with the subscriber count, used while the girl collection is off.</summary>
 public sealed class RankProgressMain : RankProgressClear
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressMain";
+
     public Label? _subsText;
 
     public override void Init()

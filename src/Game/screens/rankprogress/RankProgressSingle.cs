@@ -3,6 +3,8 @@ namespace UI.Menu;
 /// <summary>A bar with one girl marker.</summary>
 public sealed class RankProgressSingle : RankProgressMarkers
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressSingle";
+
     public const float Pos0Start = 0.45f;
     public const float Pos0End = 0.55f;
 

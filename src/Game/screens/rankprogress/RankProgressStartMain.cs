@@ -5,6 +5,8 @@ namespace UI.Menu;
 /// <summary>The whole-span bar before the first rank with the subscriber count, used while the girl collection is off.</summary>
 public sealed class RankProgressStartMain : RankProgressClear
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressStartMain";
+
     public Label? _subsText;
 
     public override void Init()

@@ -3,6 +3,8 @@ namespace UI.Menu;
 /// <summary>A bar with three girl markers.</summary>
 public sealed class RankProgressTriple : RankProgressMarkers
 {
+    protected override string SavedValueName => "UI.Menu.RankProgressTriple";
+
     public const float Pos0Start = 0.22f;
     public const float Pos0End = 0.28f;
     public const float Pos1Start = 0.47f;
