@@ -88,4 +88,16 @@ public sealed class GirlMotionTests
         Assert.True(stage.Manager.isRotate);
         Assert.Equal(180f, stage.Content.LocalEulerAngles.Y, 3);
     }
+
+    [Fact]
+    public void ALevelStartInAnotherWorldLeavesThisGirlTurning()
+    {
+        using var here = new GirlStage();
+        using var there = new GirlStage();
+
+        there.World.Container.Resolve<GameSignals>().RaiseStartLevel();
+
+        Assert.False(there.Manager.isRotate);
+        Assert.True(here.Manager.isRotate);
+    }
 }
