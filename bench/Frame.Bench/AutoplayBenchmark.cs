@@ -23,7 +23,7 @@ internal static class AutoplayBenchmark
         var other = new FrameLog();
         while (!driver.IsFinished && host.Time.UnscaledTime < bound)
         {
-            var log = GameBench.CurrentPress() is null ? other : press;
+            var log = GameBench.CurrentPress(host.World) is null ? other : press;
             var time = host.Time.Time;
             var start = Stopwatch.GetTimestamp();
             host.Step();

@@ -13,10 +13,10 @@ internal static class GameBench
     public static void Boot(World world, DataFolder dataFolder, IReadOnlyDictionary<string, string> flags, Engine.Raylib.RaylibHost? window = null) =>
         new GameEntry().Boot(new GameLaunch(world, dataFolder, flags, Debug: false, Headless: window is null, window));
 
-    /// <summary>The press stage being played, if the level's current module is one.</summary>
-    public static PressModule? CurrentPress()
+    /// <summary>The press stage being played in <paramref name="world"/>, if the level's current module is one.</summary>
+    public static PressModule? CurrentPress(World world)
     {
-        var modules = GameManager.Instance?.ModuleManager;
+        var modules = world.Container.TryResolve<GameManager>(out var game) ? game.ModuleManager : null;
         return modules is not null && modules.IndexModule < modules.ActiveModules.Count
             ? modules.ActiveModules[modules.IndexModule] as PressModule
             : null;

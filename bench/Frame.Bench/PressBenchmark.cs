@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Raylib;
 using LacePress.App.Autoplay;
 using LacePress.Game;
@@ -44,7 +45,7 @@ internal static class PressBenchmark
         var lines = new List<string>();
         var driver = Autoplay.Start(host.World, level, lines.Add);
         PressModule? press = null;
-        StepUntil(host, () => (press = Stacked(level)) is not null || driver.IsFinished, (level + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f));
+        StepUntil(host, () => (press = Stacked(host.World, level)) is not null || driver.IsFinished, (level + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f));
         if (press is null)
         {
             Console.Error.WriteLine($"press benchmark: the press stage of level {level} was not reached with a full stack.");
@@ -53,7 +54,7 @@ internal static class PressBenchmark
         }
 
         host.World.Destroy(driver.GameObject);
-        StepUntil(host, () => press.dynamicClickPress is { IsCompletePickMaterials: true } && CameraManager.Instance?.IsMoveCamera != true, AutoplayDriver.StageTimeLimit);
+        StepUntil(host, () => press.dynamicClickPress is { IsCompletePickMaterials: true } && !(host.World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera), AutoplayDriver.StageTimeLimit);
 
         // The stage's idle hints start after a few seconds without a touch; they are part of the stage as it stands.
         StepUntil(host, static () => false, SettleSeconds);
@@ -70,6 +71,6 @@ internal static class PressBenchmark
         }
     }
 
-    private static PressModule? Stacked(int level) =>
-        SaveData.Instance?.Level == level && GameBench.CurrentPress() is { pressZone.IsComplete: true } press ? press : null;
+    private static PressModule? Stacked(World world, int level) =>
+        SaveData.Instance?.Level == level && GameBench.CurrentPress(world) is { pressZone.IsComplete: true } press ? press : null;
 }

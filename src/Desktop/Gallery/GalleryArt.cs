@@ -4,12 +4,14 @@ using LacePress.Content;
 using LacePress.Content.Art;
 using LacePress.Content.Art.Girls;
 using LacePress.Content.Loading;
+using LacePress.Game;
 
 namespace LacePress.Desktop.Gallery;
 
 /// <summary>
 /// The game's art and catalogues installed in the gallery's world the way the game installs them: the catalogues,
-/// every art path (textures cached in the data folder), the girls' assets and, in a window, the skin compositing pass.
+/// the signal objects its girls' managers listen to, every art path (textures cached in the data folder), the girls'
+/// assets and, in a window, the skin compositing pass.
 /// </summary>
 internal sealed class GalleryArt
 {
@@ -31,6 +33,7 @@ internal sealed class GalleryArt
         var world = launch.World;
         var catalogues = CatalogueLoader.LoadDefault(ContentContext.For(world));
         world.Container.BindInstance(catalogues);
+        world.Container.Install(new GameSignalsInstaller());
         var art = GameArt.Register(world, launch.DataFolder);
         GirlAssets.Register(world);
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);

@@ -36,6 +36,7 @@ public static class GameBoot
             ? CatalogueLoader.LoadFromFolder(Path.Combine(folder, CatalogueFiles.Folder), ContentContext.For(world))
             : CatalogueLoader.LoadDefault(ContentContext.For(world));
         world.Container.BindInstance(catalogues);
+        world.Container.Install(new GameSignalsInstaller());
         world.Container.Install(new UiInstaller());
         world.Container.Install(new CollectionInstaller(catalogues));
         world.Container.Install(new Korvane.Core.Effects.EffectsInstaller());

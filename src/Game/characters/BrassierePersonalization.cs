@@ -67,9 +67,13 @@ public sealed class BrassierePersonalization : Behaviour
     /// <summary>The accessory points made on the current bra for each placement entry.</summary>
     public IReadOnlyList<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> AccessoryPoints => accessoryPoints;
 
-    private LevelInfo? Level => (levelManager ?? GameManager.Instance?.LevelManager)?.CurrentLevel;
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    private AccessoryBones? GirlPoints => accessoryBones.IsAlive() ? accessoryBones : CharactersManager.Instance?.CurrentCharacter?.AccessoryBones;
+    private LevelInfo? Level => (levelManager ?? Game?.LevelManager)?.CurrentLevel;
+
+    private AccessoryBones? GirlPoints => accessoryBones.IsAlive()
+        ? accessoryBones
+        : World.Container.TryResolve<CharactersManager>(out var characters) ? characters.CurrentCharacter?.AccessoryBones : null;
 
     private AccessoryPointConfig? PointConfig =>
         accessoryPointConfig ?? (World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.BraAccessoryPoints : null);
@@ -291,7 +295,7 @@ public sealed class BrassierePersonalization : Behaviour
             Free(copy);
         }
 
-        if (GameManager.Instance is null || GameManager.Instance.BrassierePersonalization == this)
+        if (Game is not { } game || game.BrassierePersonalization == this)
         {
             OnChangeMainColors = null;
         }

@@ -12,7 +12,9 @@ public sealed class CharacterAnimator : Behaviour
 
     public void PlayAnimation(string animationKey) => _animator?.SetTrigger(animationKey);
 
-    protected override void Start() => CharactersManager.Instance?.AddCharacter(this);
+    protected override void Start() => Manager?.AddCharacter(this);
 
-    protected override void OnDestroy() => CharactersManager.Instance?.RemoveCharacter(this);
+    protected override void OnDestroy() => Manager?.RemoveCharacter(this);
+
+    private CharactersManager? Manager => World.Container.TryResolve<CharactersManager>(out var manager) ? manager : null;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using LacePress.Content;
@@ -35,10 +36,11 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     private Texture2D? mainTextureCharacter;
     private RenderTexture? mainRenderTextureCharacter;
 
-    public static CharactersManager? Instance { get; private set; }
+    [Inject]
+    private readonly GameSignals _gameSignals = null!;
 
     /// <summary>Raised with true when the lower clothes are hidden, false when they are shown again.</summary>
-    public static event Action<bool>? OnHideClothesDown;
+    public event Action<bool>? OnHideClothesDown;
 
     public CharacterInfo? CurrentCharacter => currentCharacter.IsAlive() ? currentCharacter : null;
 
@@ -46,7 +48,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 
     public CombineRenderTextures Compositor => combineRenderTextures ??= new CombineRenderTextures(World);
 
-    private LevelManager? Levels => levelManager ?? GameManager.Instance?.LevelManager;
+    private LevelManager? Levels => levelManager ?? (World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null);
 
     /// <summary>Builds the girl of the current level.</summary>
     public void InstanceCurrentCharacter()
@@ -166,16 +168,16 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 
     protected override void Awake()
     {
-        Instance = this;
         combineRenderTextures = new CombineRenderTextures(World);
+        World.Container.BindInstance(this);
         World.Container.BindInstance<ICharacterStage>(this);
     }
 
     protected override void Start()
     {
         speedRotate *= 0.25f;
-        GameManager.OnStartLevel += StartLevel;
-        GameManager.OnGoHome += GoHome;
+        _gameSignals.OnStartLevel += StartLevel;
+        _gameSignals.OnGoHome += GoHome;
     }
 
     protected override void FixedUpdate()
@@ -190,16 +192,16 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 
     protected override void OnDestroy()
     {
-        GameManager.OnStartLevel -= StartLevel;
-        GameManager.OnGoHome -= GoHome;
+        _gameSignals.OnStartLevel -= StartLevel;
+        _gameSignals.OnGoHome -= GoHome;
         ReleaseCurrent();
         OwnedResources.Free(World, mainTextureCharacter);
         combineRenderTextures?.Clear();
         OwnedResources.Free(World, combineRenderTextures?.main);
-        if (Instance == this)
+        if (World.Container.TryResolve<CharactersManager>(out var bound) && bound == this)
         {
-            Instance = null;
             OnHideClothesDown = null;
+            World.Container.Unbind<CharactersManager>();
             World.Container.Unbind<ICharacterStage>();
         }
     }

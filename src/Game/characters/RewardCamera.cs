@@ -27,8 +27,6 @@ public sealed class RewardCamera : Behaviour
     // Set once a screen has asked for a state, so that the start-up hide never overrides a request made before it.
     private bool _stateRequested;
 
-    public static RewardCamera? Instance { get; private set; }
-
     /// <summary>Where the camera draws; none until it has been switched on once.</summary>
     public RenderTexture? RenderTexture => _renderTexture;
 
@@ -52,12 +50,13 @@ public sealed class RewardCamera : Behaviour
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
+        // One reward camera per world: a newer one replaces the one before it.
+        if (World.Container.TryResolve<RewardCamera>(out var previous) && previous.IsAlive() && previous != this)
         {
-            Destroy(Instance!.GameObject);
+            Destroy(previous.GameObject);
         }
 
-        Instance = this;
+        World.Container.BindInstance(this);
         _camera = GetComponent<Camera>();
     }
 
@@ -85,9 +84,9 @@ public sealed class RewardCamera : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (World.Container.TryResolve<RewardCamera>(out var bound) && bound == this)
         {
-            Instance = null;
+            World.Container.Unbind<RewardCamera>();
         }
 
         if (_camera.IsAlive())

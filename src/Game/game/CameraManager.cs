@@ -26,8 +26,6 @@ public sealed class CameraManager : Behaviour
 
     private Sequence? seq;
 
-    public static CameraManager? Instance { get; private set; }
-
     public bool IsMoveCamera { get; private set; }
 
     public Camera? ScreenshotCamera => screenshotCamera;
@@ -46,15 +44,15 @@ public sealed class CameraManager : Behaviour
         }
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Container.BindInstance(this);
 
     protected override void Start() => Reset();
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (World.Container.TryResolve<CameraManager>(out var bound) && bound == this)
         {
-            Instance = null;
+            World.Container.Unbind<CameraManager>();
         }
     }
 

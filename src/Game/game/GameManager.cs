@@ -25,19 +25,14 @@ public sealed class GameManager : Behaviour
     [Inject]
     public CollectionsController? CollectionsController;
 
+    [Inject]
+    private readonly GameSignals _signals = null!;
+
     private LevelManager? levelManager;
     private ModuleManager? moduleManager;
     private BrassierePersonalization? brassierePersonalization;
     private bool isReloadLevel;
     private int saveLevel;
-
-    public static GameManager? Instance { get; private set; }
-
-    /// <summary>Raised when a level is generated (new or replayed), before its content is chosen.</summary>
-    public static event Action? OnStartLevel;
-
-    /// <summary>Raised when the game returns home, and after a newly opened girl is saved.</summary>
-    public static event Action? OnGoHome;
 
     public LevelManager LevelManager => levelManager!;
 
@@ -51,11 +46,13 @@ public sealed class GameManager : Behaviour
 
     private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The game scene has no SaveData.");
 
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
+
     private ICharacterStage? Characters => World.Container.TryResolve<ICharacterStage>(out var stage) ? stage : null;
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Container.BindInstance(this);
         levelManager = GetComponent<LevelManager>();
         moduleManager = GetComponent<ModuleManager>();
         brassierePersonalization = GetComponent<BrassierePersonalization>();
@@ -75,11 +72,9 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (World.Container.TryResolve<GameManager>(out var bound) && bound == this)
         {
-            Instance = null;
-            OnStartLevel = null;
-            OnGoHome = null;
+            World.Container.Unbind<GameManager>();
         }
     }
 
@@ -105,7 +100,7 @@ public sealed class GameManager : Behaviour
 
         Save.Level = level;
         CollectionsController?.Clear();
-        OnStartLevel?.Invoke();
+        _signals.RaiseStartLevel();
         var levelInfo = LevelManager.GenerateCurrentLevel(level);
         Characters?.InstanceCurrentCharacter();
         Characters?.EnableCharacter(false);
@@ -137,10 +132,10 @@ public sealed class GameManager : Behaviour
             UiManager!.ShowUiPanel(GameScenes.Menu, true);
         }
 
-        CameraManager.Instance?.Reset();
+        CameraRig?.Reset();
         CollectionsController?.Clear();
         ModuleManager.DestroyCurrentModules();
-        OnGoHome?.Invoke();
+        _signals.RaiseGoHome();
         TarvikAdsManager.LaunchInterstitialMenu();
     }
 
@@ -148,7 +143,7 @@ public sealed class GameManager : Behaviour
     {
         ReturnLevel();
         GenerateLevel(-1);
-        CameraManager.Instance?.ResetToModule(0);
+        CameraRig?.ResetToModule(0);
         Characters?.InstanceCurrentCharacter();
     }
 
@@ -166,7 +161,7 @@ public sealed class GameManager : Behaviour
         LevelManager.InitLevelSettings(-1);
         LevelManager.LoadingDataLevel();
         Characters?.InstanceCurrentCharacter();
-        OnGoHome?.Invoke();
+        _signals.RaiseGoHome();
     }
 
     public void SetBrassiere(GameObject bra) => BrassierePersonalization.SetBrassiere(bra);
@@ -182,7 +177,7 @@ public sealed class GameManager : Behaviour
     private void GenerateLevel(int selectLevel)
     {
         CollectionsController?.Clear();
-        OnStartLevel?.Invoke();
+        _signals.RaiseStartLevel();
         var levelInfo = LevelManager.GenerateCurrentLevel(selectLevel);
         ModuleManager.GenerateModules();
         ModuleManager.InitModules(levelInfo);

@@ -92,7 +92,7 @@ public sealed class ModuleManager : Behaviour
         current.Launch();
         var left = activeModules[indexModule + 1];
         var row = generation;
-        CameraManager.Instance?.MoveTo(indexModule, () =>
+        CameraRig?.MoveTo(indexModule, () =>
         {
             if (row == generation && left.IsAlive())
             {
@@ -113,7 +113,7 @@ public sealed class ModuleManager : Behaviour
         var current = activeModules[index];
         current.GameObject.SetActive(true);
         current.Launch();
-        CameraManager.Instance?.MoveTo(index, null, true);
+        CameraRig?.MoveTo(index, null, true);
     }
 
     public void DestroyCurrentModules()
@@ -143,7 +143,7 @@ public sealed class ModuleManager : Behaviour
         var leftIndex = indexModule - 1;
         var left = activeModules[leftIndex];
         var row = generation;
-        CameraManager.Instance?.MoveTo(indexModule, () =>
+        CameraRig?.MoveTo(indexModule, () =>
         {
             if (row != generation || !left.IsAlive())
             {
@@ -157,4 +157,6 @@ public sealed class ModuleManager : Behaviour
     }
 
     protected override void OnDestroy() => DestroyCurrentModules();
+
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
 }

@@ -30,7 +30,7 @@ public sealed class LevelMaterialHint : Behaviour
     public void SetVariant()
     {
         var save = SaveData.Instance;
-        var levels = GameManager.Instance?.LevelManager;
+        var levels = World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null;
         var icon = save is null || levels is null
             ? null
             : levels.CurrentVariantLevel.GetToIndex(save.LoadVariantsLevel(save.Level)).IconVariantLevel;

@@ -39,6 +39,9 @@ public sealed partial class MannequinModule : ModuleBase
     private GameObject? cloneBrassiere;
     private Routine? launchRoutine;
 
+    // The girl's manager whose clothes signal this module hears while enabled.
+    private CharactersManager? heardCharacters;
+
     public GameObject? Brassiere => brassiere.IsAlive() ? brassiere : null;
 
     public GameObject? Corset => corset.IsAlive() ? corset : null;
@@ -50,7 +53,7 @@ public sealed partial class MannequinModule : ModuleBase
 
     private MeshRenderer? MannequinRenderer => meshFilterMannequin ??= mannequin?.GetComponent<MeshRenderer>();
 
-    private static GameManager? Game => GameManager.Instance;
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
     public override void Launch()
     {
@@ -89,20 +92,28 @@ public sealed partial class MannequinModule : ModuleBase
     {
         PersonalizationPanel.OnNextStageClick += Complete;
         PersonalizationPanel.RaycasterInitialised += RaycasterInitialised;
-        CharactersManager.OnHideClothesDown += HideClothesDown;
+        if (World.Container.TryResolve<CharactersManager>(out var characters))
+        {
+            heardCharacters = characters;
+            characters.OnHideClothesDown += HideClothesDown;
+        }
     }
 
     protected override void OnDisable()
     {
         PersonalizationPanel.OnNextStageClick -= Complete;
         PersonalizationPanel.RaycasterInitialised -= RaycasterInitialised;
-        CharactersManager.OnHideClothesDown -= HideClothesDown;
+        if (heardCharacters is { } characters)
+        {
+            characters.OnHideClothesDown -= HideClothesDown;
+            heardCharacters = null;
+        }
     }
 
     protected override void FixedUpdate()
     {
         var input = World.Input;
-        if (mannequin is null || !input.GetMouseButton(0) || IsOverControls() || (CameraManager.Instance?.IsMoveCamera ?? false))
+        if (mannequin is null || !input.GetMouseButton(0) || IsOverControls() || (World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera))
         {
             return;
         }

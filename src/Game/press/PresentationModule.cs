@@ -40,9 +40,9 @@ public sealed class PresentationModule : ModuleBase
     {
         Destroy(cloneBrassiere);
         cloneBrassiere = null;
-        var characters = CharactersManager.Instance;
+        var characters = Characters;
         characterInfo = characters?.CurrentCharacter;
-        var bra = GameManager.Instance?.CurrentBrassiere;
+        var bra = Game?.CurrentBrassiere;
         if (characters is not null && CharacterInfo is { } girl)
         {
             if (contentGirl is not null)
@@ -64,14 +64,14 @@ public sealed class PresentationModule : ModuleBase
         UiManager?.ShowUiPanel(GameScenes.Show, true);
         if (CharacterInfo?.RootBones?.GetComponentInChildren<SkinnedMeshRenderer>(true) is { } body)
         {
-            GameManager.Instance?.SetRoot(body.RootBone!, Array.ConvertAll(body.Bones, static b => b!));
+            Game?.SetRoot(body.RootBone!, Array.ConvertAll(body.Bones, static b => b!));
         }
     }
 
     /// <summary>Leaves a copy of the bra on the girl while the real one goes back to the mannequin.</summary>
     public override void PrevAction()
     {
-        if (GameManager.Instance?.CurrentBrassiere is { } bra)
+        if (Game?.CurrentBrassiere is { } bra)
         {
             Destroy(cloneBrassiere);
             cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
@@ -133,7 +133,11 @@ public sealed class PresentationModule : ModuleBase
 
     private void NextStage() => UiManager?.ShowUiPanel(GameScenes.InstagramPhoto, true);
 
-    private static void PoseClick(string animationKey) => CharactersManager.Instance?.PlayAnimation(animationKey);
+    private void PoseClick(string animationKey) => Characters?.PlayAnimation(animationKey);
+
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CharactersManager? Characters => World.Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
 
     private void RaycasterInitialised(HitTester hitTester) => raycaster = hitTester;
 }

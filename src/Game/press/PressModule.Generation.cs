@@ -131,6 +131,6 @@ public sealed partial class PressModule
         instBra.Transform.LocalScale = Vector3.Zero;
         instBra.Transform.Position = positionBrassiere;
         instBra.Transform.Rotation = Engine.Mathematics.Mathf.Euler(new Vector3(0f, 180f, 0f));
-        GameManager.Instance?.SetBrassiere(instBra);
+        Game?.SetBrassiere(instBra);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class PressModule
         }
     }
 
-    private static bool IsLevelRule => GameManager.Instance?.IsLevelRule ?? false;
+    private bool IsLevelRule => Game?.IsLevelRule ?? false;
 
     private PhysicsSystem Physics => World.GetSystem<PhysicsSystem>();
 

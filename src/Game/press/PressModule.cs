@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Routines;
 using Engine.Tweening;
 using Korvane.Core.Ui;
@@ -44,6 +45,9 @@ public sealed partial class PressModule : ModuleBase
     public List<MaterialItem> listMaterialItems = [];
     public List<MaterialItem> listNotUseMaterialItems = [];
     public List<DataMaterialItem> dataMaterialInfo = [];
+
+    [Inject]
+    private readonly GameSignals _gameSignals = null!;
 
     private bool isLockTouch;
     private bool isTouch;
@@ -121,7 +125,7 @@ public sealed partial class PressModule : ModuleBase
             dynamicClickPress.GameObject.SetActive(false);
         }
 
-        CameraManager.Instance?.MoveTo(0, () =>
+        CameraRig?.MoveTo(0, () =>
         {
             if (this.IsAlive())
             {
@@ -159,7 +163,7 @@ public sealed partial class PressModule : ModuleBase
         PressZone.OnPutMaterialItem += PutMaterialItem;
         PressZone.OnReturnMaterialItem += ReturnMaterialItem;
         PressZone.OnFaildComboMaterials += FaildComboMaterials;
-        GameManager.OnGoHome += StopFinale;
+        _gameSignals.OnGoHome += StopFinale;
     }
 
     protected override void OnDisable()
@@ -167,7 +171,7 @@ public sealed partial class PressModule : ModuleBase
         PressZone.OnPutMaterialItem -= PutMaterialItem;
         PressZone.OnReturnMaterialItem -= ReturnMaterialItem;
         PressZone.OnFaildComboMaterials -= FaildComboMaterials;
-        GameManager.OnGoHome -= StopFinale;
+        _gameSignals.OnGoHome -= StopFinale;
     }
 
     protected override void Start() => StartWaitInaction();
@@ -178,6 +182,10 @@ public sealed partial class PressModule : ModuleBase
         TriggerPress.OnFirstPress -= FirstTargetPress;
         DynamicClickPress.OnComplete -= CompleteDynamicClickPress;
     }
+
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
 
     private ICharacterStage? Characters => World.Container.TryResolve<ICharacterStage>(out var stage) ? stage : null;
 

@@ -8,9 +8,11 @@ public sealed class ColorIconsController : Behaviour
 {
     public List<ColorIcon> _colorIcons = [];
 
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
     public void Init()
     {
-        var colors = GameManager.Instance?.LevelManager.CurrentLevel?.ColorsInfos ?? [];
+        var colors = Game?.LevelManager.CurrentLevel?.ColorsInfos ?? [];
         for (var i = 0; i < _colorIcons.Count; i++)
         {
             if (i < colors.Count)

@@ -40,12 +40,16 @@ public sealed class MainPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
+
     public override void Init()
     {
         base.Init();
         if (levelImage.IsAlive())
         {
-            levelImage.Sprite = GameManager.Instance?.LevelManager.CurrentLevel?.LevelIcon ?? levelImage.Sprite;
+            levelImage.Sprite = Game?.LevelManager.CurrentLevel?.LevelIcon ?? levelImage.Sprite;
         }
 
         if (ReadMenuOpened())
@@ -81,7 +85,7 @@ public sealed class MainPanel : UiPanelBase
 
     public void SettingsButtonClick()
     {
-        if (CameraManager.Instance?.IsMoveCamera ?? false)
+        if (CameraRig?.IsMoveCamera ?? false)
         {
             return;
         }
@@ -91,13 +95,13 @@ public sealed class MainPanel : UiPanelBase
 
     public void HomeButtonClick()
     {
-        if (CameraManager.Instance?.IsMoveCamera ?? false)
+        if (CameraRig?.IsMoveCamera ?? false)
         {
             return;
         }
 
         _daysText?.Hide();
-        Clips.PlayByIndex(levelIconsHidden ? ExitWithoutIconsClip : ExitClip, PanelClips.OnEnd(() => GameManager.Instance?.GoHome(true)));
+        Clips.PlayByIndex(levelIconsHidden ? ExitWithoutIconsClip : ExitClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
         if (_homeButton.IsAlive())
         {
             _homeButton.Interactable = false;

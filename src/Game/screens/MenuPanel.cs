@@ -57,6 +57,10 @@ public sealed class MenuPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
+
     private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The menu needs the saved progress.");
 
     public override void Init()
@@ -71,7 +75,7 @@ public sealed class MenuPanel : UiPanelBase
 
         _instagramButton?.SetActive(level > 1);
         _rankButton?.SetActive(_ranksConfig is not null && _ranksConfig.GetFirstRankLevelRequirements() <= level);
-        var girls = GameManager.Instance?.LevelManager.AllCharacterConfigsCollectionRequirementDay.Count(g => g.RequirementDay <= level) ?? 0;
+        var girls = Game?.LevelManager.AllCharacterConfigsCollectionRequirementDay.Count(g => g.RequirementDay <= level) ?? 0;
         if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
         {
             _girlsButton?.SetActive(girls > 1);
@@ -145,7 +149,7 @@ public sealed class MenuPanel : UiPanelBase
             return;
         }
 
-        HideAnimation(PanelClips.OnEnd(() => GameManager.Instance?.LaunchCurrentLevel()));
+        HideAnimation(PanelClips.OnEnd(() => Game?.LaunchCurrentLevel()));
     }
 
     public void OpenCollection()
@@ -194,7 +198,7 @@ public sealed class MenuPanel : UiPanelBase
 
     public void SettingsButtonClick()
     {
-        if (CameraManager.Instance?.IsMoveCamera ?? false)
+        if (CameraRig?.IsMoveCamera ?? false)
         {
             return;
         }

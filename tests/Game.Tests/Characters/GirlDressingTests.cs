@@ -93,7 +93,7 @@ public sealed class GirlDressingTests
         var girl = stage.Build("Bella");
         var heard = new List<(bool Hide, bool WasShown)>();
         void Listen(bool hide) => heard.Add((hide, girl.objClothesStatic!.ActiveSelf));
-        CharactersManager.OnHideClothesDown += Listen;
+        stage.Manager.OnHideClothesDown += Listen;
 
         stage.Manager.HideClothesDown(true);
         Assert.False(girl.objClothesStatic!.ActiveSelf);

@@ -79,14 +79,25 @@ public sealed class GirlMotionTests
     public void StartingALevelStopsTheTurnAndGoingHomeTurnsTheSetRound()
     {
         using var stage = new GirlStage();
-        var raise = typeof(GameManager).GetField("OnStartLevel", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
-        var home = typeof(GameManager).GetField("OnGoHome", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+        var signals = stage.World.Container.Resolve<GameSignals>();
 
-        ((Action?)raise.GetValue(null))?.Invoke();
+        signals.RaiseStartLevel();
         Assert.False(stage.Manager.isRotate);
-        ((Action?)home.GetValue(null))?.Invoke();
+        signals.RaiseGoHome();
 
         Assert.True(stage.Manager.isRotate);
         Assert.Equal(180f, stage.Content.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void ALevelStartInAnotherWorldLeavesThisGirlTurning()
+    {
+        using var here = new GirlStage();
+        using var there = new GirlStage();
+
+        there.World.Container.Resolve<GameSignals>().RaiseStartLevel();
+
+        Assert.False(there.Manager.isRotate);
+        Assert.True(here.Manager.isRotate);
     }
 }

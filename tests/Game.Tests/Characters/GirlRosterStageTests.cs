@@ -84,7 +84,7 @@ public sealed class GirlRosterStageTests
         Assert.Same(stage.Manager, stage.World.Container.Resolve<LacePress.Game.ICharacterStage>());
         stage.World.Destroy(stage.Manager.GameObject);
         stage.Data.Host.Step();
-        Assert.Null(LacePress.Characters.CharactersManager.Instance);
+        Assert.False(stage.World.Container.HasBinding<LacePress.Characters.CharactersManager>());
         Assert.False(stage.World.Container.HasBinding<LacePress.Game.ICharacterStage>());
     }
 }

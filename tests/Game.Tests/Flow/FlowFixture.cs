@@ -73,7 +73,7 @@ internal sealed class FlowFixture : IDisposable
         if (boot)
         {
             GameBoot.Start(World);
-            Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu && GameManager.Instance is not null, 30f), "the game never reached the menu");
+            Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu && World.Container.HasBinding<GameManager>(), 30f), "the game never reached the menu");
         }
     }
 
@@ -85,11 +85,11 @@ internal sealed class FlowFixture : IDisposable
 
     public UiManager Ui => World.Container.Resolve<UiManager>();
 
-    public GameManager Game => GameManager.Instance!;
+    public GameManager Game => World.Container.Resolve<GameManager>();
 
     public ModuleManager Modules => Game.ModuleManager;
 
-    public CameraManager Rig => CameraManager.Instance!;
+    public CameraManager Rig => World.Container.Resolve<CameraManager>();
 
     public ProbeModule Module(int index) => (ProbeModule)Modules.ActiveModules[index];
 

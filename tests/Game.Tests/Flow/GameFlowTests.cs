@@ -27,7 +27,7 @@ public sealed class GameFlowTests
     {
         using var game = new FlowFixture();
         var started = 0;
-        GameManager.OnStartLevel += () => started++;
+        game.World.Container.Resolve<GameSignals>().OnStartLevel += () => started++;
 
         game.Game.LaunchCurrentLevel();
 

@@ -107,7 +107,7 @@ public sealed class HintAndFaultTests
         using var game = new PressGame();
         var starts = 0;
         void Started() => starts++;
-        GameManager.OnStartLevel += Started;
+        game.World.Container.Resolve<GameSignals>().OnStartLevel += Started;
         var centre = game.Menu!.PlayButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
         var tap = new System.Numerics.Vector2(centre.X, game.Host.Screen.Height - centre.Y);
 

@@ -75,7 +75,7 @@ public sealed class ScreensTests
         var home = game.Hud!._homeButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
         var homes = 0;
         void Home() => homes++;
-        LacePress.Game.GameManager.OnGoHome += Home;
+        game.World.Container.Resolve<LacePress.Game.GameSignals>().OnGoHome += Home;
 
         game.Host.Click(home.X, game.Host.Screen.Height - home.Y);
         game.Host.Click(home.X, game.Host.Screen.Height - home.Y);

@@ -30,7 +30,7 @@ internal sealed class OverlayGame : IDisposable
         {
             beforeBoot(Store);
             LacePress.App.GameBoot.Start(World);
-            Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Menu) && GameManager.Instance is not null, 30f), "the game never reached the menu");
+            Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Menu) && World.Container.HasBinding<GameManager>(), 30f), "the game never reached the menu");
         }
 
         Sdk.GdprApplicable = null;

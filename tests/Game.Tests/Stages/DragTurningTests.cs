@@ -29,7 +29,7 @@ public sealed class DragTurningTests
         game.Drag(onControls, onControls + new Vector2(200f, 0f));
         Assert.True(Angle(start, mannequin.LocalRotation) < 0.01f, "a drag over the controls turned the mannequin");
 
-        CameraManager.Instance!.MoveTo(0, null, false);
+        game.Rig.MoveTo(0, null, false);
         start = mannequin.LocalRotation;
         game.Host.PointerMove(Background.X, Background.Y);
         game.Host.Step();
@@ -37,7 +37,7 @@ public sealed class DragTurningTests
         game.Host.Step();
         game.Host.PointerMove(BackgroundRight.X, BackgroundRight.Y);
         game.Host.Step();
-        Assert.True(CameraManager.Instance.IsMoveCamera);
+        Assert.True(game.Rig.IsMoveCamera);
         Assert.True(Angle(start, mannequin.LocalRotation) < 0.01f, "the mannequin turned during a camera flight");
     }
 

@@ -178,7 +178,7 @@ public sealed class PersonalizationPanelTests
         panel.ActiveTabs.Select(panel.ActiveTabs.ActiveButton!);
         Assert.Equal(0, selected);
 
-        CameraManager.Instance!.MoveTo(1, null, false);
+        game.Rig.MoveTo(1, null, false);
         panel.HomeButtonClick();
         game.Host.RunFor(2f);
 

@@ -24,8 +24,8 @@ public sealed class RealArtLevelTests
         world.Scenes.Register(GameScenes.InstagramPhoto, _ => world.CreateObject(GameScenes.InstagramPhoto).AddComponent<ProbePanel>());
         var ui = world.Container.Resolve<UiManager>();
         GameBoot.Start(world);
-        Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.Menu && GameManager.Instance is not null, 60f), "the menu never showed");
-        var game = GameManager.Instance!;
+        Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.Menu && world.Container.HasBinding<GameManager>(), 60f), "the menu never showed");
+        var game = world.Container.Resolve<GameManager>();
 
         game.LaunchCurrentLevel();
         host.RunFor(1f);
@@ -41,7 +41,7 @@ public sealed class RealArtLevelTests
         mannequin.Complete();
         Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.Show, 30f), $"on '{ui.PanelName}' instead of the show screen");
         host.RunFor(2f);
-        Assert.Same(CharactersManager.Instance!.CurrentCharacter!.Transform, bra.Transform.Parent);
+        Assert.Same(world.Container.Resolve<CharactersManager>().CurrentCharacter!.Transform, bra.Transform.Parent);
 
         ((LacePress.Screens.Show.ShowPanel)ui.FindInitialisedUiPanel(GameScenes.Show)!).Next();
         Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.InstagramPhoto, 10f));

@@ -120,7 +120,7 @@ public sealed class ShowPanelTests
     {
         using var game = AtShow(1, rewards: false);
         var panel = game.Show!;
-        CameraManager.Instance!.MoveTo(2, null, false);
+        game.Rig.MoveTo(2, null, false);
 
         panel.Next();
         panel.Prev();

@@ -23,7 +23,10 @@ public sealed class AutoplayContext
 
     public World World { get; }
 
-    public GameManager? Game => GameManager.Instance;
+    public GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    /// <summary>True while the main camera rig is flying between viewpoints.</summary>
+    public bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
 
     public UiManager? Ui => World.Container.TryResolve<UiManager>(out var ui) ? ui : null;
 
@@ -69,7 +72,7 @@ public sealed class AutoplayContext
         {
             yield return null;
             var now = rect.ScreenRect;
-            var ready = button.IsAlive() && button.GameObject.ActiveInHierarchy && button.Interactable && CameraManager.Instance?.IsMoveCamera != true;
+            var ready = button.IsAlive() && button.GameObject.ActiveInHierarchy && button.Interactable && !IsCameraMoving;
             still = ready && now == last ? still + 1 : 0;
             last = now;
         }
@@ -84,7 +87,7 @@ public sealed class AutoplayContext
     /// <summary>Waits until the camera has stopped flying and the panel <paramref name="name"/> is shown and initialised.</summary>
     public IEnumerable<object?> WaitForPanel(string name)
     {
-        while (CameraManager.Instance?.IsMoveCamera == true || Ui is not { } ui || !ui.IsShowed(name) || ui.FindInitialisedUiPanel(name) is null)
+        while (IsCameraMoving || Ui is not { } ui || !ui.IsShowed(name) || ui.FindInitialisedUiPanel(name) is null)
         {
             yield return null;
         }

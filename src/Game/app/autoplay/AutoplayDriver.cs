@@ -95,7 +95,7 @@ public sealed class AutoplayDriver : Behaviour
             if (stages.Find(s => s.Handles(module)) is not { } player)
             {
                 skipped.AddRange(modules.ActiveModules.Skip(modules.IndexModule).Select(static m => m.GetType().Name));
-                yield return ("home", TakeLevelHome());
+                yield return ("home", TakeLevelHome(context));
                 yield break;
             }
 
@@ -111,10 +111,10 @@ public sealed class AutoplayDriver : Behaviour
     }
 
     /// <summary>Counts the level as played (as the photo post does) and goes home, for a module nobody plays.</summary>
-    private static IEnumerator TakeLevelHome()
+    private static IEnumerator TakeLevelHome(AutoplayContext context)
     {
         SaveData.Instance?.NextLevel();
-        GameManager.Instance?.GoHome(true);
+        context.Game?.GoHome(true);
         yield return null;
     }
 }

@@ -34,7 +34,7 @@ public sealed class PressStageAutoplay : IAutoplayStage
             yield break;
         }
 
-        while (CameraManager.Instance?.IsMoveCamera == true || press.listMaterialItems.Count == 0 || context.Ui?.PanelName != GameScenes.MainUI)
+        while (context.IsCameraMoving || press.listMaterialItems.Count == 0 || context.Ui?.PanelName != GameScenes.MainUI)
         {
             yield return null;
         }

@@ -30,13 +30,15 @@ public sealed class BraSelectionPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
     private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
 
     public override void Init()
     {
         base.Init();
         leaving = false;
-        var variants = GameManager.Instance?.LevelManager.CurrentVariantLevel.variantsBraConfigs ?? [];
+        var variants = Game?.LevelManager.CurrentVariantLevel.variantsBraConfigs ?? [];
         if (variants.Count > _braButtons.Count)
         {
             World.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, MoreVariantsThanButtons, variants.Count, _braButtons.Count));
@@ -91,6 +93,6 @@ public sealed class BraSelectionPanel : UiPanelBase
         }
 
         Save.SaveVariantsLevel(index);
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => GameManager.Instance?.LaunchCurrentLevel()));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => Game?.LaunchCurrentLevel()));
     }
 }

@@ -13,9 +13,11 @@ public sealed class ColorsTabCollection : TabController
 
     public ColorTab? ActiveTab => activeTab;
 
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
     public void Init(int selectedIndex)
     {
-        var level = GameManager.Instance?.LevelManager.CurrentLevel;
+        var level = Game?.LevelManager.CurrentLevel;
         List<ColorsInfo> palettes = level is null ? [] : [.. level.ColorsInfos, .. level.AdditionalColorInfos];
         activeTab = _colorTabs.Find(tab => tab.ButtonsAmount == palettes.Count) ?? _unlimitedTab;
         foreach (var tab in _colorTabs.Append(_unlimitedTab))

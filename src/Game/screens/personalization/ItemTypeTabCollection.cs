@@ -65,7 +65,10 @@ public sealed class ItemTypeTabCollection : TabController
             var assets = Assets(itemType, entry.iconPath);
             if (itemType == ItemType.Corset)
             {
-                CharactersManager.Instance?.HideClothesDown(entry.IsHideClothesDown);
+                if (World.Container.TryResolve<CharactersManager>(out var characters))
+                {
+                    characters.HideClothesDown(entry.IsHideClothesDown);
+                }
             }
 
             RaiseItemSelect(itemType, assets);

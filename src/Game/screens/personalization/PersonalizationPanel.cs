@@ -42,6 +42,9 @@ public sealed class PersonalizationPanel : UiPanelBase
     [Inject]
     public UiManager? uiManager;
 
+    [Inject]
+    private readonly GameSignals _gameSignals = null!;
+
     private TabsController? tabsController;
     private Routine? timerRoutine;
     private PanelClips? clips;
@@ -81,7 +84,9 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static bool IsCameraMoving => CameraManager.Instance?.IsMoveCamera ?? false;
+    private bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
+
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
     public static void ResetStatics()
     {
@@ -96,7 +101,7 @@ public sealed class PersonalizationPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        var level = GameManager.Instance?.LevelManager.CurrentLevel;
+        var level = Game?.LevelManager.CurrentLevel;
         var types = level?.BraItemTypes ?? [];
         if (SelectedItemType == ItemType.None && types.Count > 0)
         {
@@ -135,8 +140,8 @@ public sealed class PersonalizationPanel : UiPanelBase
             RaycasterInitialised?.Invoke(hitTester);
         }
 
-        GameManager.OnStartLevel -= ForgetLevel;
-        GameManager.OnStartLevel += ForgetLevel;
+        _gameSignals.OnStartLevel -= ForgetLevelOnStart;
+        _gameSignals.OnStartLevel += ForgetLevelOnStart;
         initialised = true;
     }
 
@@ -148,7 +153,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         }
 
         _daysText?.Hide();
-        Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => GameManager.Instance?.GoHome(true)));
+        Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
         if (_homeButton.IsAlive())
         {
             _homeButton.Interactable = false;
@@ -196,9 +201,15 @@ public sealed class PersonalizationPanel : UiPanelBase
         }
     }
 
+    // The screen keeps its selection between showings until the next level starts.
+    private void ForgetLevelOnStart()
+    {
+        _gameSignals.OnStartLevel -= ForgetLevelOnStart;
+        ForgetLevel();
+    }
+
     private static void ForgetLevel()
     {
-        GameManager.OnStartLevel -= ForgetLevel;
         ActiveItemIndexes.Clear();
         SelectedItemType = ItemType.None;
         SelectedColorIndex = 0;

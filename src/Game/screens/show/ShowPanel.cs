@@ -60,7 +60,11 @@ public sealed class ShowPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static bool IsCameraMoving => CameraManager.Instance?.IsMoveCamera ?? false;
+    private bool IsCameraMoving => CameraRig?.IsMoveCamera ?? false;
+
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
 
     public static void ResetStatics()
     {
@@ -122,7 +126,7 @@ public sealed class ShowPanel : UiPanelBase
     {
         if (!IsCameraMoving && !leaving)
         {
-            GameManager.Instance?.PrevModule();
+            Game?.PrevModule();
         }
     }
 
@@ -143,7 +147,7 @@ public sealed class ShowPanel : UiPanelBase
 
         leaving = true;
         _daysText?.Hide();
-        Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => GameManager.Instance?.GoHome(true)));
+        Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
         if (_homeButton.IsAlive())
         {
             _homeButton.Interactable = false;
@@ -178,7 +182,7 @@ public sealed class ShowPanel : UiPanelBase
 
     private IEnumerator TakePhoto()
     {
-        if (CameraManager.Instance?.ScreenshotCamera is { TargetTexture: not null } camera)
+        if (CameraRig?.ScreenshotCamera is { TargetTexture: not null } camera)
         {
             camera.Enabled = true;
             yield return WaitForEndOfFrame.Instance;

@@ -6,10 +6,7 @@ using LacePress.Screens.Settings;
 
 namespace UI.Instagram;
 
-/// <summary>
-/// Registers the scene builders of the photo feed "Instgram" and the photo preview "InstagramPhotoPreview", and
-/// forgets their static events when a game is torn down.
-/// </summary>
+/// <summary>Registers the scene builders of the photo feed "Instgram" and the photo preview "InstagramPhotoPreview".</summary>
 public static class FeedScenes
 {
     public static readonly string[] Scenes = [GameScenes.Instgram, GameScenes.InstagramPhotoPreview];
@@ -17,8 +14,6 @@ public static class FeedScenes
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.TearingDown -= ResetStatics;
-        world.TearingDown += ResetStatics;
         ScreenKit? kit = null;
         FeedSkin? skin = null;
         SettingsWidgets? overlays = null;
@@ -28,12 +23,5 @@ public static class FeedScenes
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Instgram, _ => InstagramScene.Build(Kit(), Skin(), Ranks()));
         world.Scenes.Register(GameScenes.InstagramPhotoPreview, _ => InstagramPhotoPreviewScene.Build(Overlays(), Skin()));
-    }
-
-    /// <summary>Forgets the feed's and the preview's static events.</summary>
-    public static void ResetStatics()
-    {
-        InstagramPaginationManager.ResetStatics();
-        InstagramPhotoPreviewPanel.ResetStatics();
     }
 }

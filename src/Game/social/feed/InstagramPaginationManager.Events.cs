@@ -1,14 +1,15 @@
 using Engine.Core;
+using Engine.Injection;
+using LacePress.Social;
 
 namespace UI.Instagram;
 
 /// <summary>The feed grid's signal to the post panel.</summary>
 public sealed partial class InstagramPaginationManager
 {
-    /// <summary>Raised with the cell object of the day just played, once the grid has laid it out.</summary>
-    public static event Action<GameObject>? LastDayAvailable;
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
 
-    public static void ResetStatics() => LastDayAvailable = null;
-
-    private static void RaiseLastDayAvailable(GameObject cell) => LastDayAvailable?.Invoke(cell);
+    /// <summary>Tells the post panel the cell object of the day just played, once the grid has laid it out.</summary>
+    private void RaiseLastDayAvailable(GameObject cell) => _socialSignals.RaiseLastDayAvailable(cell);
 }

@@ -85,7 +85,7 @@ public sealed partial class InstagramPaginationManager : Behaviour
         ClearPhotoRoot();
         var level = Save.Level;
         Items = BuildItems(Screenshot.LoadAllPreviewTexturesPath(), level, game, _amountInSingleRow, _additionalRows);
-        var lastIndex = LastDay(level, GameManager.Instance?.IsReloadLevel ?? false);
+        var lastIndex = LastDay(level, World.Container.TryResolve<GameManager>(out var manager) && manager.IsReloadLevel);
         if (_instagramScrollView is not { } grid)
         {
             return;

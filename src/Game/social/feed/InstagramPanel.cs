@@ -10,6 +10,7 @@ using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.Social;
 using UI.GirlCollectionAdditional;
 using UI.Ranks;
 
@@ -50,6 +51,9 @@ public sealed class InstagramPanel : UiPanelBase
     [Inject]
     public UiManager? uiManager;
 
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
+
     private bool newRank;
     private HitTester? inputReceiver;
     private bool nextButtonInAction;
@@ -68,7 +72,7 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>A new collection girl is to be shown when the feed is left.</summary>
     public bool NeedShowNewGirl =>
         TarvikSdk.GetGameConfig().IsEnableGirlCollection
-        && (GameManager.Instance?.LevelManager.IsWillNewCharacterCollection ?? false)
+        && (Game?.LevelManager.IsWillNewCharacterCollection ?? false)
         && !Save.IsShowedGirl(Save.Level);
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
@@ -77,7 +81,9 @@ public sealed class InstagramPanel : UiPanelBase
 
     private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The feed needs the saved progress.");
 
-    private static GameObject? CharacterObject => CharactersManager.Instance?.CurrentCharacter?.GameObject;
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private GameObject? CharacterObject => World.Container.TryResolve<CharactersManager>(out var characters) ? characters.CurrentCharacter?.GameObject : null;
 
     public override void Init()
     {
@@ -92,7 +98,7 @@ public sealed class InstagramPanel : UiPanelBase
         }
 
         _inputFieldAdditional?.Init();
-        mode = (GameManager.Instance?.IsReloadLevel ?? false) ? FeedMode.AfterReplay : game ? FeedMode.AfterLevel : FeedMode.Browsing;
+        mode = (Game?.IsReloadLevel ?? false) ? FeedMode.AfterReplay : game ? FeedMode.AfterLevel : FeedMode.Browsing;
         var browsing = mode == FeedMode.Browsing;
         _nextButton?.SetActive(browsing);
         SetInput(browsing);
@@ -105,8 +111,8 @@ public sealed class InstagramPanel : UiPanelBase
         IncreaseLikes();
         _instagramPaginationManager?.Init(game, LevelSelected);
         LoadWithAnimation();
-        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
-        InstagramPhotoPanel.OnCompleteAnimation += OnInstagramPhotoCompleteAnimation;
+        _socialSignals.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        _socialSignals.OnCompleteAnimation += OnInstagramPhotoCompleteAnimation;
         InitRank();
         World.Container.AddPanelsParams(RankImageKey, _rankImage);
         CharacterObject?.SetActive(false);
@@ -127,14 +133,14 @@ public sealed class InstagramPanel : UiPanelBase
         uiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
         NextClips.PlayByIndex(OpenPreviewClip);
         Clips.PlayByIndex(OpenPreviewClip);
-        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
-        InstagramPhotoPreviewPanel.ClosePreview += OnClosePreview;
+        _socialSignals.ClosePreview -= OnClosePreview;
+        _socialSignals.ClosePreview += OnClosePreview;
     }
 
     /// <summary>The preview is closing: the feed comes back.</summary>
     public void OnClosePreview()
     {
-        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
+        _socialSignals.ClosePreview -= OnClosePreview;
         Clips.PlayByIndex(ReturnFromPreviewClip);
         NextClips.PlayByIndex(ReturnFromPreviewClip);
     }
@@ -188,10 +194,10 @@ public sealed class InstagramPanel : UiPanelBase
             yield break;
         }
 
-        GameManager.Instance?.GoHome(false);
+        Game?.GoHome(false);
         uiManager?.ShowUiPanel(GameScenes.RewardRank, false);
-        RewardRankPanel.CloseRewardRankPanel -= Hide;
-        RewardRankPanel.CloseRewardRankPanel += Hide;
+        _socialSignals.CloseRewardRankPanel -= Hide;
+        _socialSignals.CloseRewardRankPanel += Hide;
     }
 
     /// <summary>The count shown <paramref name="elapsed"/> seconds into the count-up, in single precision.</summary>
@@ -204,7 +210,7 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>The new-rank celebration has closed: the badge keeps its card, the girl comes back, then the menu.</summary>
     public void Hide()
     {
-        RewardRankPanel.CloseRewardRankPanel -= Hide;
+        _socialSignals.CloseRewardRankPanel -= Hide;
         UpdateRankGraphicAfterReward();
         CharacterObject?.SetActive(true);
         HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
@@ -257,7 +263,7 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>The posted card has landed: the count-up starts.</summary>
     public void OnInstagramPhotoCompleteAnimation()
     {
-        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        _socialSignals.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
         StartRoutine(ShowSubscribers(_timeToIncrementSubs, _delayBeforeIncrementSubs));
     }
 
@@ -292,9 +298,9 @@ public sealed class InstagramPanel : UiPanelBase
 
     protected override void OnDestroy()
     {
-        InstagramPhotoPanel.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
-        InstagramPhotoPreviewPanel.ClosePreview -= OnClosePreview;
-        RewardRankPanel.CloseRewardRankPanel -= Hide;
+        _socialSignals.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
+        _socialSignals.ClosePreview -= OnClosePreview;
+        _socialSignals.CloseRewardRankPanel -= Hide;
         SubscribeGirlPanels(false);
         if (_characterNameInputField.IsAlive())
         {
@@ -309,7 +315,7 @@ public sealed class InstagramPanel : UiPanelBase
         var field = _characterNameInputField;
         if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
         {
-            var girl = GameManager.Instance?.LevelManager.GetSelectedCurrentCharacterConfig();
+            var girl = Game?.LevelManager.GetSelectedCurrentCharacterConfig();
             if (_instagramMiniPhoto.IsAlive() && girl?.IconProgress is { } portrait)
             {
                 _instagramMiniPhoto.Sprite = portrait;
@@ -360,11 +366,15 @@ public sealed class InstagramPanel : UiPanelBase
         {
             Save.NewGirl = true;
             ProcessNextScreen();
-            CameraManager.Instance?.MoveToPreview();
+            if (World.Container.TryResolve<CameraManager>(out var rig))
+            {
+                rig.MoveToPreview();
+            }
+
             yield break;
         }
 
-        GameManager.Instance?.GoHome(false);
+        Game?.GoHome(false);
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
         HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
@@ -378,12 +388,12 @@ public sealed class InstagramPanel : UiPanelBase
 
     private void SubscribeGirlPanels(bool subscribe)
     {
-        GirlRewardPanel.Open -= OnGirlPanelOpen;
-        GirlWithoutRewardPanel.Open -= OnGirlPanelOpen;
+        _socialSignals.GirlRewardOpen -= OnGirlPanelOpen;
+        _socialSignals.GirlWithoutRewardOpen -= OnGirlPanelOpen;
         if (subscribe)
         {
-            GirlRewardPanel.Open += OnGirlPanelOpen;
-            GirlWithoutRewardPanel.Open += OnGirlPanelOpen;
+            _socialSignals.GirlRewardOpen += OnGirlPanelOpen;
+            _socialSignals.GirlWithoutRewardOpen += OnGirlPanelOpen;
         }
     }
 

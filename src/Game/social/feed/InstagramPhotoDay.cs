@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Characters;
@@ -18,6 +19,9 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     public Label? _daysText;
     public Image? _image;
     public Image? _icon;
+
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
 
     // Kept for the tile of the photo being posted, drawn as a photo when the card lands.
     private ItemData? cachedData;
@@ -44,7 +48,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
         {
             cachedData = itemData;
             waitingForCard = true;
-            InstagramPhotoPanel.OnCompleteAnimation += OnCompleteAnimation;
+            _socialSignals.OnCompleteAnimation += OnCompleteAnimation;
             SetGraphicDay(itemData);
         }
         else if (itemData.CurrentDay || itemData.ImagePath.Length == 0)
@@ -148,7 +152,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     {
         if (waitingForCard)
         {
-            InstagramPhotoPanel.OnCompleteAnimation -= OnCompleteAnimation;
+            _socialSignals.OnCompleteAnimation -= OnCompleteAnimation;
             waitingForCard = false;
         }
 

@@ -37,7 +37,9 @@ public sealed class GirlCollectionPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("The girl collection needs the game controller.");
+    private GameManager Game => World.Container.TryResolve<GameManager>(out var game) ? game : throw new InvalidOperationException("The girl collection needs the game controller.");
+
+    private CharactersManager? Characters => World.Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
 
     public override void Init()
     {
@@ -48,7 +50,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         }
 
         UpdateData(true);
-        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => CharactersManager.Instance?.EnableCharacter(false)));
+        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => Characters?.EnableCharacter(false)));
     }
 
     public override bool IsInAnimation() => Clips.IsPlaying;
@@ -61,7 +63,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         }
 
         leaving = true;
-        CharactersManager.Instance?.EnableCharacter(true);
+        Characters?.EnableCharacter(true);
         Game.GoHome(false);
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
         TarvikAdsManager.LaunchInterstitialMenu();

@@ -1,12 +1,14 @@
+using Engine.Injection;
+using LacePress.Social;
+
 namespace UI.GirlCollectionAdditional;
 
 /// <summary>The new-girl screen's signal to the feed.</summary>
 public sealed partial class GirlRewardPanel
 {
-    /// <summary>Raised when the screen's Show clip has finished.</summary>
-    public static event Action? Open;
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
 
-    public static void ResetStatics() => Open = null;
-
-    private static void RaiseOpen() => Open?.Invoke();
+    /// <summary>Tells the feed the screen's Show clip has finished.</summary>
+    private void RaiseOpen() => _socialSignals.RaiseGirlRewardOpen();
 }

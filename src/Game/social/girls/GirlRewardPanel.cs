@@ -80,7 +80,11 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
             return;
         }
 
-        GameManager.Instance?.GoHome(true);
+        if (World.Container.TryResolve<GameManager>(out var game))
+        {
+            game.GoHome(true);
+        }
+
         Hide();
     }
 

@@ -13,8 +13,6 @@ public static class GirlScenes
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.TearingDown -= ResetStatics;
-        world.TearingDown += ResetStatics;
         StageWidgets? widgets = null;
         GirlsSkin? skin = null;
         StageWidgets Widgets() => widgets ??= new StageWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new StageSkin()));
@@ -22,12 +20,5 @@ public static class GirlScenes
         world.Scenes.Register(GameScenes.GirlCollection, _ => GirlCollectionScene.Build(Widgets(), Skin()));
         world.Scenes.Register(GameScenes.GirlReward, _ => NewGirlScene.BuildReward(Widgets(), Skin()));
         world.Scenes.Register(GameScenes.GirlWithoutReward, _ => NewGirlScene.BuildWithoutReward(Widgets(), Skin()));
-    }
-
-    /// <summary>Forgets the new-girl screens' listeners; run when a game is torn down.</summary>
-    public static void ResetStatics()
-    {
-        GirlRewardPanel.ResetStatics();
-        GirlWithoutRewardPanel.ResetStatics();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
@@ -39,17 +40,25 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     /// <summary>True from the first exit step on: the screen takes no second exit.</summary>
     public bool Leaving { get; set; }
 
+    private DiContainer Container => owner.World.Container;
+
+    private GameManager? Game => Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private CharactersManager? Characters => Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
+
+    private RewardCamera? Camera => Container.TryResolve<RewardCamera>(out var camera) ? camera : null;
+
     /// <summary>Builds the next girl's preview away from the set and on the reward camera's layer, films her into <paramref name="rawImage"/> and names her.</summary>
     public void InitPreviewCharacter(RawImage? rawImage, Label? girlName)
     {
-        Girl = GameManager.Instance?.LevelManager.GetNextCharacterConfig;
-        if (CharactersManager.Instance?.InstancePreviewNextCharacter() is { } girl)
+        Girl = Game?.LevelManager.GetNextCharacterConfig;
+        if (Characters?.InstancePreviewNextCharacter() is { } girl)
         {
             girl.Position += RewardCamera.PreviewOffset;
             RewardCamera.MoveToPreviewLayer(girl);
         }
 
-        if (RewardCamera.Instance is { } camera)
+        if (Camera is { } camera)
         {
             camera.SetState(true);
             cameraOn = true;
@@ -130,11 +139,14 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         uiManager?.ShowUiPanel(GameScenes.Menu, true);
         if (saveOpenNewGirl)
         {
-            GameManager.Instance?.SaveOpenNewGirl();
+            Game?.SaveOpenNewGirl();
         }
 
         SwitchCameraOff();
-        CameraManager.Instance?.MoveToMenu(null, false);
+        if (Container.TryResolve<CameraManager>(out var rig))
+        {
+            rig.MoveToMenu(null, false);
+        }
     }
 
     public void SwitchCameraOff()
@@ -145,9 +157,9 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         }
 
         cameraOn = false;
-        if (RewardCamera.Instance.IsAlive())
+        if (Camera is { } camera && camera.IsAlive())
         {
-            RewardCamera.Instance!.SetState(false);
+            camera.SetState(false);
         }
     }
 

@@ -1,13 +1,14 @@
+using Engine.Injection;
+using LacePress.Social;
+
 namespace UI.Instagram;
 
 /// <summary>The post panel's signal to the feed.</summary>
 public sealed partial class InstagramPhotoPanel
 {
-    /// <summary>Raised when the posted photo card has landed in its day cell of the feed.</summary>
-    public static event Action? OnCompleteAnimation;
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
 
-    /// <summary>The handlers subscribed right now, as one delegate (the card flight calls them when it lands).</summary>
-    public static Action? CompleteAnimationHandlers => OnCompleteAnimation;
-
-    public static void ResetStatics() => OnCompleteAnimation = null;
+    /// <summary>The feed's landing handlers subscribed right now, as one delegate (the card flight calls them when it lands).</summary>
+    private Action? CompleteAnimationHandlers => _socialSignals.CompleteAnimationHandlers;
 }

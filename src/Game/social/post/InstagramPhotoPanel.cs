@@ -70,7 +70,9 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
 
     private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The photo post needs the saved progress.");
 
-    private static bool IsReplay => GameManager.Instance?.IsReloadLevel ?? false;
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
+
+    private bool IsReplay => Game?.IsReloadLevel ?? false;
 
     public override void Init()
     {
@@ -83,7 +85,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         }
 
         SetText(_characterNameText, save.CharacterName);
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && GameManager.Instance?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
             if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
@@ -99,10 +101,10 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         }
 
         SetText(_likesText, "0");
-        GameManager.Instance?.DestroyModules();
+        Game?.DestroyModules();
         Clips.PlayByType(AnimType.Show, EndShowAnimation);
         _fanCreator?.Init();
-        InstagramPaginationManager.LastDayAvailable += OnLastDatAvailable;
+        _socialSignals.LastDayAvailable += OnLastDatAvailable;
         var replay = IsReplay;
         if (!replay)
         {
@@ -217,7 +219,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         }
 
         StopAllRoutines();
-        InstagramPaginationManager.LastDayAvailable -= OnLastDatAvailable;
+        _socialSignals.LastDayAvailable -= OnLastDatAvailable;
         if (!subscribersIncremented)
         {
             IncrementSubscribers();
@@ -231,13 +233,13 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             effect.Fade();
         }
 
-        GameManager.Instance?.GoHome(true);
+        Game?.GoHome(true);
     }
 
     /// <summary>The feed has laid out the finished day's cell: the card flies into it.</summary>
     public void OnLastDatAvailable(GameObject lastDay)
     {
-        InstagramPaginationManager.LastDayAvailable -= OnLastDatAvailable;
+        _socialSignals.LastDayAvailable -= OnLastDatAvailable;
         if (_instagramPhotoAnimation.IsAlive() && lastDay.IsAlive())
         {
             _instagramPhotoAnimation.Init(lastDay, uiManager, CompleteAnimationHandlers);
@@ -248,7 +250,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     {
         if (initialised)
         {
-            InstagramPaginationManager.LastDayAvailable -= OnLastDatAvailable;
+            _socialSignals.LastDayAvailable -= OnLastDatAvailable;
         }
     }
 

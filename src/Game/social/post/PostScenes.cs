@@ -5,7 +5,7 @@ using LacePress.Screens;
 
 namespace UI.Instagram;
 
-/// <summary>Registers the scene builder of the photo post panel "InstagramPhoto" and resets its static event with the world.</summary>
+/// <summary>Registers the scene builder of the photo post panel "InstagramPhoto".</summary>
 public static class PostScenes
 {
     public static readonly string[] Scenes = [GameScenes.InstagramPhoto];
@@ -17,7 +17,5 @@ public static class PostScenes
         ScreenKit Kit() => kit ??= ScreenKit.For(world);
         GameCatalogues? Catalogues() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues : null;
         world.Scenes.Register(GameScenes.InstagramPhoto, _ => InstagramPhotoScene.Build(Kit(), Catalogues()));
-        world.TearingDown -= InstagramPhotoPanel.ResetStatics;
-        world.TearingDown += InstagramPhotoPanel.ResetStatics;
     }
 }

@@ -8,6 +8,7 @@ using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.Social;
 
 namespace UI.Instagram;
 
@@ -26,22 +27,22 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     [Inject]
     public UiManager? uiManager;
 
+    [Inject]
+    private readonly SocialSignals _socialSignals = null!;
+
     private PanelClips? clips;
     private Sprite? photoSprite;
     private bool closing;
     private bool replaying;
-
-    /// <summary>Raised when the preview closes or its level is played again; the feed comes back.</summary>
-    public static event Action? ClosePreview;
 
     /// <summary>The day shown.</summary>
     public int Day { get; private set; }
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The preview needs the saved progress.");
+    private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    public static void ResetStatics() => ClosePreview = null;
+    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The preview needs the saved progress.");
 
     public override void Init()
     {
@@ -62,7 +63,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
             _photo.Sprite = photoSprite;
         }
 
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && GameManager.Instance?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
             if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
@@ -87,7 +88,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         }
 
         closing = true;
-        ClosePreview?.Invoke();
+        _socialSignals.RaiseClosePreview();
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
@@ -105,8 +106,8 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
 
         replaying = true;
         var day = PanelParameters.Read(World, InstagramPanel.PreviewLevelKey, Day);
-        GameManager.Instance?.LaunchReloadLevel(day);
-        ClosePreview?.Invoke();
+        Game?.LaunchReloadLevel(day);
+        _socialSignals.RaiseClosePreview();
     }
 
     protected override void OnDestroy() => ReleasePhoto();

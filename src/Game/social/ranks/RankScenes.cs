@@ -19,6 +19,5 @@ public static class RankScenes
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Ranks, _ => RanksScene.Build(Widgets(), Ranks()));
         world.Scenes.Register(GameScenes.RewardRank, _ => RewardRankScene.Build(Widgets(), Ranks()));
-        world.TearingDown += RewardRankPanel.ResetStatics;
     }
 }

@@ -23,6 +23,8 @@ public sealed class RanksPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
+    private CharactersManager? Characters => World.Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
+
     public override void Init()
     {
         if (_ranksConfig is not null)
@@ -32,7 +34,7 @@ public sealed class RanksPanel : UiPanelBase
 
         base.Init();
         leaving = false;
-        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => CharactersManager.Instance?.EnableCharacter(false)));
+        Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => Characters?.EnableCharacter(false)));
     }
 
     public override bool IsInAnimation() => Clips.IsPlaying;
@@ -46,7 +48,7 @@ public sealed class RanksPanel : UiPanelBase
         }
 
         leaving = true;
-        CharactersManager.Instance?.EnableCharacter(true);
+        Characters?.EnableCharacter(true);
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
     }
 

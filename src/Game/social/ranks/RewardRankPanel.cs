@@ -95,7 +95,11 @@ public sealed partial class RewardRankPanel : UiPanelBase
 
     private void Closed()
     {
-        GameManager.Instance?.GoHome(false);
+        if (World.Container.TryResolve<GameManager>(out var game))
+        {
+            game.GoHome(false);
+        }
+
         RaiseCloseRewardRankPanel();
         World.Container.AddPanelsParams(MenuPanel.CollectionKey, false);
         World.Container.AddPanelsParams(MenuPanel.ShowDaysKey, true);

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Game.Tests.Fixtures;
 using LacePress.Content;
 using LacePress.Content.Loading;
+using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
 using LacePress.Platform;
@@ -27,6 +28,7 @@ internal sealed class GameDataWorld : IDisposable
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         Collections = new CollectionsController(Catalogues);
         World.Container.BindInstance(Collections);
+        World.Container.Install(new GameSignalsInstaller());
 
         var root = World.CreateObject("Game");
         Save = root.AddComponent<SaveData>();

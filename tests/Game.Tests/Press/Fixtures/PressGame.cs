@@ -44,6 +44,7 @@ internal sealed class PressGame : IDisposable
 
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
+        World.Container.Install(new GameSignalsInstaller());
         World.Container.BindInstance(new CollectionsController(Catalogues));
         Ui = new UiManager(World);
         World.Container.BindInstance(Ui);
@@ -103,6 +104,8 @@ internal sealed class PressGame : IDisposable
 
     public Camera Camera { get; }
 
+    public CameraManager? Rig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
+
     public MenuPanel? Menu => Ui.FindInitialisedUiPanel(GameScenes.Menu) as MenuPanel;
 
     public MainPanel? Hud => Ui.FindInitialisedUiPanel(GameScenes.MainUI) as MainPanel;
@@ -118,7 +121,7 @@ internal sealed class PressGame : IDisposable
     public PressModule Launch()
     {
         Game.LaunchCurrentLevel();
-        Host.RunUntil(() => CameraManager.Instance is { IsMoveCamera: false } && Ui.PanelName == GameScenes.MainUI, 5f);
+        Host.RunUntil(() => Rig is { IsMoveCamera: false } && Ui.PanelName == GameScenes.MainUI, 5f);
         Host.Step(2);
         return Press!;
     }
@@ -132,7 +135,7 @@ internal sealed class PressGame : IDisposable
         custom = World.Instantiate(Template);
         custom.Init(level, Ui);
         custom.Launch();
-        Host.RunUntil(() => CameraManager.Instance is { IsMoveCamera: false } && Ui.PanelName == GameScenes.MainUI, 5f);
+        Host.RunUntil(() => Rig is { IsMoveCamera: false } && Ui.PanelName == GameScenes.MainUI, 5f);
         Host.Step(2);
         return custom;
     }

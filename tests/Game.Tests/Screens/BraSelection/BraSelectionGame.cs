@@ -43,7 +43,7 @@ internal sealed class BraSelectionGame : IDisposable
 
     public UiManager Ui => _game.Ui;
 
-    public GameManager Game => GameManager.Instance!;
+    public GameManager Game => World.Container.Resolve<GameManager>();
 
     /// <summary>A level was launched: the stage modules were built.</summary>
     public bool LevelLaunched => Game.ModuleManager.ActiveModules.Count > 0;

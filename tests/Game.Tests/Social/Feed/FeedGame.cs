@@ -1,12 +1,13 @@
-using System.Reflection;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Settings;
 using Korvane.Core.Ui;
 using LacePress.Characters;
+using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.Social;
 using UI.Instagram;
 
 namespace Game.Tests.Social.Feed;
@@ -45,9 +46,10 @@ internal sealed class FeedGame : IDisposable
 
     public SaveData Save => SaveData.Instance!;
 
-    /// <summary>Raises a panel's private static event through its raise helper (the panels of other screens are probes here).</summary>
-    public static void Raise<TPanel>(string helper) =>
-        typeof(TPanel).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+    public GameManager Game => World.Container.Resolve<GameManager>();
+
+    /// <summary>The world's social-screen signals; the tests raise those of other screens here (their panels are probes).</summary>
+    public SocialSignals Social => World.Container.Resolve<SocialSignals>();
 
     /// <summary>Stores the photo and its preview of <paramref name="day"/>.</summary>
     public void WritePhoto(int day)

@@ -35,7 +35,7 @@ public sealed class FeedGridTests
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var reported = new List<Engine.Core.GameObject>();
-        InstagramPaginationManager.LastDayAvailable += reported.Add;
+        game.Social.LastDayAvailable += reported.Add;
 
         var feed = game.OpenFeed(collection: false);
         var six = game.Tile(feed, 6);
@@ -58,7 +58,7 @@ public sealed class FeedGridTests
     {
         using var game = new FeedGame(level: 7, photos: 6);
         Engine.Core.GameObject? target = null;
-        InstagramPaginationManager.LastDayAvailable += cell => target = cell;
+        game.Social.LastDayAvailable += cell => target = cell;
 
         var feed = game.OpenFeed(collection: true, quickLoad: true);
         Assert.True(game.Host.RunUntil(() => target is not null, 2f));
@@ -70,7 +70,7 @@ public sealed class FeedGridTests
         Assert.False(posted.ShowsPhoto);
         Assert.True(game.Tile(feed, 5).ShowsPhoto);
 
-        UI.Instagram.InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Social.CompleteAnimationHandlers!.Invoke();
 
         Assert.True(posted.ShowsPhoto);
         Assert.False(posted.IsWaitingForCard);
@@ -83,7 +83,7 @@ public sealed class FeedGridTests
     {
         using var game = new FeedGame(level: level, photos: photos);
         var reported = 0;
-        InstagramPaginationManager.LastDayAvailable += _ => reported++;
+        game.Social.LastDayAvailable += _ => reported++;
 
         var feed = game.OpenFeed(collection: true, quickLoad: true);
         var manager = feed._instagramPaginationManager!;

@@ -25,7 +25,7 @@ public sealed class FeedModesTests
         using var game = new FeedGame(level: 7, photos: 6, subscribers: 500);
         if (way == Way.AfterReplay)
         {
-            GameManager.Instance!.LaunchReloadLevel(3);
+            game.Game.LaunchReloadLevel(3);
         }
 
         var feed = game.OpenFeed(collection: way == Way.AfterLevel, currentSub: 100, newSub: way == Way.AfterReplay ? 100 : 250);
@@ -63,12 +63,12 @@ public sealed class FeedModesTests
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var homes = 0;
-        GameManager.OnGoHome += () => homes++;
+        game.World.Container.Resolve<GameSignals>().OnGoHome += () => homes++;
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, quickLoad: true);
         game.Host.RunFor(3f);
         Assert.Equal("100", feed._subscribersText!.Text);
 
-        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Social.CompleteAnimationHandlers!.Invoke();
         game.Host.RunFor(feed._delayBeforeIncrementSubs + (feed._timeToIncrementSubs / 2f));
         var midway = long.Parse(feed._subscribersText.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(midway, 101, 249);
@@ -101,12 +101,12 @@ public sealed class FeedModesTests
         Assert.Same(ranks.GetPreviousRank(5)!.MiniRankSprite, feed._rankImage!.Sprite);
         Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.NewRankKey));
 
-        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Social.CompleteAnimationHandlers!.Invoke();
         game.Shown<UiPanelBase>(GameScenes.RewardRank);
         Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
         Assert.Equal("250", feed._subscribersText!.Text);
 
-        FeedGame.Raise<UI.Ranks.RewardRankPanel>("RaiseCloseRewardRankPanel");
+        game.Social.RaiseCloseRewardRankPanel();
 
         Assert.Same(ranks.GetRank(5)!.RankSprite, feed._rankImage.Sprite);
         Assert.False(feed._rankImage.Enabled);
@@ -133,7 +133,7 @@ public sealed class FeedModesTests
         using var game = new FeedGame(level: 3, photos: 2, girlCollection: true, rewardedGirls: rewarded);
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 150, quickLoad: true);
 
-        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Social.CompleteAnimationHandlers!.Invoke();
         game.Shown<UiPanelBase>(screen);
 
         Assert.True(game.Save.NewGirl);
@@ -143,11 +143,11 @@ public sealed class FeedModesTests
 
         if (rewarded)
         {
-            FeedGame.Raise<UI.GirlCollectionAdditional.GirlRewardPanel>("RaiseOpen");
+            game.Social.RaiseGirlRewardOpen();
         }
         else
         {
-            FeedGame.Raise<UI.GirlCollectionAdditional.GirlWithoutRewardPanel>("RaiseOpen");
+            game.Social.RaiseGirlWithoutRewardOpen();
         }
 
         game.WaitUnloaded(GameScenes.Instgram);
@@ -162,7 +162,7 @@ public sealed class FeedModesTests
         using var game = new FeedGame(level: level, photos: level - 1, girlCollection: girlCollection);
         game.OpenFeed(collection: true, quickLoad: true);
 
-        InstagramPhotoPanel.CompleteAnimationHandlers!.Invoke();
+        game.Social.CompleteAnimationHandlers!.Invoke();
 
         Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 6f));
         Assert.False(game.Ui.IsShowed(GameScenes.GirlReward) || game.Ui.IsShowed(GameScenes.GirlWithoutReward));
@@ -174,7 +174,7 @@ public sealed class FeedModesTests
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var homes = 0;
-        GameManager.OnGoHome += () => homes++;
+        game.World.Container.Resolve<GameSignals>().OnGoHome += () => homes++;
         var feed = game.OpenFeed(collection: false);
         var home = feed._nextButton!.GetComponent<Engine.UI.Button>()!;
 
@@ -205,7 +205,7 @@ public sealed class FeedModesTests
         game.Save.SaveLikeCount(day, stored);
         if (way == Way.AfterReplay)
         {
-            GameManager.Instance!.LaunchReloadLevel(3);
+            game.Game.LaunchReloadLevel(3);
         }
 
         game.OpenFeed(collection: way == Way.AfterLevel, quickLoad: true);

@@ -47,7 +47,7 @@ public sealed class FeedNameTests
     public void WithTheCollectionOnTheNameAndPortraitAreTheGirlsAndTheFieldCannotBeEdited()
     {
         using var game = new FeedGame(level: 4, photos: 3, girlCollection: true);
-        var girl = GameManager.Instance!.LevelManager.GetSelectedCurrentCharacterConfig()!;
+        var girl = game.Game.LevelManager.GetSelectedCurrentCharacterConfig()!;
 
         var feed = game.OpenFeed(collection: false);
         game.Settle(feed);

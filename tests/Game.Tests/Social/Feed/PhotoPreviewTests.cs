@@ -65,14 +65,14 @@ public sealed class PhotoPreviewTests
         var preview = game.Shown<InstagramPhotoPreviewPanel>(GameScenes.InstagramPhotoPreview);
         game.Settle(preview);
         var closes = 0;
-        InstagramPhotoPreviewPanel.ClosePreview += () => closes++;
+        game.Social.ClosePreview += () => closes++;
 
         preview.PlayAgain();
         preview.PlayAgain();
 
-        Assert.True(GameManager.Instance!.IsReloadLevel);
+        Assert.True(game.Game.IsReloadLevel);
         Assert.Equal(3, game.Save.Level);
         Assert.Equal(1, closes);
-        Assert.Equal(1, GameManager.Instance.ModuleManager.IndexModule);
+        Assert.Equal(1, game.Game.ModuleManager.IndexModule);
     }
 }

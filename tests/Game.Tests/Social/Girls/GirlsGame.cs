@@ -14,6 +14,7 @@ using LacePress.Content;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.Social;
 using UI.GirlCollectionAdditional;
 
 namespace Game.Tests.Social.Girls;
@@ -67,7 +68,7 @@ internal sealed class GirlsGame : IDisposable
         }
 
         GameBoot.Start(World);
-        Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu && GameManager.Instance is not null, 30f), "the game never reached the menu");
+        Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu && World.Container.HasBinding<GameManager>(), 30f), "the game never reached the menu");
         Sdk.Flags.EnableGirlCollection = 1;
         Sdk.Flags.EnableRVGirlCollection = rewarded ? 1 : 0;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
@@ -87,7 +88,14 @@ internal sealed class GirlsGame : IDisposable
 
     public DesktopHaptics Haptics => (DesktopHaptics)World.Container.Resolve<IHapticsBackend>();
 
-    public RewardCamera Camera => RewardCamera.Instance!;
+    public RewardCamera Camera => World.Container.Resolve<RewardCamera>();
+
+    public GameManager Game => World.Container.Resolve<GameManager>();
+
+    public CharactersManager Characters => World.Container.Resolve<CharactersManager>();
+
+    /// <summary>The world's social-screen signals.</summary>
+    public SocialSignals Social => World.Container.Resolve<SocialSignals>();
 
     /// <summary>The collection index saved as the girl of the current level.</summary>
     public int SavedGirl => int.Parse(Store.GetString(SaveData.CONST_SAVER_LEVEL + _level, "").Split('#')[3], System.Globalization.CultureInfo.InvariantCulture);

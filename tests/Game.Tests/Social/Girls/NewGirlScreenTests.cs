@@ -23,7 +23,7 @@ public sealed class NewGirlScreenTests
     {
         using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
         var opened = 0;
-        GirlRewardPanel.Open += () => opened++;
+        game.Social.GirlRewardOpen += () => opened++;
         Assert.False(game.Camera.GameObject.ActiveSelf);
 
         var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
@@ -40,7 +40,7 @@ public sealed class NewGirlScreenTests
 
         Assert.False(game.Camera.GameObject.ActiveSelf);
         Assert.False(game.IsOpen(GirlsGame.Bella));
-        Assert.Equal(GirlsGame.Anna, LevelGirl);
+        Assert.Equal(GirlsGame.Anna, LevelGirl(game));
         var collection = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
         Assert.Equal(CollectionItemType.Reward, GirlCollectionTests.Types(collection)[BellaIndex]);
     }
@@ -67,7 +67,7 @@ public sealed class NewGirlScreenTests
 
         Assert.True(game.IsOpen(GirlsGame.Bella));
         Assert.Equal(BellaIndex, game.SavedGirl);
-        Assert.Equal(GirlsGame.Bella, LevelGirl);
+        Assert.Equal(GirlsGame.Bella, LevelGirl(game));
         Assert.False(game.Camera.GameObject.ActiveSelf);
         Assert.Equal(crash, game.World.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Text == GirlRewardPanel.CrashLog));
     }
@@ -77,7 +77,7 @@ public sealed class NewGirlScreenTests
     {
         using var game = new GirlsGame(Day, rewarded: false, open: [GirlsGame.Anna]);
         var opened = 0;
-        GirlWithoutRewardPanel.Open += () => opened++;
+        game.Social.GirlWithoutRewardOpen += () => opened++;
 
         var panel = game.Open<GirlWithoutRewardPanel>(GameScenes.GirlWithoutReward);
 
@@ -131,7 +131,7 @@ public sealed class NewGirlScreenTests
         Assert.Equal(0f, hint.Alpha, 3);
     }
 
-    private static string LevelGirl => LacePress.Game.GameManager.Instance!.LevelManager.CurrentLevel!.CharacterConfig.NameCharacter;
+    private static string LevelGirl(GirlsGame game) => game.Game.LevelManager.CurrentLevel!.CharacterConfig.NameCharacter;
 
     private static bool ArrowsPending(UiPanelBase panel) => panel switch
     {
@@ -143,7 +143,7 @@ public sealed class NewGirlScreenTests
     // Bella is built in front of the reward camera, away from the set and on its layer, and the screen shows its film.
     private static void AssertPreviewOfBella(GirlsGame game, RawImage preview, Label name)
     {
-        var girl = CharactersManager.Instance!.CurrentCharacter!;
+        var girl = game.Characters.CurrentCharacter!;
         Assert.Equal(game.Catalogues.Stage.ShowStation.X - 30f, girl.Transform.Position.X, 3);
         Assert.Equal(RewardCamera.PreviewLayer, girl.GameObject.Layer);
         Assert.True(game.Camera.GameObject.ActiveSelf);

@@ -23,15 +23,15 @@ public sealed class CardFlightTests
         var captured = 0;
         var late = 0;
         (Vector3 Position, float Turn, Vector2 Size) landed = default;
-        InstagramPhotoPanel.OnCompleteAnimation += () =>
+        post.Social.OnCompleteAnimation += () =>
         {
             captured++;
             landed = (card.Transform.Position, card.Transform.EulerAngles.Z, card.SizeDelta);
         };
 
-        PostGame.RaiseLastDayAvailable(cell.GameObject);
-        InstagramPhotoPanel.OnCompleteAnimation += () => late++;
-        PostGame.RaiseLastDayAvailable(cell.GameObject);
+        post.RaiseLastDayAvailable(cell.GameObject);
+        post.Social.OnCompleteAnimation += () => late++;
+        post.RaiseLastDayAvailable(cell.GameObject);
         var flight = panel._instagramPhotoAnimation!;
         Assert.True(flight.IsFlying);
         Assert.True(post.Host.RunUntil(() => !flight.IsFlying, 5f), "the card never landed");

@@ -142,7 +142,7 @@ public sealed class PhotoPostTests
             store.SetString(SaveData.CONST_LIKES, "42");
         });
         var homes = 0;
-        GameManager.OnGoHome += () => homes++;
+        post.World.Container.Resolve<GameSignals>().OnGoHome += () => homes++;
         var panel = post.Open();
         if (afterShowClip)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -8,6 +7,7 @@ using Korvane.Core.Ui;
 using LacePress.Content;
 using LacePress.Game;
 using LacePress.Persistence;
+using LacePress.Social;
 using UI.Instagram;
 
 namespace Game.Tests.Social.Post;
@@ -54,6 +54,9 @@ internal sealed class PostGame : IDisposable
 
     public SaveData Save => SaveData.Instance!;
 
+    /// <summary>The world's social-screen signals.</summary>
+    public SocialSignals Social => World.Container.Resolve<SocialSignals>();
+
     public GameCatalogues Catalogues => World.Container.Resolve<GameCatalogues>();
 
     /// <summary>Shows the post panel and waits until it has initialised.</summary>
@@ -84,8 +87,9 @@ internal sealed class PostGame : IDisposable
     public void Replay(int day)
     {
         StorePhotos(Save.Level - 1);
-        GameManager.Instance!.LaunchReloadLevel(day);
-        Assert.True(GameManager.Instance.IsReloadLevel, "the replay did not start");
+        var game = World.Container.Resolve<GameManager>();
+        game.LaunchReloadLevel(day);
+        Assert.True(game.IsReloadLevel, "the replay did not start");
     }
 
     /// <summary>
@@ -102,10 +106,7 @@ internal sealed class PostGame : IDisposable
     }
 
     /// <summary>Raises the feed's "last day laid out" signal with <paramref name="cell"/>, as the feed grid does.</summary>
-    public static void RaiseLastDayAvailable(GameObject cell) =>
-        typeof(InstagramPaginationManager)
-            .GetMethod("RaiseLastDayAvailable", BindingFlags.NonPublic | BindingFlags.Static)!
-            .Invoke(null, [cell]);
+    public void RaiseLastDayAvailable(GameObject cell) => Social.RaiseLastDayAvailable(cell);
 
     public void Dispose() => _game.Dispose();
 }

@@ -29,7 +29,7 @@ public sealed class MenuRankBarTests
     public void TheRanksListHidesTheGirlAndBackBringsHerAndTheMenuBack()
     {
         using var game = Game(GameScenes.Ranks);
-        var girl = CharactersManager.Instance!.CurrentCharacter!.GameObject;
+        var girl = game.World.Container.Resolve<CharactersManager>().CurrentCharacter!.GameObject;
         var panel = game.Open<RanksPanel>(GameScenes.Ranks);
         game.Settle(panel);
         Assert.False(girl.ActiveSelf);

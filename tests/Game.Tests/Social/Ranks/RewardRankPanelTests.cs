@@ -7,6 +7,7 @@ using Game.Tests.Settings;
 using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Screens;
+using LacePress.Social;
 using UI.Menu;
 using UI.Ranks;
 
@@ -30,7 +31,7 @@ public sealed class RewardRankPanelTests
         }
 
         var panel = OpenedCelebration(game);
-        using var events = new EventCount();
+        using var events = new EventCount(game.World);
 
         game.Tap(Continue(panel));
         panel.Close();
@@ -50,7 +51,7 @@ public sealed class RewardRankPanelTests
         game.World.Container.AddPanelsParams(RewardRankPanel.RankImageKey, badge);
         var panel = OpenedCelebration(game);
         var card = panel._rankImage!;
-        using var events = new EventCount();
+        using var events = new EventCount(game.World);
 
         game.Tap(Continue(panel));
 
@@ -127,10 +128,15 @@ public sealed class RewardRankPanelTests
     /// <summary>Counts the close event and the game's home event while it lives.</summary>
     private sealed class EventCount : IDisposable
     {
-        public EventCount()
+        private readonly SocialSignals _social;
+        private readonly GameSignals _game;
+
+        public EventCount(World world)
         {
-            RewardRankPanel.CloseRewardRankPanel += OnClose;
-            GameManager.OnGoHome += OnHome;
+            _social = world.Container.Resolve<SocialSignals>();
+            _game = world.Container.Resolve<GameSignals>();
+            _social.CloseRewardRankPanel += OnClose;
+            _game.OnGoHome += OnHome;
         }
 
         public int Closes { get; private set; }
@@ -139,8 +145,8 @@ public sealed class RewardRankPanelTests
 
         public void Dispose()
         {
-            RewardRankPanel.CloseRewardRankPanel -= OnClose;
-            GameManager.OnGoHome -= OnHome;
+            _social.CloseRewardRankPanel -= OnClose;
+            _game.OnGoHome -= OnHome;
         }
 
         private void OnClose() => Closes++;

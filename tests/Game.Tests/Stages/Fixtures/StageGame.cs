@@ -42,6 +42,7 @@ internal sealed class StageGame : IDisposable
         SaveStorage.Attach(World);
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
+        World.Container.Install(new GameSignalsInstaller());
         World.Container.BindInstance(new CollectionsController(Catalogues));
         Ui = new UiManager(World);
         World.Container.BindInstance(Ui);
@@ -92,6 +93,8 @@ internal sealed class StageGame : IDisposable
 
     public Camera Camera { get; }
 
+    public CameraManager Rig => World.Container.Resolve<CameraManager>();
+
     public CharactersManager Characters { get; }
 
     public GameManager Game { get; }
@@ -135,7 +138,7 @@ internal sealed class StageGame : IDisposable
     /// <summary>Runs until <paramref name="panel"/> is current, no flight runs and every tween and clip has ended.</summary>
     public void Settle(string panel)
     {
-        Assert.True(Host.RunUntil(() => Ui.PanelName == panel && CameraManager.Instance is { IsMoveCamera: false }, 5f), $"'{panel}' never came up");
+        Assert.True(Host.RunUntil(() => Ui.PanelName == panel && Rig is { IsMoveCamera: false }, 5f), $"'{panel}' never came up");
         Host.RunFor(1.5f);
     }
 
@@ -210,13 +213,20 @@ internal sealed class PressStandIn : ModuleBase
 {
     public override void Launch()
     {
-        CharactersManager.Instance?.EnableCharacter(false);
+        if (World.Container.TryResolve<CharactersManager>(out var characters))
+        {
+            characters.EnableCharacter(false);
+        }
+
         if (LevelInfo?.Brassiere is { } template)
         {
             var bra = Instantiate(template);
             bra.Transform.Position = new Vector3(0f, 1f, 1f);
             bra.Transform.Rotation = Mathf.Euler(0f, 180f, 0f);
-            GameManager.Instance?.SetBrassiere(bra);
+            if (World.Container.TryResolve<GameManager>(out var game))
+            {
+                game.SetBrassiere(bra);
+            }
         }
     }
 }
