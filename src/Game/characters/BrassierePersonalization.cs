@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using LacePress.Content;
@@ -47,8 +48,11 @@ public sealed class BrassierePersonalization : Behaviour
     private Transform? defaultMainBone;
     private Transform?[] defaultBones = [];
 
-    /// <summary>Raised after every palette change with the bra's first material.</summary>
-    public static event Action<Material?>? OnChangeMainColors;
+    [Inject]
+    private readonly PersonalizationSignals _personalization = null!;
+
+    [Inject]
+    private readonly BrassierePersonalizationSignals _signals = null!;
 
     public GameObject? CurrentBrassiere => currentBrassiere.IsAlive() ? currentBrassiere : null;
 
@@ -73,8 +77,6 @@ public sealed class BrassierePersonalization : Behaviour
 
     private AccessoryPointConfig? PointConfig =>
         accessoryPointConfig ?? (World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.BraAccessoryPoints : null);
-
-    public static void ResetStatics() => OnChangeMainColors = null;
 
     /// <summary>Takes over a freshly instantiated bra model: default materials in the level's first palette, accessory points.</summary>
     public void SetBrassiere(GameObject bra)
@@ -173,7 +175,7 @@ public sealed class BrassierePersonalization : Behaviour
         SetMaterialColor(matCorset, palette);
         SetMaterialColor(matHarness, palette);
         SetMaterialColor(matAccessories, palette);
-        OnChangeMainColors?.Invoke(matBrassiere.Count > 0 ? matBrassiere[0] : null);
+        _signals.RaiseChangeMainColors(matBrassiere.Count > 0 ? matBrassiere[0] : null);
     }
 
     /// <summary>Makes the accessory points on the bra's bones and registers them with the girl.</summary>
@@ -271,17 +273,17 @@ public sealed class BrassierePersonalization : Behaviour
 
     protected override void OnEnable()
     {
-        PersonalizationPanel.ItemSelect += Personalization;
-        PersonalizationPanel.ClearItem += Clear;
-        PersonalizationPanel.ColorSelected += ChangerColor;
+        _personalization.ItemSelect += Personalization;
+        _personalization.ClearItem += Clear;
+        _personalization.ColorSelected += ChangerColor;
     }
 
     // Unsubscribing on disable (not only on destroy) keeps a re-enabled builder from applying every pick twice.
     protected override void OnDisable()
     {
-        PersonalizationPanel.ItemSelect -= Personalization;
-        PersonalizationPanel.ClearItem -= Clear;
-        PersonalizationPanel.ColorSelected -= ChangerColor;
+        _personalization.ItemSelect -= Personalization;
+        _personalization.ClearItem -= Clear;
+        _personalization.ColorSelected -= ChangerColor;
     }
 
     protected override void OnDestroy()
@@ -293,7 +295,7 @@ public sealed class BrassierePersonalization : Behaviour
 
         if (GameManager.Instance is null || GameManager.Instance.BrassierePersonalization == this)
         {
-            OnChangeMainColors = null;
+            _signals.DropListeners();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Routines;
@@ -38,6 +39,9 @@ public sealed partial class MannequinModule : ModuleBase
     private HitTester? raycaster;
     private GameObject? cloneBrassiere;
     private Routine? launchRoutine;
+
+    [Inject]
+    private readonly PersonalizationSignals _personalization = null!;
 
     public GameObject? Brassiere => brassiere.IsAlive() ? brassiere : null;
 
@@ -87,15 +91,15 @@ public sealed partial class MannequinModule : ModuleBase
 
     protected override void OnEnable()
     {
-        PersonalizationPanel.OnNextStageClick += Complete;
-        PersonalizationPanel.RaycasterInitialised += RaycasterInitialised;
+        _personalization.OnNextStageClick += Complete;
+        _personalization.RaycasterInitialised += RaycasterInitialised;
         CharactersManager.OnHideClothesDown += HideClothesDown;
     }
 
     protected override void OnDisable()
     {
-        PersonalizationPanel.OnNextStageClick -= Complete;
-        PersonalizationPanel.RaycasterInitialised -= RaycasterInitialised;
+        _personalization.OnNextStageClick -= Complete;
+        _personalization.RaycasterInitialised -= RaycasterInitialised;
         CharactersManager.OnHideClothesDown -= HideClothesDown;
     }
 

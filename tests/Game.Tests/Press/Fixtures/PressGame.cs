@@ -44,6 +44,7 @@ internal sealed class PressGame : IDisposable
 
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
+        World.Container.Install(new StageSignalsInstaller());
         World.Container.BindInstance(new CollectionsController(Catalogues));
         Ui = new UiManager(World);
         World.Container.BindInstance(Ui);
@@ -102,6 +103,9 @@ internal sealed class PressGame : IDisposable
     public ModuleManager Modules { get; }
 
     public Camera Camera { get; }
+
+    /// <summary>The press stage's events of this game's world.</summary>
+    public PressSignals Signals => World.Container.Resolve<PressSignals>();
 
     public MenuPanel? Menu => Ui.FindInitialisedUiPanel(GameScenes.Menu) as MenuPanel;
 
