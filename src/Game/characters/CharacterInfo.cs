@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using LacePress.Content;
@@ -44,6 +45,10 @@ public sealed class CharacterInfo : Behaviour
     public List<Material> cachedMaterials = [];
 
     public Material? cachedMaterial;
+
+    // Absent where girls are shown without the stages (galleries, the collection screens' previews).
+    [Inject(Optional = true)]
+    private readonly BrassierePersonalizationSignals? _braSignals = null;
 
     /// <summary>The palette the lower clothes' further slots start with (the level's first bra palette); set by the manager.</summary>
     internal (Color Main, Color Shadow)? LevelPalette { get; set; }
@@ -97,11 +102,21 @@ public sealed class CharacterInfo : Behaviour
         clothesDown.SharedMaterials = slots;
     }
 
-    protected override void Awake() => BrassierePersonalization.OnChangeMainColors += OnChangeMainColors;
+    protected override void Awake()
+    {
+        if (_braSignals is not null)
+        {
+            _braSignals.OnChangeMainColors += OnChangeMainColors;
+        }
+    }
 
     protected override void OnDestroy()
     {
-        BrassierePersonalization.OnChangeMainColors -= OnChangeMainColors;
+        if (_braSignals is not null)
+        {
+            _braSignals.OnChangeMainColors -= OnChangeMainColors;
+        }
+
         OwnedResources.FreeAll(World, cachedMaterials);
         cachedMaterials.Clear();
         OwnedResources.Free(World, cachedMaterial);

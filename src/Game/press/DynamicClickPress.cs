@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using DarkVibro;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
@@ -43,17 +44,8 @@ public sealed class DynamicClickPress : Behaviour
     private Routine? corWaitInaction;
     private Routine? corReturnPress;
 
-    /// <summary>Press progress 0…1, every frame while it changes.</summary>
-    public static event Action<float>? OnProgress;
-
-    /// <summary>The press was released early or lost its target.</summary>
-    public static event Action? OnProgressPressFailed;
-
-    /// <summary>Progress reached 1.</summary>
-    public static event Action? OnComplete;
-
-    /// <summary>No touch for <see cref="delayInaction"/> seconds; the argument is what the hint points at.</summary>
-    public static event Action<GameObject?>? OnWaitInaction;
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     public float Progress => progress;
 
@@ -67,19 +59,11 @@ public sealed class DynamicClickPress : Behaviour
 
     public bool IsReturning => corReturnPress?.IsRunning ?? false;
 
-    public static void ResetStatics()
-    {
-        OnProgress = null;
-        OnProgressPressFailed = null;
-        OnComplete = null;
-        OnWaitInaction = null;
-    }
-
     public void Init(GameObject target)
     {
         defaultSpeed = speed;
-        TriggerPress.OnExitTargetCollider -= LostTarget;
-        TriggerPress.OnExitTargetCollider += LostTarget;
+        _signals.Trigger.OnExitTargetCollider -= LostTarget;
+        _signals.Trigger.OnExitTargetCollider += LostTarget;
         this.target = target;
         startPressPosition = press?.Transform.Position ?? Transform.Position;
         targetPoint = startPressPosition;
@@ -123,11 +107,11 @@ public sealed class DynamicClickPress : Behaviour
         time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
         progress = time;
         VibroManager.Selection();
-        OnProgress?.Invoke(time);
+        _signals.Dynamic.RaiseProgress(time);
         if (progress >= 1f)
         {
             StopWaitInaction();
-            OnComplete?.Invoke();
+            _signals.Dynamic.RaiseComplete();
         }
     }
 
@@ -140,9 +124,9 @@ public sealed class DynamicClickPress : Behaviour
     }
 
     // The subscription is made by Init; it must not outlive this press (it would pile up level after level).
-    protected override void OnDisable() => TriggerPress.OnExitTargetCollider -= LostTarget;
+    protected override void OnDisable() => _signals.Trigger.OnExitTargetCollider -= LostTarget;
 
-    protected override void OnDestroy() => TriggerPress.OnExitTargetCollider -= LostTarget;
+    protected override void OnDestroy() => _signals.Trigger.OnExitTargetCollider -= LostTarget;
 
     private void TouchDown(Vector2 screenPoint)
     {
@@ -177,7 +161,7 @@ public sealed class DynamicClickPress : Behaviour
             isCanPress = false;
             speed = defaultSpeed;
             corReturnPress = StartRoutine(ReturnPress());
-            OnProgressPressFailed?.Invoke();
+            _signals.Dynamic.RaiseProgressPressFailed();
         }
 
         MoveCap(pressedYOff);
@@ -213,7 +197,7 @@ public sealed class DynamicClickPress : Behaviour
             PlacePress();
             progress = time - (speed * World.Time.DeltaTime);
             time = Math.Clamp(progress, 0f, 1f);
-            OnProgress?.Invoke(time);
+            _signals.Dynamic.RaiseProgress(time);
             yield return null;
         }
     }
@@ -221,7 +205,7 @@ public sealed class DynamicClickPress : Behaviour
     private void LostTarget()
     {
         speed = defaultSpeed;
-        OnProgressPressFailed?.Invoke();
+        _signals.Dynamic.RaiseProgressPressFailed();
     }
 
     private void StartWaitInaction()
@@ -239,6 +223,6 @@ public sealed class DynamicClickPress : Behaviour
     private IEnumerator WaitInaction()
     {
         yield return new WaitForSeconds(delayInaction);
-        OnWaitInaction?.Invoke(inactionTarget);
+        _signals.Dynamic.RaiseWaitInaction(inactionTarget);
     }
 }

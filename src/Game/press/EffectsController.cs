@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Korvane.Core.Ui;
 
 namespace LacePress.Press;
@@ -11,16 +12,19 @@ public sealed class EffectsController : Behaviour
 
     public GameObject? _completeEffectTemplate;
 
+    [Inject]
+    private readonly PressSignals _signals = null!;
+
     protected override void OnEnable()
     {
-        PressZone.OnPutMaterialItem += PutMaterialItem;
-        PressZone.Complete += CompleteStack;
+        _signals.Zone.OnPutMaterialItem += PutMaterialItem;
+        _signals.Zone.Complete += CompleteStack;
     }
 
     protected override void OnDisable()
     {
-        PressZone.OnPutMaterialItem -= PutMaterialItem;
-        PressZone.Complete -= CompleteStack;
+        _signals.Zone.OnPutMaterialItem -= PutMaterialItem;
+        _signals.Zone.Complete -= CompleteStack;
     }
 
     private static void PutMaterialItem(MaterialItem piece) => piece.GetComponent<MaterialAnimation>()?.PlayWave();

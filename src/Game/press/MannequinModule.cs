@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Routines;
@@ -41,6 +42,9 @@ public sealed partial class MannequinModule : ModuleBase
 
     // The girl's manager whose clothes signal this module hears while enabled.
     private CharactersManager? heardCharacters;
+
+    [Inject]
+    private readonly PersonalizationSignals _personalization = null!;
 
     public GameObject? Brassiere => brassiere.IsAlive() ? brassiere : null;
 
@@ -90,8 +94,8 @@ public sealed partial class MannequinModule : ModuleBase
 
     protected override void OnEnable()
     {
-        PersonalizationPanel.OnNextStageClick += Complete;
-        PersonalizationPanel.RaycasterInitialised += RaycasterInitialised;
+        _personalization.OnNextStageClick += Complete;
+        _personalization.RaycasterInitialised += RaycasterInitialised;
         if (World.Container.TryResolve<CharactersManager>(out var characters))
         {
             heardCharacters = characters;
@@ -101,8 +105,8 @@ public sealed partial class MannequinModule : ModuleBase
 
     protected override void OnDisable()
     {
-        PersonalizationPanel.OnNextStageClick -= Complete;
-        PersonalizationPanel.RaycasterInitialised -= RaycasterInitialised;
+        _personalization.OnNextStageClick -= Complete;
+        _personalization.RaycasterInitialised -= RaycasterInitialised;
         if (heardCharacters is { } characters)
         {
             characters.OnHideClothesDown -= HideClothesDown;

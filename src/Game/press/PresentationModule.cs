@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -27,6 +28,9 @@ public sealed class PresentationModule : ModuleBase
     private HitTester? raycaster;
     private bool startFromUI;
     private long touchFrame = -1;
+
+    [Inject]
+    private readonly ShowSignals _show = null!;
 
     public CharacterInfo? CharacterInfo => characterInfo.IsAlive() ? characterInfo : null;
 
@@ -82,16 +86,16 @@ public sealed class PresentationModule : ModuleBase
 
     protected override void OnEnable()
     {
-        ShowPanel.OnNextStageClick += NextStage;
-        ShowPanel.OnPoseClick += PoseClick;
-        ShowPanel.RaycasterInitialised += RaycasterInitialised;
+        _show.OnNextStageClick += NextStage;
+        _show.OnPoseClick += PoseClick;
+        _show.RaycasterInitialised += RaycasterInitialised;
     }
 
     protected override void OnDisable()
     {
-        ShowPanel.OnNextStageClick -= NextStage;
-        ShowPanel.OnPoseClick -= PoseClick;
-        ShowPanel.RaycasterInitialised -= RaycasterInitialised;
+        _show.OnNextStageClick -= NextStage;
+        _show.OnPoseClick -= PoseClick;
+        _show.RaycasterInitialised -= RaycasterInitialised;
         startFromUI = false;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Injection;
 using Engine.Rendering;
 
 namespace LacePress.Press;
@@ -11,6 +12,9 @@ public sealed class PressEffect : Behaviour
     public const int RiseEffect = 2;
 
     public List<PressEffectConfig> _pressEffectConfigs = [];
+
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     public void PlayEffect(int index)
     {
@@ -44,16 +48,16 @@ public sealed class PressEffect : Behaviour
 
     protected override void OnEnable()
     {
-        TriggerPress.OnFirstPress += FirstPress;
-        PressModule.PressReachLowestPosition += ReachLowestPosition;
-        PressModule.PressStartMoveUp += StartMoveUp;
+        _signals.Trigger.OnFirstPress += FirstPress;
+        _signals.Module.PressReachLowestPosition += ReachLowestPosition;
+        _signals.Module.PressStartMoveUp += StartMoveUp;
     }
 
     protected override void OnDisable()
     {
-        TriggerPress.OnFirstPress -= FirstPress;
-        PressModule.PressReachLowestPosition -= ReachLowestPosition;
-        PressModule.PressStartMoveUp -= StartMoveUp;
+        _signals.Trigger.OnFirstPress -= FirstPress;
+        _signals.Module.PressReachLowestPosition -= ReachLowestPosition;
+        _signals.Module.PressStartMoveUp -= StartMoveUp;
 
         // Detached particles no longer go away with the press.
         foreach (var particle in AllParticles())

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Injection;
 
 namespace LacePress.Press;
 
@@ -8,6 +9,9 @@ public sealed class PressEffectDynamic : Behaviour
     public SmokeInputController? _smokeInputController;
     public float _minValueToShowSmoke = 0.5f;
     public float _valueToIncreaseSmokeAmount = 0.7f;
+
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     protected override void Awake()
     {
@@ -19,14 +23,14 @@ public sealed class PressEffectDynamic : Behaviour
 
     protected override void OnEnable()
     {
-        DynamicClickPress.OnProgress += ProgressChanged;
-        DynamicClickPress.OnComplete += PressCompleted;
+        _signals.Dynamic.OnProgress += ProgressChanged;
+        _signals.Dynamic.OnComplete += PressCompleted;
     }
 
     protected override void OnDisable()
     {
-        DynamicClickPress.OnProgress -= ProgressChanged;
-        DynamicClickPress.OnComplete -= PressCompleted;
+        _signals.Dynamic.OnProgress -= ProgressChanged;
+        _signals.Dynamic.OnComplete -= PressCompleted;
     }
 
     private void ProgressChanged(float progress)

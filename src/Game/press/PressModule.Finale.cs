@@ -15,8 +15,8 @@ public sealed partial class PressModule
     /// <summary>The automatic press: the head descends by itself onto the top piece after <see cref="delayStart"/>.</summary>
     private void StartAutomaticPress()
     {
-        TriggerPress.OnFirstPress += FirstTargetPress;
-        PressStartMoveDown?.Invoke();
+        _signals.Trigger.OnFirstPress += FirstTargetPress;
+        _signals.Module.RaisePressStartMoveDown();
         finale = Tweens.DelayedCall(delayStart, () =>
         {
             if (pressZone?.LastPressMaterial() is { } last && triggerPress.IsAlive())
@@ -57,8 +57,8 @@ public sealed partial class PressModule
 
         triggerPress?.Init(last);
         dynamicClickPress?.Init(last);
-        TriggerPress.OnFirstPress += FirstTargetPress;
-        DynamicClickPress.OnComplete += CompleteDynamicClickPress;
+        _signals.Trigger.OnFirstPress += FirstTargetPress;
+        _signals.Dynamic.OnComplete += CompleteDynamicClickPress;
     }
 
     /// <summary>The press head has first touched a piece that is not squashed.</summary>
@@ -82,13 +82,13 @@ public sealed partial class PressModule
             .AppendInterval(delayHidePress)
             .AppendCallback(() =>
             {
-                PressReachLowestPosition?.Invoke();
+                _signals.Module.RaisePressReachLowestPosition();
                 triggerPress?.Null();
                 PressedToTheBottom();
             })
             .AppendInterval(delayCompleteModule)
             .AppendCallback(CompletePressDown);
-        TriggerPress.OnFirstPress -= FirstTargetPress;
+        _signals.Trigger.OnFirstPress -= FirstTargetPress;
         pressZone?.AnimationPressMaterials();
         pressZone?.ClearList();
         VibroManager.Impact(ImpactFeedback.Heavy);
@@ -97,8 +97,8 @@ public sealed partial class PressModule
     /// <summary>The player has held the press to the bottom.</summary>
     private void CompleteDynamicClickPress()
     {
-        DynamicClickPress.OnComplete -= CompleteDynamicClickPress;
-        TriggerPress.OnFirstPress -= FirstTargetPress;
+        _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
+        _signals.Trigger.OnFirstPress -= FirstTargetPress;
         finale = Tweens.CreateSequence().SetTarget(this)
             .AppendCallback(() =>
             {
@@ -108,7 +108,7 @@ public sealed partial class PressModule
             .AppendInterval(delayHidePress * 0.5f)
             .AppendCallback(() =>
             {
-                PressReachLowestPosition?.Invoke();
+                _signals.Module.RaisePressReachLowestPosition();
                 PressedToTheBottom();
             })
             .AppendInterval(delayCompleteModule)
@@ -151,7 +151,7 @@ public sealed partial class PressModule
 
     private void AnimationHidePress()
     {
-        PressStartMoveUp?.Invoke();
+        _signals.Module.RaisePressStartMoveUp();
         if (decorPressUp.IsAlive())
         {
             var up = decorPressUp.Transform;
@@ -175,8 +175,8 @@ public sealed partial class PressModule
     {
         finale?.Kill();
         finale = null;
-        TriggerPress.OnFirstPress -= FirstTargetPress;
-        DynamicClickPress.OnComplete -= CompleteDynamicClickPress;
+        _signals.Trigger.OnFirstPress -= FirstTargetPress;
+        _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
         triggerPress?.Null();
     }
 }

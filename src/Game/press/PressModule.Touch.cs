@@ -60,7 +60,7 @@ public sealed partial class PressModule
     private void Press(Vector2 screenPoint)
     {
         StopWaitInaction();
-        OnTouchDown?.Invoke();
+        _signals.Module.RaiseTouchDown();
         isTouch = true;
         if (!TryRay(screenPoint, out var ray))
         {
@@ -162,7 +162,7 @@ public sealed partial class PressModule
     {
         if (isRight)
         {
-            OnCompletePress?.Invoke();
+            _signals.Module.RaiseCompletePress();
             Complete();
             return;
         }
@@ -201,7 +201,7 @@ public sealed partial class PressModule
             ?? pressZone!.LastItem();
         if (hint is not null)
         {
-            OnWaitInaction?.Invoke(hint);
+            _signals.Module.RaiseWaitInaction(hint);
         }
     }
 }

@@ -60,24 +60,8 @@ public sealed partial class PressModule : ModuleBase
     private bool isCompletePressModule;
     private Tween? finale;
 
-    /// <summary>A piece entered or left the zone, or a wrong stack reset the counts.</summary>
-    public static event Action<DataMaterialItem[]>? OnUpdateDataMaterial;
-
-    /// <summary>The zone reported the right stack.</summary>
-    public static event Action? OnCompletePress;
-
-    /// <summary>Any press on the screen during the stage.</summary>
-    public static event Action? OnTouchDown;
-
-    /// <summary>The inaction wait found a piece to hint at.</summary>
-    public static event Action<MaterialItem>? OnWaitInaction;
-
-    public static event Action? PressReachLowestPosition;
-
-    public static event Action? PressStartMoveUp;
-
-    /// <summary>The automatic press is about to descend.</summary>
-    public static event Action? PressStartMoveDown;
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     public bool IsLockTouch => isLockTouch;
 
@@ -95,17 +79,6 @@ public sealed partial class PressModule : ModuleBase
 
     /// <summary>The level being played (set by <see cref="Init"/>).</summary>
     public LevelInfo? Level => LevelInfo;
-
-    public static void ResetStatics()
-    {
-        OnUpdateDataMaterial = null;
-        OnCompletePress = null;
-        OnTouchDown = null;
-        OnWaitInaction = null;
-        PressReachLowestPosition = null;
-        PressStartMoveUp = null;
-        PressStartMoveDown = null;
-    }
 
     public override void Init(LevelInfo levelInfo, UiManager uiManager)
     {
@@ -160,17 +133,17 @@ public sealed partial class PressModule : ModuleBase
 
     protected override void OnEnable()
     {
-        PressZone.OnPutMaterialItem += PutMaterialItem;
-        PressZone.OnReturnMaterialItem += ReturnMaterialItem;
-        PressZone.OnFaildComboMaterials += FaildComboMaterials;
+        _signals.Zone.OnPutMaterialItem += PutMaterialItem;
+        _signals.Zone.OnReturnMaterialItem += ReturnMaterialItem;
+        _signals.Zone.OnFaildComboMaterials += FaildComboMaterials;
         _gameSignals.OnGoHome += StopFinale;
     }
 
     protected override void OnDisable()
     {
-        PressZone.OnPutMaterialItem -= PutMaterialItem;
-        PressZone.OnReturnMaterialItem -= ReturnMaterialItem;
-        PressZone.OnFaildComboMaterials -= FaildComboMaterials;
+        _signals.Zone.OnPutMaterialItem -= PutMaterialItem;
+        _signals.Zone.OnReturnMaterialItem -= ReturnMaterialItem;
+        _signals.Zone.OnFaildComboMaterials -= FaildComboMaterials;
         _gameSignals.OnGoHome -= StopFinale;
     }
 
@@ -179,8 +152,8 @@ public sealed partial class PressModule : ModuleBase
     protected override void OnDestroy()
     {
         StopFinale();
-        TriggerPress.OnFirstPress -= FirstTargetPress;
-        DynamicClickPress.OnComplete -= CompleteDynamicClickPress;
+        _signals.Trigger.OnFirstPress -= FirstTargetPress;
+        _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
     }
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
@@ -200,7 +173,7 @@ public sealed partial class PressModule : ModuleBase
             data.Reset();
         }
 
-        OnUpdateDataMaterial?.Invoke([.. dataMaterialInfo]);
+        _signals.Module.RaiseUpdateDataMaterial([.. dataMaterialInfo]);
     }
 
     private void ChangeCount(MaterialItem piece, Action<DataMaterialItem> change)
@@ -210,6 +183,6 @@ public sealed partial class PressModule : ModuleBase
             change(data);
         }
 
-        OnUpdateDataMaterial?.Invoke([.. dataMaterialInfo]);
+        _signals.Module.RaiseUpdateDataMaterial([.. dataMaterialInfo]);
     }
 }

@@ -25,8 +25,6 @@ public static class PressModuleTemplate
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        world.TearingDown -= PressStatics.Reset;
-        world.TearingDown += PressStatics.Reset;
         var art = new PressSetArt(world.Assets);
         var root = world.CreateTemplate("PressModule");
         root.Transform.LocalPosition = options.Station + PressLayout.TableLift;

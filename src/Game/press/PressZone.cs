@@ -1,6 +1,7 @@
 using System.Numerics;
 using DarkVibro;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 using LacePress.Ads;
@@ -27,23 +28,8 @@ public sealed class PressZone : Behaviour
     private LevelInfo? levelInfo;
     private int countCompletes;
 
-    /// <summary>A piece has landed.</summary>
-    public static event Action<MaterialItem>? OnPutMaterialItem;
-
-    /// <summary>A piece has landed (raised right after <see cref="OnPutMaterialItem"/>).</summary>
-    public static event Action? OnPutMaterial;
-
-    /// <summary>The top piece was taken back.</summary>
-    public static event Action? OnReturnMaterial;
-
-    /// <summary>The top piece was taken back (raised right after <see cref="OnReturnMaterial"/>).</summary>
-    public static event Action<MaterialItem>? OnReturnMaterialItem;
-
-    /// <summary>A combination check found a piece in the wrong place.</summary>
-    public static event Action? OnFaildComboMaterials;
-
-    /// <summary>The stack matched the combination and every landing has finished.</summary>
-    public static event Action<IReadOnlyList<MaterialItem>>? Complete;
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     /// <summary>The stack matched the combination; set once per level.</summary>
     public bool IsComplete { get; private set; }
@@ -56,16 +42,6 @@ public sealed class PressZone : Behaviour
     public int CountCompletes => countCompletes;
 
     private int ComboCount => levelInfo?.ComboMaterialsInfo.Count ?? 0;
-
-    public static void ResetStatics()
-    {
-        OnPutMaterialItem = null;
-        OnPutMaterial = null;
-        OnReturnMaterial = null;
-        OnReturnMaterialItem = null;
-        OnFaildComboMaterials = null;
-        Complete = null;
-    }
 
     public void Init(LevelInfo levelInfo)
     {
@@ -114,8 +90,7 @@ public sealed class PressZone : Behaviour
         }
 
         top.ResetPosition();
-        OnReturnMaterial?.Invoke();
-        OnReturnMaterialItem?.Invoke(top);
+        _signals.Zone.RaiseReturnMaterial(top);
         listMaterials.RemoveAt(listMaterials.Count - 1);
         listMaterialItems.RemoveAt(listMaterialItems.Count - 1);
         return top;
@@ -141,7 +116,7 @@ public sealed class PressZone : Behaviour
             if (levelInfo is null || i >= ComboCount
                 || listMaterials[i].Name != levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(i).Name)
             {
-                OnFaildComboMaterials?.Invoke();
+                _signals.Zone.RaiseFaildComboMaterials();
                 return false;
             }
         }
@@ -213,12 +188,12 @@ public sealed class PressZone : Behaviour
     {
         if (PressFlags.IsDynamicClick)
         {
-            DynamicClickPress.OnProgressPressFailed += ReturnAnimationPressMaterials;
+            _signals.Dynamic.OnProgressPressFailed += ReturnAnimationPressMaterials;
         }
     }
 
     // Removed whatever the flag says now: it may have changed since the zone subscribed.
-    protected override void OnDestroy() => DynamicClickPress.OnProgressPressFailed -= ReturnAnimationPressMaterials;
+    protected override void OnDestroy() => _signals.Dynamic.OnProgressPressFailed -= ReturnAnimationPressMaterials;
 
     private void Landed(MaterialItem item, Tween flight, Action<bool>? callback)
     {
@@ -229,8 +204,7 @@ public sealed class PressZone : Behaviour
 
         countCompletes++;
         item.BlocPrevMaterialInfo(false);
-        OnPutMaterialItem?.Invoke(item);
-        OnPutMaterial?.Invoke();
+        _signals.Zone.RaisePutMaterial(item);
         if (listMaterials.Count < ComboCount || countCompletes < listMaterials.Count)
         {
             return;
@@ -250,7 +224,7 @@ public sealed class PressZone : Behaviour
                 stacked.InitPickMaterial();
             }
 
-            Complete?.Invoke([.. listMaterialItems]);
+            _signals.Zone.RaiseComplete([.. listMaterialItems]);
         }
 
         callback?.Invoke(matched);

@@ -10,16 +10,16 @@ using LacePress.Screens.Show;
 namespace LacePress.Press;
 
 /// <summary>
-/// Registers the mannequin and presentation stages: their module templates (at the stations of the stage layout)
-/// and the "Personalization" and "Show" panel scenes.
+/// Registers the stages of a level: their signals (<see cref="StageSignalsInstaller"/>), the mannequin and
+/// presentation module templates (at the stations of the stage layout) and the "Personalization" and "Show" panel
+/// scenes.
 /// </summary>
 public static class StageTemplates
 {
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.TearingDown -= ResetStatics;
-        world.TearingDown += ResetStatics;
+        world.Container.Install(new StageSignalsInstaller());
         var templates = world.Container.Resolve<ModuleTemplates>();
         templates.Register(nameof(MannequinModule), w => MannequinModuleTemplate.Build(w, Stage(w)?.MannequinStation ?? default));
         templates.Register(nameof(PresentationModule), w => PresentationModuleTemplate.Build(w, Stage(w)?.ShowStation ?? default));
@@ -29,14 +29,6 @@ public static class StageTemplates
         RanksConfig? Ranks() => Catalogues(world)?.Ranks;
         world.Scenes.Register(GameScenes.Personalization, _ => PersonalizationScene.Build(Widgets(), Ranks()));
         world.Scenes.Register(GameScenes.Show, _ => ShowScene.Build(Widgets(), Ranks()));
-    }
-
-    /// <summary>Forgets the stages' static events and remembered picks; run when a game is torn down.</summary>
-    public static void ResetStatics()
-    {
-        PersonalizationPanel.ResetStatics();
-        ShowPanel.ResetStatics();
-        BrassierePersonalization.ResetStatics();
     }
 
     private static GameCatalogues? Catalogues(World world) => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues : null;

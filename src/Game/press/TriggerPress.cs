@@ -1,6 +1,7 @@
 using System.Numerics;
 using DarkVibro;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Physics;
 using Engine.Tweening;
 
@@ -27,11 +28,8 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     private float time;
     private float positionYLastMaterial;
 
-    /// <summary>First contact with a piece that is not squashed.</summary>
-    public static event Action? OnFirstPress;
-
-    /// <summary>The target piece has left the head's trigger.</summary>
-    public static event Action? OnExitTargetCollider;
+    [Inject]
+    private readonly PressSignals _signals = null!;
 
     public GameObject? Target => target.IsAlive() ? target : null;
 
@@ -43,12 +41,6 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     public Vector3 StartLocalPosDecorPressUp => startLocalPosDecorPressUp;
 
     public Vector3 StartLocalPosDecorWheel => startLocalPosDecorWheel;
-
-    public static void ResetStatics()
-    {
-        OnFirstPress = null;
-        OnExitTargetCollider = null;
-    }
 
     public void Init(GameObject target)
     {
@@ -88,7 +80,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     {
         if (target is not null && other.GameObject == target)
         {
-            OnExitTargetCollider?.Invoke();
+            _signals.Trigger.RaiseExitTargetCollider();
             isFirstPress = false;
         }
     }
@@ -97,11 +89,11 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     {
         if (PressFlags.IsDynamicClick)
         {
-            DynamicClickPress.OnProgressPressFailed += ReArm;
+            _signals.Dynamic.OnProgressPressFailed += ReArm;
         }
     }
 
-    protected override void OnDisable() => DynamicClickPress.OnProgressPressFailed -= ReArm;
+    protected override void OnDisable() => _signals.Dynamic.OnProgressPressFailed -= ReArm;
 
     protected override void Update()
     {
@@ -119,7 +111,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
         }
 
         isFirstPress = true;
-        OnFirstPress?.Invoke();
+        _signals.Trigger.RaiseFirstPress();
     }
 
     private void ReArm() => isFirstPress = false;

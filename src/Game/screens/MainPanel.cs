@@ -33,6 +33,9 @@ public sealed class MainPanel : UiPanelBase
     [Inject]
     public UiManager? uiManager;
 
+    [Inject]
+    private readonly PressSignals _signals = null!;
+
     private PanelClips? clips;
     private bool levelIconsHidden;
 
@@ -63,8 +66,8 @@ public sealed class MainPanel : UiPanelBase
             Clips.PlayByType(AnimType.Show);
         }
 
-        PressModule.OnCompletePress += CompletePress;
-        PressModule.PressStartMoveDown += PressStartMoveDown;
+        _signals.Module.OnCompletePress += CompletePress;
+        _signals.Module.PressStartMoveDown += PressStartMoveDown;
         if (SaveStorage.Store.HasKey(SaveData.TutorialKey))
         {
             _tutorialController?.GameObject.SetActive(false);
@@ -132,10 +135,10 @@ public sealed class MainPanel : UiPanelBase
 
     protected override void OnDestroy()
     {
-        PressModule.OnCompletePress -= CompletePress;
-        PressModule.PressStartMoveDown -= PressStartMoveDown;
-        DynamicClickPress.OnProgress -= UpdateSliderValue;
-        DynamicClickPress.OnComplete -= DynamicPressComplete;
+        _signals.Module.OnCompletePress -= CompletePress;
+        _signals.Module.PressStartMoveDown -= PressStartMoveDown;
+        _signals.Dynamic.OnProgress -= UpdateSliderValue;
+        _signals.Dynamic.OnComplete -= DynamicPressComplete;
     }
 
     private bool ReadMenuOpened()
@@ -153,7 +156,7 @@ public sealed class MainPanel : UiPanelBase
 
     private void PressStartMoveDown()
     {
-        PressModule.PressStartMoveDown -= PressStartMoveDown;
+        _signals.Module.PressStartMoveDown -= PressStartMoveDown;
         if (_homeButton.IsAlive())
         {
             _homeButton.Interactable = false;
@@ -162,14 +165,14 @@ public sealed class MainPanel : UiPanelBase
 
     private void CompletePress()
     {
-        PressModule.OnCompletePress -= CompletePress;
+        _signals.Module.OnCompletePress -= CompletePress;
         levelIconsHidden = true;
         if (TarvikSdk.GetGameConfig().IsEnablePressDynamicClick)
         {
             Clips.PlayByIndex(SliderInClip);
             UpdateSliderValue(0f);
-            DynamicClickPress.OnProgress += UpdateSliderValue;
-            DynamicClickPress.OnComplete += DynamicPressComplete;
+            _signals.Dynamic.OnProgress += UpdateSliderValue;
+            _signals.Dynamic.OnComplete += DynamicPressComplete;
         }
         else
         {
@@ -179,8 +182,8 @@ public sealed class MainPanel : UiPanelBase
 
     private void DynamicPressComplete()
     {
-        DynamicClickPress.OnProgress -= UpdateSliderValue;
-        DynamicClickPress.OnComplete -= DynamicPressComplete;
+        _signals.Dynamic.OnProgress -= UpdateSliderValue;
+        _signals.Dynamic.OnComplete -= DynamicPressComplete;
         Clips.PlayByIndex(SliderOutClip);
     }
 }

@@ -20,7 +20,7 @@ public sealed class HintAndFaultTests
         using var game = new PressGame(new PressGameOptions { Level = level });
         game.LaunchWith("Lace", "Satin", "Denim");
         var hints = new List<MaterialItem>();
-        PressModule.OnWaitInaction += hints.Add;
+        game.Signals.Module.OnWaitInaction += hints.Add;
         try
         {
             game.Host.Drag(game.ScreenOf(game.Free("Lace")!), game.ZoneOnScreen, 12);
@@ -31,7 +31,7 @@ public sealed class HintAndFaultTests
         }
         finally
         {
-            PressModule.OnWaitInaction -= hints.Add;
+            game.Signals.Module.OnWaitInaction -= hints.Add;
         }
 
         if (hinted)
@@ -52,14 +52,14 @@ public sealed class HintAndFaultTests
         game.Tap(game.ScreenOf(game.Free("Denim")!));
         MaterialItem? hint = null;
         void Hint(MaterialItem piece) => hint = piece;
-        PressModule.OnWaitInaction += Hint;
+        game.Signals.Module.OnWaitInaction += Hint;
         try
         {
             game.Host.RunFor(1.2f);
         }
         finally
         {
-            PressModule.OnWaitInaction -= Hint;
+            game.Signals.Module.OnWaitInaction -= Hint;
         }
 
         Assert.Same(game.Zone.LastItem(), hint);
@@ -78,10 +78,10 @@ public sealed class HintAndFaultTests
             }
 
             Assert.True(game.Host.RunUntil(() => press.dynamicClickPress!.IsCompletePickMaterials, 3f));
-            Assert.Equal(1, Handlers(typeof(TriggerPress), nameof(TriggerPress.OnExitTargetCollider)));
+            Assert.Equal(1, Handlers(game.Signals.Trigger, nameof(PressSignals.TriggerEvents.OnExitTargetCollider)));
             game.Game.GoHome(true);
             game.Host.RunUntil(() => game.Menu is { InAnimation: false } && game.Ui.PanelName == GameScenes.Menu, 5f);
-            Assert.Equal(0, Handlers(typeof(TriggerPress), nameof(TriggerPress.OnExitTargetCollider)));
+            Assert.Equal(0, Handlers(game.Signals.Trigger, nameof(PressSignals.TriggerEvents.OnExitTargetCollider)));
         }
     }
 
@@ -122,4 +122,7 @@ public sealed class HintAndFaultTests
 
     private static int Handlers(Type type, string name) =>
         (type.GetField(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    private static int Handlers(object owner, string name) =>
+        (owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(owner) as Delegate)?.GetInvocationList().Length ?? 0;
 }

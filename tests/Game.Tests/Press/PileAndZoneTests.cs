@@ -47,7 +47,7 @@ public sealed class PileAndZoneTests
         using var game = new PressGame();
         var press = game.LaunchWith("Lace", "Satin", "Denim");
         var updates = new List<int[]>();
-        PressModule.OnUpdateDataMaterial += Record;
+        game.Signals.Module.OnUpdateDataMaterial += Record;
         try
         {
             var starts = press.listMaterialItems.ToDictionary(p => p, p => p.Transform.Position);
@@ -81,7 +81,7 @@ public sealed class PileAndZoneTests
         }
         finally
         {
-            PressModule.OnUpdateDataMaterial -= Record;
+            game.Signals.Module.OnUpdateDataMaterial -= Record;
         }
 
         void Record(PressModule.DataMaterialItem[] data) => updates.Add([.. data.Select(d => d.count)]);
@@ -141,7 +141,7 @@ public sealed class PileAndZoneTests
         var zone = game.Zone;
         Assert.Equal(zone.Transform.Position.Y + zone.positionCatchUp.Y, zone.LastHeightMaterial(), 4);
         var fails = 0;
-        PressZone.OnFaildComboMaterials += Fail;
+        game.Signals.Zone.OnFaildComboMaterials += Fail;
         try
         {
             game.Tap(game.ScreenOf(game.Free("Satin")!));
@@ -155,7 +155,7 @@ public sealed class PileAndZoneTests
         }
         finally
         {
-            PressZone.OnFaildComboMaterials -= Fail;
+            game.Signals.Zone.OnFaildComboMaterials -= Fail;
         }
 
         foreach (var kind in game.Combination)
@@ -176,7 +176,7 @@ public sealed class PileAndZoneTests
         using var game = new PressGame(new PressGameOptions { Mode = TypeGamePlayMaterial.Tap, LevelRule = true });
         var press = game.LaunchWith("Lace", "Satin", "Denim");
         var touches = 0;
-        PressModule.OnTouchDown += Touch;
+        game.Signals.Module.OnTouchDown += Touch;
         try
         {
             game.Tap(game.ScreenOf(game.Free("Denim")!));
@@ -189,7 +189,7 @@ public sealed class PileAndZoneTests
         }
         finally
         {
-            PressModule.OnTouchDown -= Touch;
+            game.Signals.Module.OnTouchDown -= Touch;
         }
 
         void Touch() => touches++;

@@ -19,10 +19,10 @@ public sealed class PressFinaleTests
         void Lowest() => Log("lowest");
         void Up() => Log("up");
         void Done() => Log("complete");
-        PressModule.PressStartMoveDown += Down;
-        TriggerPress.OnFirstPress += First;
-        PressModule.PressReachLowestPosition += Lowest;
-        PressModule.PressStartMoveUp += Up;
+        game.Signals.Module.PressStartMoveDown += Down;
+        game.Signals.Trigger.OnFirstPress += First;
+        game.Signals.Module.PressReachLowestPosition += Lowest;
+        game.Signals.Module.PressStartMoveUp += Up;
         press.OnComplete += Done;
         try
         {
@@ -35,10 +35,10 @@ public sealed class PressFinaleTests
         }
         finally
         {
-            PressModule.PressStartMoveDown -= Down;
-            TriggerPress.OnFirstPress -= First;
-            PressModule.PressReachLowestPosition -= Lowest;
-            PressModule.PressStartMoveUp -= Up;
+            game.Signals.Module.PressStartMoveDown -= Down;
+            game.Signals.Trigger.OnFirstPress -= First;
+            game.Signals.Module.PressReachLowestPosition -= Lowest;
+            game.Signals.Module.PressStartMoveUp -= Up;
         }
 
         Assert.Equal(["down", "first", "lowest", "up", "complete"], events);
@@ -57,9 +57,9 @@ public sealed class PressFinaleTests
         void Fail() => failed++;
         void Complete() => completed++;
         void MoveDown() => moveDown++;
-        DynamicClickPress.OnProgressPressFailed += Fail;
-        DynamicClickPress.OnComplete += Complete;
-        PressModule.PressStartMoveDown += MoveDown;
+        game.Signals.Dynamic.OnProgressPressFailed += Fail;
+        game.Signals.Dynamic.OnComplete += Complete;
+        game.Signals.Module.PressStartMoveDown += MoveDown;
         try
         {
             StackAll(game);
@@ -100,9 +100,9 @@ public sealed class PressFinaleTests
         }
         finally
         {
-            DynamicClickPress.OnProgressPressFailed -= Fail;
-            DynamicClickPress.OnComplete -= Complete;
-            PressModule.PressStartMoveDown -= MoveDown;
+            game.Signals.Dynamic.OnProgressPressFailed -= Fail;
+            game.Signals.Dynamic.OnComplete -= Complete;
+            game.Signals.Module.PressStartMoveDown -= MoveDown;
         }
 
         Assert.Equal(1, completed);

@@ -27,7 +27,7 @@ public sealed class BrassierePersonalizationTests
         using var game = AtMannequin(NoDefaultsBra);
         var builder = game.Builder;
         Material? raised = null;
-        BrassierePersonalization.OnChangeMainColors += m => raised = m;
+        game.World.Container.Resolve<BrassierePersonalizationSignals>().OnChangeMainColors += m => raised = m;
 
         builder.Personalization(ItemType.Material, [StageArt.Fabric("A"), StageArt.Fabric("B")]);
         builder.ChangerColor(ItemType.Color, Palette(Red, Green, Blue));

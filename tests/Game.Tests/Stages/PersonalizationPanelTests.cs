@@ -70,7 +70,7 @@ public sealed class PersonalizationPanelTests
 
         var again = game.Personalization!;
         Assert.Equal(ItemType.Corset, again.ActiveTabs!.ActiveButton!.ItemType);
-        Assert.Equal(2, PersonalizationPanel.ActiveItemIndexes[ItemType.Corset]);
+        Assert.Equal(2, game.Picks.ActiveItemIndexes[ItemType.Corset]);
         Assert.Equal(1.1f, ModelGrid(again).Elements[2].Transform.LocalScale.X, 3);
         Assert.Equal("FrameBold", ModelGrid(again).Elements[2].Graphic!._outline!.Sprite!.Name);
 
@@ -78,9 +78,9 @@ public sealed class PersonalizationPanelTests
         game.Host.RunFor(1f);
         game.ToMannequin();
 
-        Assert.Empty(PersonalizationPanel.ActiveItemIndexes);
+        Assert.Empty(game.Picks.ActiveItemIndexes);
         Assert.Equal(ItemType.Material, game.Personalization!.ActiveTabs!.ActiveButton!.ItemType);
-        Assert.Equal(0, PersonalizationPanel.SelectedColorIndex);
+        Assert.Equal(0, game.Picks.SelectedColorIndex);
     }
 
     [Fact]

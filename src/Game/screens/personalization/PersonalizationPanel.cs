@@ -15,7 +15,8 @@ namespace LacePress.Screens.Personalization;
 /// <summary>
 /// The personalization screen (panel "Personalization") of the mannequin stage: a row of category tabs, the
 /// entries and palettes of the category shown, and arrows that step through the categories and, on the last one,
-/// complete the stage. The player's picks are republished as static events for the bra builder.
+/// complete the stage. The player's picks are republished on the world's <see cref="PersonalizationSignals"/> for
+/// the bra builder and remembered in its <see cref="PersonalizationPicks"/>.
 /// </summary>
 public sealed class PersonalizationPanel : UiPanelBase
 {
@@ -43,7 +44,10 @@ public sealed class PersonalizationPanel : UiPanelBase
     public UiManager? uiManager;
 
     [Inject]
-    private readonly GameSignals _gameSignals = null!;
+    private readonly PersonalizationSignals _signals = null!;
+
+    [Inject]
+    private readonly PersonalizationPicks _picks = null!;
 
     private TabsController? tabsController;
     private Routine? timerRoutine;
@@ -53,30 +57,6 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     // Set once the hide clip of the completion has started: a second press of the last arrow does nothing.
     private bool completing;
-
-    /// <summary>An entry was picked: its category and its loaded assets.</summary>
-    public static event Action<ItemType, IReadOnlyList<object?>>? ItemSelect;
-
-    /// <summary>A category was reset.</summary>
-    public static event Action<ItemType>? ClearItem;
-
-    /// <summary>A palette was picked while the category was shown.</summary>
-    public static event Action<ItemType, ColorsInfo>? ColorSelected;
-
-    /// <summary>The player completed the personalization.</summary>
-    public static event Action? OnNextStageClick;
-
-    /// <summary>Raised when the panel is initialised, with its hit tester.</summary>
-    public static event Action<HitTester>? RaycasterInitialised;
-
-    /// <summary>The entry picked last per category during this level.</summary>
-    public static Dictionary<ItemType, int> ActiveItemIndexes { get; } = [];
-
-    /// <summary>The category shown last during this level.</summary>
-    public static ItemType SelectedItemType { get; private set; } = ItemType.None;
-
-    /// <summary>The palette picked last during this level.</summary>
-    public static int SelectedColorIndex { get; private set; }
 
     public TabsController? ActiveTabs => tabsController;
 
@@ -88,24 +68,14 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    public static void ResetStatics()
-    {
-        ItemSelect = null;
-        ClearItem = null;
-        ColorSelected = null;
-        OnNextStageClick = null;
-        RaycasterInitialised = null;
-        ForgetLevel();
-    }
-
     public override void Init()
     {
         base.Init();
         var level = Game?.LevelManager.CurrentLevel;
         var types = level?.BraItemTypes ?? [];
-        if (SelectedItemType == ItemType.None && types.Count > 0)
+        if (_picks.SelectedItemType == ItemType.None && types.Count > 0)
         {
-            SelectedItemType = types[0];
+            _picks.SelectedItemType = types[0];
         }
 
         tabsController = _tabs.Find(tabs => tabs.ButtonsAmount == types.Count);
@@ -125,7 +95,7 @@ public sealed class PersonalizationPanel : UiPanelBase
             tabsController.ItemTypeSelected += CategorySelected;
             tabsController.CompletePersonalisation += Completion;
             var icons = types.Select(t => new KeyValuePair<ItemType, Sprite?>(t, collectionsController?.GetItemTypeIcon(t))).ToList();
-            tabsController.Init(icons, SelectedItemType);
+            tabsController.Init(icons, _picks.SelectedItemType);
         }
 
         Clips.PlayByType(AnimType.Show);
@@ -137,11 +107,10 @@ public sealed class PersonalizationPanel : UiPanelBase
         timerRoutine = StartRoutine(ArrowsHint());
         if (GetComponent<HitTester>() is { } hitTester)
         {
-            RaycasterInitialised?.Invoke(hitTester);
+            _signals.RaiseRaycasterInitialised(hitTester);
         }
 
-        _gameSignals.OnStartLevel -= ForgetLevelOnStart;
-        _gameSignals.OnStartLevel += ForgetLevelOnStart;
+        _picks.ForgetAtNextLevel();
         initialised = true;
     }
 
@@ -201,20 +170,6 @@ public sealed class PersonalizationPanel : UiPanelBase
         }
     }
 
-    // The screen keeps its selection between showings until the next level starts.
-    private void ForgetLevelOnStart()
-    {
-        _gameSignals.OnStartLevel -= ForgetLevelOnStart;
-        ForgetLevel();
-    }
-
-    private static void ForgetLevel()
-    {
-        ActiveItemIndexes.Clear();
-        SelectedItemType = ItemType.None;
-        SelectedColorIndex = 0;
-    }
-
     private void WireCollections()
     {
         foreach (var collection in new TabController?[] { _itemTypeTabCollection, _textureTabCollection })
@@ -241,11 +196,11 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private void CategorySelected(ItemType type)
     {
-        SelectedItemType = type;
-        var remembered = ActiveItemIndexes.GetValueOrDefault(type, -1);
+        _picks.SelectedItemType = type;
+        var remembered = _picks.ActiveItemIndexes.GetValueOrDefault(type, -1);
         _itemTypeTabCollection?.Init(type, remembered);
-        _colorsTabCollection?.Init(SelectedColorIndex);
-        _textureTabCollection?.Init(type, ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
+        _colorsTabCollection?.Init(_picks.SelectedColorIndex);
+        _textureTabCollection?.Init(type, _picks.ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
         if (_topPanelText.IsAlive())
         {
             _topPanelText.Text = collectionsController?.GetItemTypeName(type) ?? string.Empty;
@@ -258,17 +213,17 @@ public sealed class PersonalizationPanel : UiPanelBase
     private void EntryPicked(ItemType type, IReadOnlyList<object?> assets)
     {
         TabController? source = type == ItemType.Material ? _textureTabCollection : _itemTypeTabCollection;
-        ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
-        ItemSelect?.Invoke(type, assets);
+        _picks.ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
+        _signals.RaiseItemSelect(type, assets);
         TarvikAdsManager.LaunchInterstitialSwitchElementCustom();
     }
 
-    private void CategoryReset(ItemType type) => ClearItem?.Invoke(type);
+    private void CategoryReset(ItemType type) => _signals.RaiseClearItem(type);
 
     private void PalettePicked(ColorsInfo palette)
     {
-        SelectedColorIndex = _colorsTabCollection?.SelectedIndex ?? 0;
-        ColorSelected?.Invoke(SelectedItemType, palette);
+        _picks.SelectedColorIndex = _colorsTabCollection?.SelectedIndex ?? 0;
+        _signals.RaiseColorSelected(_picks.SelectedItemType, palette);
     }
 
     private void Completion()
@@ -281,7 +236,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         completing = true;
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
-            OnNextStageClick?.Invoke();
+            _signals.RaiseNextStageClick();
             _tutorialController?.CompleteTutorial();
         }));
     }

@@ -38,20 +38,14 @@ public sealed class ShowPanel : UiPanelBase
     [Inject]
     public UiManager? uiManager;
 
+    [Inject]
+    private readonly ShowSignals _signals = null!;
+
     private Routine? arrowsTimer;
     private PanelClips? clips;
 
     // Set once Next or Home was accepted: the screen is being left and takes no second exit.
     private bool leaving;
-
-    /// <summary>Raised after the level photo has been stored.</summary>
-    public static event Action? OnNextStageClick;
-
-    /// <summary>Raised with the chosen pose's animation key.</summary>
-    public static event Action<string>? OnPoseClick;
-
-    /// <summary>Raised at the end of <see cref="Init"/> with the panel's hit tester.</summary>
-    public static event Action<HitTester>? RaycasterInitialised;
 
     /// <summary>The path of the photo stored by the last Next, if any.</summary>
     public string? PhotoPath { get; private set; }
@@ -65,13 +59,6 @@ public sealed class ShowPanel : UiPanelBase
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
     private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
-
-    public static void ResetStatics()
-    {
-        OnNextStageClick = null;
-        OnPoseClick = null;
-        RaycasterInitialised = null;
-    }
 
     public override void Init()
     {
@@ -98,7 +85,7 @@ public sealed class ShowPanel : UiPanelBase
         _tutorialController?.InitTutorial();
         if (GetComponent<HitTester>() is { } hitTester)
         {
-            RaycasterInitialised?.Invoke(hitTester);
+            _signals.RaiseRaycasterInitialised(hitTester);
         }
     }
 
@@ -159,7 +146,7 @@ public sealed class ShowPanel : UiPanelBase
     {
         if (collectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
         {
-            OnPoseClick?.Invoke(key);
+            _signals.RaisePoseClick(key);
         }
         else
         {
@@ -196,7 +183,7 @@ public sealed class ShowPanel : UiPanelBase
             World.Log.Error("ShowPanel: no photo camera with a target; the level photo was not taken");
         }
 
-        OnNextStageClick?.Invoke();
+        _signals.RaiseNextStageClick();
         GameAnalytics.AnalyticsCompleteLevel();
     }
 

@@ -45,6 +45,7 @@ internal sealed class PressGame : IDisposable
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
         World.Container.Install(new GameSignalsInstaller());
+        World.Container.Install(new StageSignalsInstaller());
         World.Container.BindInstance(new CollectionsController(Catalogues));
         Ui = new UiManager(World);
         World.Container.BindInstance(Ui);
@@ -105,6 +106,9 @@ internal sealed class PressGame : IDisposable
     public Camera Camera { get; }
 
     public CameraManager? Rig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
+
+    /// <summary>The press stage's events of this game's world.</summary>
+    public PressSignals Signals => World.Container.Resolve<PressSignals>();
 
     public MenuPanel? Menu => Ui.FindInitialisedUiPanel(GameScenes.Menu) as MenuPanel;
 

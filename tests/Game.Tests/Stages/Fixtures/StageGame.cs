@@ -115,6 +115,9 @@ internal sealed class StageGame : IDisposable
 
     public ShowPanel? Show => Ui.FindInitialisedUiPanel(GameScenes.Show) as ShowPanel;
 
+    /// <summary>The personalization picks remembered in this game's world.</summary>
+    public PersonalizationPicks Picks => World.Container.Resolve<PersonalizationPicks>();
+
     public CharacterInfo Girl => Characters.CurrentCharacter!;
 
     public GameObject Bra => Game.CurrentBrassiere!;
