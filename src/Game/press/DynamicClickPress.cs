@@ -122,7 +122,7 @@ public sealed class DynamicClickPress : Behaviour
         PlacePress();
         time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
         progress = time;
-        VibroManager.Selection();
+        VibroManager.Of(World).Selection();
         OnProgress?.Invoke(time);
         if (progress >= 1f)
         {
@@ -160,7 +160,7 @@ public sealed class DynamicClickPress : Behaviour
             return;
         }
 
-        TarvikAdsManager.LaunchInterstitialClickButtonPress();
+        TarvikAdsManager.Of(World).LaunchInterstitialClickButtonPress();
         MoveCap(pressedYOn);
     }
 

@@ -160,7 +160,7 @@ public sealed class MainPanel : UiPanelBase
     {
         PressModule.OnCompletePress -= CompletePress;
         levelIconsHidden = true;
-        if (TarvikSdk.GetGameConfig().IsEnablePressDynamicClick)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnablePressDynamicClick)
         {
             Clips.PlayByIndex(SliderInClip);
             UpdateSliderValue(0f);

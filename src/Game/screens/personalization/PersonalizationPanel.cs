@@ -241,7 +241,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         }
 
         _tutorialController?.InitTutorial(remembered > 0);
-        TarvikAdsManager.LaunchInterstitialSwitchMarkCustom();
+        TarvikAdsManager.Of(World).LaunchInterstitialSwitchMarkCustom();
     }
 
     private void EntryPicked(ItemType type, IReadOnlyList<object?> assets)
@@ -249,7 +249,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         TabController? source = type == ItemType.Material ? _textureTabCollection : _itemTypeTabCollection;
         ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
         ItemSelect?.Invoke(type, assets);
-        TarvikAdsManager.LaunchInterstitialSwitchElementCustom();
+        TarvikAdsManager.Of(World).LaunchInterstitialSwitchElementCustom();
     }
 
     private void CategoryReset(ItemType type) => ClearItem?.Invoke(type);

@@ -193,7 +193,7 @@ public sealed class ShowPanel : UiPanelBase
         }
 
         OnNextStageClick?.Invoke();
-        GameAnalytics.AnalyticsCompleteLevel();
+        GameAnalytics.AnalyticsCompleteLevel(World);
     }
 
     private IEnumerator ArrowsHint()

@@ -62,7 +62,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
             _photo.Sprite = photoSprite;
         }
 
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && GameManager.Instance?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection && GameManager.Instance?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
             if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
@@ -91,7 +91,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
-            TarvikAdsManager.LaunchInterstitialSelectPhotoInstagram();
+            TarvikAdsManager.Of(World).LaunchInterstitialSelectPhotoInstagram();
         }));
     }
 
