@@ -1,4 +1,4 @@
-using LacePress.Platform;
+using Engine.Diagnostics;
 
 namespace Korvane.Core.Ads;
 
@@ -9,8 +9,12 @@ public abstract class AdsInterstitial : IAdsHandler
     protected string m_key;
     protected Action? m_onCloseCallback;
 
-    protected AdsInterstitial(string key, Action? onCloseCallback, object? data)
+    /// <summary>Where a refused show is reported; nowhere without a log.</summary>
+    protected Log? m_log;
+
+    protected AdsInterstitial(string key, Action? onCloseCallback, object? data, Log? log = null)
     {
+        m_log = log;
         m_key = key;
         m_onCloseCallback = onCloseCallback;
         m_data = data;
@@ -22,7 +26,7 @@ public abstract class AdsInterstitial : IAdsHandler
     {
         if (!IsAllow())
         {
-            TarvikSdk.Log?.Warning("Interstitial is not allowed");
+            m_log?.Warning("Interstitial is not allowed");
             return false;
         }
 

@@ -1,58 +1,67 @@
+using Engine.Core;
 using LacePress.Persistence;
 using LacePress.Platform;
 
 namespace LacePress.Ads;
 
-/// <summary>Progress events for the publisher's analytics; each reads the saved level at the moment of the call.</summary>
+/// <summary>
+/// Progress events for the publisher's analytics, sent through the SDK of the given world; each reads the saved level
+/// at the moment of the call.
+/// </summary>
 public static class GameAnalytics
 {
     public const string CompleteLevelAndModuleEvent = "complete_level_and_module";
     public const string BonusLevelStartEvent = "bonus_level_start";
     public const string BonusLevelCompleteEvent = "bonus_level_complete";
 
-    public static void AnalyticsStartLevel()
+    public static void AnalyticsStartLevel(World world)
     {
-        if (TryGetLevel(out var level))
+        var sdk = TarvikSdk.Of(world);
+        if (TryGetLevel(sdk, out var level))
         {
-            TarvikSdk.TrackLevelStarted(level);
+            sdk.TrackLevelStarted(level);
         }
     }
 
-    public static void AnalyticsCompleteLevel()
+    public static void AnalyticsCompleteLevel(World world)
     {
-        if (TryGetLevel(out var level))
+        var sdk = TarvikSdk.Of(world);
+        if (TryGetLevel(sdk, out var level))
         {
-            TarvikSdk.TrackLevelCompleted(level, 0);
+            sdk.TrackLevelCompleted(level, 0);
         }
     }
 
     /// <param name="module">Zero-based index of the module just left.</param>
-    public static void AnalyticsCompleteLevelAndModule(int module)
+    public static void AnalyticsCompleteLevelAndModule(World world, int module)
     {
-        if (TryGetLevel(out var level))
+        var sdk = TarvikSdk.Of(world);
+        if (TryGetLevel(sdk, out var level))
         {
-            TarvikSdk.TrackEvent(CompleteLevelAndModuleEvent, level, module);
+            sdk.TrackEvent(CompleteLevelAndModuleEvent, level, module);
         }
     }
 
-    public static void AnalyticsStartBonusLevel()
+    public static void AnalyticsStartBonusLevel(World world)
     {
-        if (TryGetLevel(out var level))
+        var sdk = TarvikSdk.Of(world);
+        if (TryGetLevel(sdk, out var level))
         {
-            TarvikSdk.TrackEvent(BonusLevelStartEvent, level);
+            sdk.TrackEvent(BonusLevelStartEvent, level);
         }
     }
 
-    public static void AnalyticsCompleteBonusLevel()
+    public static void AnalyticsCompleteBonusLevel(World world)
     {
-        if (TryGetLevel(out var level))
+        var sdk = TarvikSdk.Of(world);
+        if (TryGetLevel(sdk, out var level))
         {
-            TarvikSdk.TrackEvent(BonusLevelCompleteEvent, level);
+            sdk.TrackEvent(BonusLevelCompleteEvent, level);
         }
     }
 
     // Without saved progress there is no level to report; the event is dropped rather than sent with a made-up level.
-    private static bool TryGetLevel(out int level)
+    private static bool TryGetLevel(TarvikSdk sdk, out int level)
     {
         if (SaveData.Instance is { } save)
         {
@@ -61,7 +70,7 @@ public static class GameAnalytics
         }
 
         level = 0;
-        TarvikSdk.Log?.Warning("Analytics event dropped: no saved progress to read the level from");
+        sdk.Log?.Warning("Analytics event dropped: no saved progress to read the level from");
         return false;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Korvane.Core;
 using Korvane.Core.Ui;
 using LacePress.Platform;
@@ -6,40 +7,44 @@ namespace LacePress.Ads;
 
 /// <summary>
 /// Click handler and availability check of a rewarded-advert button. The button's key is the advert place; the
-/// action runs only after an advert watched to the end, and only while the device is online.
+/// action runs only after an advert watched to the end, and only while the device is online. The SDK and the
+/// connectivity flag are those of the button's world, read at every call.
 /// </summary>
-public sealed class RewardButtonController : IButtonHandler, IButtonStatus
+public sealed class RewardButtonController(World world) : IButtonHandler, IButtonStatus
 {
     public const string ShowRewardLog = "Ads Event:\nShow reward with place key ";
 
-    public bool IsAllow(string key) => TarvikSdk.IsRewardedAvailable(key);
+    private TarvikSdk Sdk => TarvikSdk.Of(world);
+
+    public bool IsAllow(string key) => Sdk.IsRewardedAvailable(key);
 
     public void Handle(Action? action, object? args)
     {
+        var sdk = Sdk;
         try
         {
             var place = args?.ToString();
-            if (place is null || !TarvikSdk.IsRewardedAvailable(place) || !Network.IsNetworkAvailable)
+            if (place is null || !sdk.IsRewardedAvailable(place) || !Network.Of(world).IsNetworkAvailable)
             {
                 return;
             }
 
-            TarvikSdk.Log?.Info(ShowRewardLog + place);
-            TarvikSdk.ShowRewarded(place, watched =>
+            sdk.Log?.Info(ShowRewardLog + place);
+            sdk.ShowRewarded(place, watched =>
             {
                 if (watched)
                 {
-                    RunReward(action);
+                    RunReward(sdk, action);
                 }
             });
         }
         catch (Exception ex)
         {
-            TarvikSdk.Log?.Exception(ex, "Rewarded advert failed");
+            sdk.Log?.Exception(ex, "Rewarded advert failed");
         }
     }
 
-    private static void RunReward(Action? action)
+    private static void RunReward(TarvikSdk sdk, Action? action)
     {
         try
         {
@@ -47,7 +52,7 @@ public sealed class RewardButtonController : IButtonHandler, IButtonStatus
         }
         catch (Exception ex)
         {
-            TarvikSdk.Log?.Exception(ex, "Rewarded advert failed");
+            sdk.Log?.Exception(ex, "Rewarded advert failed");
         }
     }
 }

@@ -1,68 +1,73 @@
+using Engine.Core;
 using LacePress.Persistence;
 using LacePress.Platform;
 
 namespace LacePress.Ads;
 
 /// <summary>
-/// Interstitials and the banner. Nothing is shown before the player has answered the rate-us prompt; the SDK's
-/// availability answer carries its own frequency rules.
+/// Interstitials and the banner of one world. Nothing is shown before the player has answered the rate-us prompt;
+/// the SDK's availability answer carries its own frequency rules.
 /// </summary>
-public static class TarvikAdsManager
+public sealed class TarvikAdsManager(TarvikSdk sdk)
 {
-    private static bool isShowActiveBanner;
+    private bool isShowActiveBanner;
 
     /// <summary>True once the banner was requested in this run.</summary>
-    public static bool IsShowActiveBanner => isShowActiveBanner;
+    public bool IsShowActiveBanner => isShowActiveBanner;
 
     private static bool RateUsPressed => SaveData.Instance is { } save && save.RateUsPressed;
 
-    public static void LaunchInterstitial(string name)
+    /// <summary>The manager of <paramref name="world"/>; without an installed SDK, one that never shows anything.</summary>
+    public static TarvikAdsManager Of(World world)
     {
-        if (RateUsPressed && TarvikSdk.IsInterstitialAvailable(name))
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<TarvikAdsManager>(out var ads) ? ads : new TarvikAdsManager(TarvikSdk.Of(world));
+    }
+
+    public void LaunchInterstitial(string name)
+    {
+        if (RateUsPressed && sdk.IsInterstitialAvailable(name))
         {
-            TarvikSdk.ShowInterstitial(name);
+            sdk.ShowInterstitial(name);
         }
     }
 
-    public static void ShowBanner()
+    public void ShowBanner()
     {
         if (isShowActiveBanner || !RateUsPressed)
         {
             return;
         }
 
-        TarvikSdk.ShowBanner();
+        sdk.ShowBanner();
         isShowActiveBanner = true;
     }
 
-    public static void LaunchInterstitialMenu() => LaunchInterstitial(TarvikAdsType.InterstitialMenu);
+    public void LaunchInterstitialMenu() => LaunchInterstitial(TarvikAdsType.InterstitialMenu);
 
-    public static void LaunchInterstitialInstagram() => LaunchInterstitial(TarvikAdsType.InterstitialInstagram);
+    public void LaunchInterstitialInstagram() => LaunchInterstitial(TarvikAdsType.InterstitialInstagram);
 
-    public static void LaunchInterstitialSwitchModule() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchModule);
+    public void LaunchInterstitialSwitchModule() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchModule);
 
-    public static void LaunchInterstitialRank() => LaunchInterstitial(TarvikAdsType.InterstitialRank);
+    public void LaunchInterstitialRank() => LaunchInterstitial(TarvikAdsType.InterstitialRank);
 
-    public static void LaunchInterstitialPoseCustom() => LaunchInterstitial(TarvikAdsType.InterstitialPoseCustom);
+    public void LaunchInterstitialPoseCustom() => LaunchInterstitial(TarvikAdsType.InterstitialPoseCustom);
 
-    public static void LaunchInterstitialReplayLevel() => LaunchInterstitial(TarvikAdsType.InterstitialReplayLevel);
+    public void LaunchInterstitialReplayLevel() => LaunchInterstitial(TarvikAdsType.InterstitialReplayLevel);
 
-    public static void LaunchInterstitialSelectPhotoInstagram() => LaunchInterstitial(TarvikAdsType.InterstitialSelectPhotoInstagram);
+    public void LaunchInterstitialSelectPhotoInstagram() => LaunchInterstitial(TarvikAdsType.InterstitialSelectPhotoInstagram);
 
-    public static void LaunchInterstitialSwitchElementCustom() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchElementCustom);
+    public void LaunchInterstitialSwitchElementCustom() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchElementCustom);
 
-    public static void LaunchInterstitialSwitchMarkCustom() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchMarkCustom);
+    public void LaunchInterstitialSwitchMarkCustom() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchMarkCustom);
 
-    public static void LaunchInterstitialClickMaterial() => LaunchInterstitial(TarvikAdsType.InterstitialClickMaterial);
+    public void LaunchInterstitialClickMaterial() => LaunchInterstitial(TarvikAdsType.InterstitialClickMaterial);
 
-    public static void LaunchInterstitialSwitchElementCollection() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchElementCollection);
+    public void LaunchInterstitialSwitchElementCollection() => LaunchInterstitial(TarvikAdsType.InterstitialSwitchElementCollection);
 
-    public static void LaunchInterstitialGirlCollection() => LaunchInterstitial(TarvikAdsType.InterstitialGirlCollection);
+    public void LaunchInterstitialGirlCollection() => LaunchInterstitial(TarvikAdsType.InterstitialGirlCollection);
 
-    public static void LaunchInterstitialClickButtonPress() => LaunchInterstitial(TarvikAdsType.InterstitialClickButtonPress);
+    public void LaunchInterstitialClickButtonPress() => LaunchInterstitial(TarvikAdsType.InterstitialClickButtonPress);
 
-    public static void LaunchInterstitialSelectVariantLevel() => LaunchInterstitial(TarvikAdsType.InterstitialSelectVariantLevel);
-
-    /// <summary>Forgets the banner request; run when the game's world is torn down.</summary>
-    internal static void ForgetBanner() => isShowActiveBanner = false;
+    public void LaunchInterstitialSelectVariantLevel() => LaunchInterstitial(TarvikAdsType.InterstitialSelectVariantLevel);
 }

@@ -9,10 +9,11 @@ public static class TarvikApp
     public const string AD_INTERSTITIAL = "ad_interstitial";
     public const string AD_REWARDED = "ad_rewarded";
 
-    /// <summary>Creates the settings record with its defaults and the app key, and initialises the SDK with it.</summary>
-    public static void init()
+    /// <summary>Creates the settings record with its defaults and the app key, and initialises <paramref name="sdk"/> with it.</summary>
+    public static void init(TarvikSdk sdk)
     {
-        var config = new TarvikConfig { appKey = TarvikSdk.Settings.AppKey };
-        TarvikSdk.Initialize(config);
+        ArgumentNullException.ThrowIfNull(sdk);
+        var config = new TarvikConfig { appKey = sdk.Settings.AppKey };
+        sdk.Initialize(config);
     }
 }

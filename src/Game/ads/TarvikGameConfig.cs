@@ -2,7 +2,7 @@ namespace LacePress.Ads;
 
 /// <summary>
 /// The remote configuration record: integer switches that turn game features on when non-zero. Read it from the
-/// SDK (<see cref="Platform.TarvikSdk.GetGameConfig"/>) at every point of use; it is never cached by the game.
+/// SDK (<see cref="Platform.TarvikSdk.GetGameConfig"/> of its world) at every point of use; it is never cached by the game.
 /// </summary>
 public sealed class TarvikGameConfig
 {

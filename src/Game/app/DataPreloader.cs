@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Injection;
 using Engine.Routines;
 using Engine.Scenes;
 using Korvane.Core.Ui;
@@ -8,7 +9,8 @@ namespace LacePress.App;
 
 /// <summary>
 /// Warms up the panel scenes before the game scene starts: loads and unloads each one in turn, counting each
-/// unloaded scene as a finished task, and declares preloading complete once every task is done.
+/// unloaded scene as a finished task, and declares preloading complete once every task is done. Its signals and
+/// state live on the world's <see cref="PreloadSignals"/> and <see cref="TaskProgressSignals"/>.
 /// </summary>
 public sealed partial class DataPreloader : Behaviour
 {
@@ -26,15 +28,13 @@ public sealed partial class DataPreloader : Behaviour
     private readonly List<TaskProgress> taskProgresses = [];
     private int currentProgress;
 
-    public static event Action? OnComplete;
+    [Inject]
+    private readonly PreloadSignals _signals = null!;
 
-    public static event Action? OnStartPreload;
+    [Inject]
+    private readonly TaskProgressSignals _tasks = null!;
 
     public event Action<float>? OnProgressChanged;
-
-    public static bool IsCompletePreload { get; private set; }
-
-    public static float Progress { get; private set; }
 
     public bool IsProgress => currentProgress >= progress;
 
@@ -46,8 +46,8 @@ public sealed partial class DataPreloader : Behaviour
             return;
         }
 
-        TaskProgress.OnComplete += GetTaskProgress;
-        TaskProgress.OnChangedState += CheckState;
+        _tasks.OnComplete += GetTaskProgress;
+        _tasks.OnChangedState += CheckState;
         InitData();
         StartRoutine(WaitForTasks());
         LoadScene(0);
@@ -55,25 +55,15 @@ public sealed partial class DataPreloader : Behaviour
 
     protected override void OnDestroy()
     {
-        TaskProgress.OnComplete -= GetTaskProgress;
-        TaskProgress.OnChangedState -= CheckState;
-    }
-
-    /// <summary>Clears the run-wide state; called when a game is torn down.</summary>
-    public static void ResetStatics()
-    {
-        OnComplete = null;
-        OnStartPreload = null;
-        IsCompletePreload = false;
-        Progress = 0f;
-        TaskProgress.ResetEvents();
+        _tasks.OnComplete -= GetTaskProgress;
+        _tasks.OnChangedState -= CheckState;
     }
 
     private void InitData()
     {
         foreach (var name in WarmUpScenes)
         {
-            taskProgresses.Add(new TaskProgress(name));
+            taskProgresses.Add(new TaskProgress(name, _tasks));
             uiProgress.Add(name);
         }
 
@@ -120,7 +110,7 @@ public sealed partial class DataPreloader : Behaviour
     private void Unloaded(int index, string name)
     {
         NextStep(index);
-        TaskProgress.Invoke(name);
+        _tasks.Invoke(name);
     }
 
     private void NextStep(int index)
@@ -139,24 +129,16 @@ public sealed partial class DataPreloader : Behaviour
     private void CheckState()
     {
         currentProgress = taskProgresses.Count(t => t.IsComplete);
-        var fraction = progress == 0 ? 1f : (float)currentProgress / progress;
-        if (fraction > Progress)
-        {
-            Progress = fraction;
-        }
+        _signals.Advance(progress == 0 ? 1f : (float)currentProgress / progress);
     }
 
     private IEnumerator WaitForTasks()
     {
-        OnStartPreload?.Invoke();
+        _signals.RaiseStartPreload();
         yield return new WaitUntil(() => IsProgress);
         Finish();
         World.Log.Info("Finish preload data game");
     }
 
-    private static void Finish()
-    {
-        IsCompletePreload = true;
-        OnComplete?.Invoke();
-    }
+    private void Finish() => _signals.Complete();
 }

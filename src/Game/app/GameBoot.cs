@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Content.Art;
@@ -31,6 +30,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         world.TearingDown += ResetStatics;
         PlatformServices.Install(world, options);
+        world.Container.Install(new PreloadInstaller());
         SaveStorage.Attach(world);
         var catalogues = options.ContentFolder is { } folder
             ? CatalogueLoader.LoadFromFolder(Path.Combine(folder, CatalogueFiles.Folder), ContentContext.For(world))
@@ -75,9 +75,6 @@ public static class GameBoot
 
     private static void ResetStatics()
     {
-        Preloader.ResetStatics();
-        DataPreloader.ResetStatics();
         Screenshot.Reset();
-        CoreUiEvents.Reset();
     }
 }

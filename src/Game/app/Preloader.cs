@@ -13,7 +13,7 @@ namespace LacePress.App;
 /// <summary>
 /// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK,
 /// lets the preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress
-/// value (0…1) is published throughout for the loading bar.
+/// value (0…1) is published throughout for the loading bar, on the world's <see cref="PreloadSignals"/>.
 /// </summary>
 public sealed class Preloader : Behaviour
 {
@@ -23,6 +23,9 @@ public sealed class Preloader : Behaviour
 
     [Inject]
     public UiManager? uiManager;
+
+    [Inject]
+    private readonly PreloadSignals _signals = null!;
 
     private DataPreloader? _dataPreloader;
     private LoadingState loadingState = LoadingState.None;
@@ -36,9 +39,6 @@ public sealed class Preloader : Behaviour
         Scene = 4,
     }
 
-    /// <summary>The loading bar's value.</summary>
-    public static event Action<float>? ChangeProgress;
-
     public LoadingState State => loadingState;
 
     /// <summary>Maps a step's progress to the bar's share of that step.</summary>
@@ -51,8 +51,6 @@ public sealed class Preloader : Behaviour
         LoadingState.Scene => 0.9f + (p * (1.0f - 0.9f)),
         _ => throw new ArgumentOutOfRangeException(nameof(state), state, "Unknown loading state"),
     };
-
-    public static void ResetStatics() => ChangeProgress = null;
 
     protected override void Awake()
     {
@@ -79,14 +77,14 @@ public sealed class Preloader : Behaviour
         World.Container.AddPanelsParams("NewSub", subscribers);
         World.Container.AddPanelsParams("NeedToShowRank", false);
         World.Container.AddPanelsParams("NewRank", false);
-        DarkVibro.VibroManager.ChangeState(save.Vibration);
+        DarkVibro.VibroManager.Of(World).ChangeState(save.Vibration);
         save.Sound = false;
         SetProgress(1f);
     }
 
     private IEnumerator WaitForSdk()
     {
-        yield return new WaitUntil(() => TarvikSdk.IsInitialized);
+        yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
         loadingState = LoadingState.Tarvik;
         for (var step = 0; step < 4; step++)
         {
@@ -101,7 +99,7 @@ public sealed class Preloader : Behaviour
     private void StartPreload()
     {
         var preloader = _dataPreloader ?? throw new InvalidOperationException("The loading scene has no DataPreloader.");
-        DataPreloader.OnComplete += PreloadComplete;
+        _signals.OnComplete += PreloadComplete;
         preloader.OnProgressChanged += SetProgress;
         loadingState = LoadingState.Preload;
         preloader.LaunchDataPreloader();
@@ -110,7 +108,7 @@ public sealed class Preloader : Behaviour
     private void PreloadComplete()
     {
         SetProgress(1f);
-        DataPreloader.OnComplete -= PreloadComplete;
+        _signals.OnComplete -= PreloadComplete;
         _dataPreloader!.OnProgressChanged -= SetProgress;
         loadingState = LoadingState.Scene;
         World.Scenes.SceneLoaded += MainLoaded;
@@ -122,11 +120,11 @@ public sealed class Preloader : Behaviour
         var load = World.Scenes.LoadSceneAsync(MainScene, LoadSceneMode.Additive);
         while (!load.IsDone)
         {
-            ChangeProgress?.Invoke(load.Progress);
+            _signals.RaiseChangeProgress(load.Progress);
             yield return new WaitForEndOfFrame();
         }
 
-        ChangeProgress?.Invoke(1f);
+        _signals.RaiseChangeProgress(1f);
         loadingState = LoadingState.None;
     }
 
@@ -143,9 +141,9 @@ public sealed class Preloader : Behaviour
 
     protected override void OnDestroy()
     {
-        DataPreloader.OnComplete -= PreloadComplete;
+        _signals.OnComplete -= PreloadComplete;
         World.Scenes.SceneLoaded -= MainLoaded;
     }
 
-    private void SetProgress(float p) => ChangeProgress?.Invoke(BarValue(loadingState, p));
+    private void SetProgress(float p) => _signals.RaiseChangeProgress(BarValue(loadingState, p));
 }

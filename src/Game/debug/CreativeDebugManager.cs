@@ -4,11 +4,13 @@ namespace CreativeDebug;
 
 /// <summary>
 /// The registry of debug commands by name. Left alone it listens to nothing, so commands stay inert; a debug run
-/// connects it to <see cref="CreativeMonoDebug.OnInit"/> and <see cref="CreativeMonoDebug.OnExecute"/>.
+/// connects it to its world's <see cref="CreativeDebugSignals.OnInit"/> and <see cref="CreativeDebugSignals.OnExecute"/>.
 /// </summary>
 public sealed class CreativeDebugManager : Behaviour
 {
     public readonly Dictionary<string, CreativeMonoDebug> dictionaryActionDebugs = [];
+
+    private CreativeDebugSignals? _signals;
 
     public bool IsConnected { get; private set; }
 
@@ -43,25 +45,26 @@ public sealed class CreativeDebugManager : Behaviour
     /// <summary>Starts listening to registrations and executions (debug runs only).</summary>
     public void Connect()
     {
-        if (IsConnected || IsDestroyed)
+        if (IsConnected || IsDestroyed || !World.Container.TryResolve<CreativeDebugSignals>(out var signals))
         {
             return;
         }
 
+        _signals = signals;
         IsConnected = true;
-        CreativeMonoDebug.OnInit += Init;
-        CreativeMonoDebug.OnExecute += Execute;
+        _signals.OnInit += Init;
+        _signals.OnExecute += Execute;
     }
 
     protected override void OnDestroy()
     {
-        if (!IsConnected)
+        if (!IsConnected || _signals is null)
         {
             return;
         }
 
         IsConnected = false;
-        CreativeMonoDebug.OnInit -= Init;
-        CreativeMonoDebug.OnExecute -= Execute;
+        _signals.OnInit -= Init;
+        _signals.OnExecute -= Execute;
     }
 }

@@ -11,7 +11,8 @@ namespace CreativeDebug;
 /// <summary>
 /// The on-screen debug overlay: buttons that run the named debug commands (levels, subscribers, girl and
 /// background steppers, skipping a module) and switch the debug modes. In a normal run it removes itself at the end
-/// of the frame it was created in; in a debug run it stays, hidden until F1 (or <see cref="Show"/>) toggles it.
+/// of the frame it was created in; in a debug run it stays, hidden until F1 (or <see cref="Show"/>) toggles it. It binds itself in its world's
+/// container while it lives; the debug modes are its own state.
 /// </summary>
 public sealed partial class DebugCanvas : Behaviour
 {
@@ -49,6 +50,8 @@ public sealed partial class DebugCanvas : Behaviour
     public int indexBackground = 1;
     public int indexGirl = 1;
     public bool isDisableDebug;
+
+    private CreativeDebugSignals? _signals;
 
     /// <summary>The part of the overlay that <see cref="Show"/> toggles.</summary>
     public GameObject? overlay;
@@ -137,9 +140,9 @@ public sealed partial class DebugCanvas : Behaviour
             return;
         }
 
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.NullScreenShotFinishLevel);
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetValueLevel, [NextOf(save.Level)]);
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.RegenerateLevel);
+        Execute(DebugCommands.NullScreenShotFinishLevel);
+        Execute(DebugCommands.SetValueLevel, [NextOf(save.Level)]);
+        Execute(DebugCommands.RegenerateLevel);
     }
 
     public void SkipLevel()
@@ -150,7 +153,7 @@ public sealed partial class DebugCanvas : Behaviour
         }
 
         NextLevel();
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.AddSubscriberFinishLevel);
+        Execute(DebugCommands.AddSubscriberFinishLevel);
     }
 
     public void PrevLevel()
@@ -160,11 +163,11 @@ public sealed partial class DebugCanvas : Behaviour
             return;
         }
 
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetValueLevel, [save.Level - 1]);
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.RegenerateLevel);
+        Execute(DebugCommands.SetValueLevel, [save.Level - 1]);
+        Execute(DebugCommands.RegenerateLevel);
     }
 
-    public void SkipModule() => CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SkipModule);
+    public void SkipModule() => Execute(DebugCommands.SkipModule);
 
     /// <summary>Sets the typed level; anything but a whole number from 1 is refused with a message and the field is kept.</summary>
     public void SetLevel()
@@ -175,8 +178,8 @@ public sealed partial class DebugCanvas : Behaviour
             return;
         }
 
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetValueLevel, [level]);
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.RegenerateLevel);
+        Execute(DebugCommands.SetValueLevel, [level]);
+        Execute(DebugCommands.RegenerateLevel);
         inLevel?.SetTextWithoutNotify(string.Empty);
     }
 
@@ -197,8 +200,8 @@ public sealed partial class DebugCanvas : Behaviour
 
     public void SetSubscribers(long value)
     {
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetValueSubscriber, [value]);
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.RegenerateLevel);
+        Execute(DebugCommands.SetValueSubscriber, [value]);
+        Execute(DebugCommands.RegenerateLevel);
     }
 
     public void PrevGirl()
@@ -209,13 +212,13 @@ public sealed partial class DebugCanvas : Behaviour
         }
 
         indexGirl--;
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetCustomGirl, [indexGirl]);
+        Execute(DebugCommands.SetCustomGirl, [indexGirl]);
     }
 
     public void NextGirl()
     {
         indexGirl++;
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetCustomGirl, [indexGirl]);
+        Execute(DebugCommands.SetCustomGirl, [indexGirl]);
     }
 
     public void PrevBackground()
@@ -226,21 +229,23 @@ public sealed partial class DebugCanvas : Behaviour
         }
 
         indexBackground--;
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetCustomBackground, [indexBackground]);
+        Execute(DebugCommands.SetCustomBackground, [indexBackground]);
     }
 
     public void NextBackground()
     {
         indexBackground++;
-        CreativeMonoDebug.CreativeExecuteDebug(DebugCommands.SetCustomBackground, [indexBackground]);
+        Execute(DebugCommands.SetCustomBackground, [indexBackground]);
     }
 
     protected override void Awake()
     {
-        if (!DebugMode.IsEnabled)
+        if (!DebugMode.IsEnabledIn(World))
         {
             Destroy(GameObject);
         }
+
+        World.Container.TryResolve(out _signals);
 
         windowListDebug?.SetActive(false);
         setBrassiereGroup?.SetActive(false);
@@ -248,7 +253,7 @@ public sealed partial class DebugCanvas : Behaviour
         skipModule?.GameObject.SetActive(false);
         Connect();
         EnableArrow();
-        Instance = this;
+        World.Container.BindInstance(this);
         overlay?.SetActive(false);
     }
 
@@ -270,11 +275,15 @@ public sealed partial class DebugCanvas : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
+        if (World.Container.TryResolve<DebugCanvas>(out var bound) && ReferenceEquals(bound, this))
         {
-            Instance = null;
+            World.Container.Unbind<DebugCanvas>();
         }
     }
+
+    private void Execute(string nameCode) => _signals?.CreativeExecuteDebug(nameCode);
+
+    private void Execute(string nameCode, object[] args) => _signals?.CreativeExecuteDebug(nameCode, args);
 
     private static int NextOf(int level) => level == int.MaxValue ? level : level + 1;
 

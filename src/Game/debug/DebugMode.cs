@@ -3,24 +3,22 @@ using Engine.Core;
 namespace CreativeDebug;
 
 /// <summary>
-/// The --debug switch. Off (a normal run), the command registry listens to nothing and the overlay removes itself,
-/// so debug commands are inert. On, the registry is connected and the overlay stays.
+/// The --debug switch of one world. Off (a normal run), the command registry listens to nothing and the overlay
+/// removes itself, so debug commands are inert. On, the registry is connected and the overlay stays.
 /// </summary>
-public static class DebugMode
+public sealed class DebugMode(bool enabled)
 {
-    private static World? _world;
-
-    public static bool IsEnabled { get; private set; }
+    public bool IsEnabled { get; } = enabled;
 
     /// <summary>
-    /// Creates the registry for <paramref name="world"/>, connected when <paramref name="enabled"/>, and the debug
-    /// overlay, which stays only when enabled.
+    /// Binds the switch and the debug signals of <paramref name="world"/>, creates the registry, connected when
+    /// <paramref name="enabled"/>, and the debug overlay, which stays only when enabled.
     /// </summary>
     public static CreativeDebugManager Install(World world, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(world);
-        _world = world;
-        IsEnabled = enabled;
+        world.Container.BindInstance(new DebugMode(enabled));
+        world.Container.BindInstance(new CreativeDebugSignals());
         var host = world.CreateObject(nameof(CreativeDebugManager));
         world.Scenes.DontDestroyOnLoad(host);
         var manager = host.AddComponent<CreativeDebugManager>();
@@ -29,21 +27,14 @@ public static class DebugMode
             manager.Connect();
         }
 
-        world.TearingDown += () => Reset(world);
         DebugCanvasBuilder.Create(world);
         return manager;
     }
 
-    private static void Reset(World world)
+    /// <summary>Whether <paramref name="world"/> is a debug run (false when no switch was installed).</summary>
+    public static bool IsEnabledIn(World world)
     {
-        if (_world != world)
-        {
-            return;
-        }
-
-        _world = null;
-        IsEnabled = false;
-        CreativeMonoDebug.ClearSubscribers();
-        DebugCanvas.ResetModes();
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<DebugMode>(out var mode) && mode.IsEnabled;
     }
 }

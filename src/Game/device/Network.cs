@@ -4,47 +4,63 @@ using LacePress.Platform;
 namespace Korvane.Core;
 
 /// <summary>
-/// Whether the device is online, kept current by one probe loop. The loop starts with the first caller that needs
-/// the flag (<see cref="CheckConnection"/>) and belongs to a behaviour of the installed world, so it stops with the
-/// game. Until it has run, the flag is false.
+/// Whether the device is online, kept current by one probe loop, one per world. The loop starts with the first
+/// caller that needs the flag (<see cref="CheckConnection"/>) and belongs to a behaviour of the world, so it stops
+/// with the game. Until it has run, the flag is false; in a world without an installed probe it stays false.
 /// </summary>
-public static class Network
+public sealed class Network
 {
     public const int NetworkNotReachableDelayMs = 1000;
 
-    private static CancellationTokenSource? m_cancellationTokenSource;
-    private static Installation? _installed;
+    private readonly Installation? _installed;
+    private CancellationTokenSource? m_cancellationTokenSource;
+    private bool _stopped;
+
+    private Network(Installation? installed)
+    {
+        _installed = installed;
+    }
 
     /// <summary>The result of the latest probe.</summary>
-    public static bool IsNetworkAvailable { get; internal set; }
+    public bool IsNetworkAvailable { get; internal set; }
 
     /// <summary>Probes finished since the loop started (for diagnostics and tests).</summary>
-    public static int CompletedProbes { get; private set; }
+    public int CompletedProbes { get; private set; }
 
-    public static bool IsLoopStarted => m_cancellationTokenSource is not null;
+    public bool IsLoopStarted => m_cancellationTokenSource is not null;
 
-    /// <summary>Sets the probe and reachability used by the loop of <paramref name="world"/>; everything resets when it is torn down.</summary>
-    public static void Install(World world, ConnectivitySettings settings, IConnectivityProbe probe, INetworkReachability reachability)
+    /// <summary>
+    /// Binds the connectivity of <paramref name="world"/> over the probe and reachability given; the loop stops when
+    /// the world is torn down (or when a later install replaces this one).
+    /// </summary>
+    public static Network Install(World world, ConnectivitySettings settings, IConnectivityProbe probe, INetworkReachability reachability)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(probe);
         ArgumentNullException.ThrowIfNull(reachability);
-        Reset();
-        _installed = new Installation(world, settings, probe, reachability);
-        world.TearingDown += () =>
+        if (world.Container.TryResolve<Network>(out var previous))
         {
-            if (_installed?.World == world)
-            {
-                Reset();
-            }
-        };
+            previous.Stop();
+        }
+
+        var network = new Network(new Installation(world, settings, probe, reachability));
+        world.Container.BindInstance(network);
+        world.TearingDown += network.Stop;
+        return network;
+    }
+
+    /// <summary>The connectivity of <paramref name="world"/>; without an installed probe, one that stays offline.</summary>
+    public static Network Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<Network>(out var network) ? network : new Network(null);
     }
 
     /// <summary>Starts the probe loop; returns at once and does nothing when it runs already (or nothing is installed).</summary>
-    public static void CheckConnection()
+    public void CheckConnection()
     {
-        if (m_cancellationTokenSource is not null || _installed is not { } installed || installed.World.IsTornDown)
+        if (m_cancellationTokenSource is not null || _stopped || _installed is not { } installed || installed.World.IsTornDown)
         {
             return;
         }
@@ -54,13 +70,13 @@ public static class Network
         installed.World.Scenes.DontDestroyOnLoad(owner);
         owner.SetActive(false);
         var loop = owner.AddComponent<NetworkProbeLoop>();
-        loop.Configure(installed.Settings, m_cancellationTokenSource.Token);
+        loop.Configure(this, installed.Settings, m_cancellationTokenSource.Token);
         installed.Loop = loop;
         owner.SetActive(true);
     }
 
     /// <summary>False after a one-second pause when the device has no network at all; otherwise the probe's answer.</summary>
-    public static async Task<bool> IsSuccessNetwork()
+    public async Task<bool> IsSuccessNetwork()
     {
         if (_installed is not { Loop: { } loop } installed)
         {
@@ -77,7 +93,7 @@ public static class Network
     }
 
     /// <summary>One probe of the configured address (true without an address).</summary>
-    public static Task<bool> CheckInternetConnection()
+    public Task<bool> CheckInternetConnection()
     {
         if (_installed is not { } installed || m_cancellationTokenSource is null)
         {
@@ -87,18 +103,19 @@ public static class Network
         return installed.Probe.ProbeAsync(m_cancellationTokenSource.Token);
     }
 
-    internal static void ProbeFinished(bool online)
+    internal void ProbeFinished(bool online)
     {
         IsNetworkAvailable = online;
         CompletedProbes++;
     }
 
-    private static void Reset()
+    // Cancels the probe in flight and ends the loop; the flag reads offline again.
+    private void Stop()
     {
+        _stopped = true;
         m_cancellationTokenSource?.Cancel();
         m_cancellationTokenSource?.Dispose();
         m_cancellationTokenSource = null;
-        _installed = null;
         IsNetworkAvailable = false;
         CompletedProbes = 0;
     }

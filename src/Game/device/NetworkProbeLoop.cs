@@ -11,11 +11,13 @@ namespace Korvane.Core;
 /// </summary>
 public sealed class NetworkProbeLoop : Behaviour
 {
+    private Network? _network;
     private ConnectivitySettings _settings = new();
     private CancellationToken _cancellation;
 
-    internal void Configure(ConnectivitySettings settings, CancellationToken cancellation)
+    internal void Configure(Network network, ConnectivitySettings settings, CancellationToken cancellation)
     {
+        _network = network;
         _settings = settings;
         _cancellation = cancellation;
     }
@@ -24,10 +26,15 @@ public sealed class NetworkProbeLoop : Behaviour
 
     private IEnumerator Loop()
     {
+        if (_network is not { } network)
+        {
+            yield break;
+        }
+
         while (!_cancellation.IsCancellationRequested)
         {
             var startedAt = World.Time.UnscaledTime;
-            var probe = Network.IsSuccessNetwork();
+            var probe = network.IsSuccessNetwork();
             yield return new WaitUntil(() => probe.IsCompleted);
             if (_cancellation.IsCancellationRequested)
             {
@@ -40,7 +47,7 @@ public sealed class NetworkProbeLoop : Behaviour
                 yield break;
             }
 
-            Network.ProbeFinished(probe.IsCompletedSuccessfully && probe.Result);
+            network.ProbeFinished(probe.IsCompletedSuccessfully && probe.Result);
             var rest = _settings.MinimumIntervalSeconds - (World.Time.UnscaledTime - startedAt);
             yield return rest > 0f ? new WaitForSecondsRealtime(rest) : null;
         }

@@ -4,36 +4,41 @@ using LacePress.Platform;
 namespace DarkVibro;
 
 /// <summary>
-/// Haptic feedback with an on/off switch that follows the saved vibration setting. Feedbacks are dropped while the
-/// switch is off; the switch stays off on a device without haptics.
+/// Haptic feedback of one world, with an on/off switch that follows the saved vibration setting. Feedbacks are
+/// dropped while the switch is off; the switch stays off on a device without haptics.
 /// </summary>
-public static class VibroManager
+public sealed class VibroManager(IHapticsBackend? backend)
 {
-    private static bool isActive;
-    private static IHapticsBackend? _backend;
-    private static World? _world;
+    private readonly IHapticsBackend? _backend = backend;
+    private bool isActive;
 
-    public static bool IsActive => isActive;
+    public bool IsActive => isActive;
 
-    /// <summary>The device's haptics, or null before the platform is installed.</summary>
-    public static IHapticsBackend? Backend => _backend;
+    /// <summary>The device's haptics, or null in a world the platform was not installed into.</summary>
+    public IHapticsBackend? Backend => _backend;
 
-    /// <summary>Uses <paramref name="backend"/> for the life of <paramref name="world"/>; the switch starts off.</summary>
-    public static void Install(World world, IHapticsBackend backend)
+    /// <summary>Binds the haptics of <paramref name="world"/> over <paramref name="backend"/>; the switch starts off.</summary>
+    public static VibroManager Install(World world, IHapticsBackend backend)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(backend);
-        _world = world;
-        _backend = backend;
-        isActive = false;
-        world.TearingDown += () => Reset(world);
+        var vibro = new VibroManager(backend);
+        world.Container.BindInstance(vibro);
+        return vibro;
     }
 
-    public static void ChangeState(bool state) => isActive = state && IsSupport();
+    /// <summary>The haptics of <paramref name="world"/>; without installed haptics, a switch that stays off.</summary>
+    public static VibroManager Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<VibroManager>(out var vibro) ? vibro : new VibroManager(null);
+    }
 
-    public static bool IsSupport() => _backend?.IsSupported ?? false;
+    public void ChangeState(bool state) => isActive = state && IsSupport();
 
-    public static void Selection()
+    public bool IsSupport() => _backend?.IsSupported ?? false;
+
+    public void Selection()
     {
         if (isActive)
         {
@@ -41,7 +46,7 @@ public static class VibroManager
         }
     }
 
-    public static void Impact(ImpactFeedback feedback)
+    public void Impact(ImpactFeedback feedback)
     {
         if (isActive)
         {
@@ -49,23 +54,11 @@ public static class VibroManager
         }
     }
 
-    public static void Notification(NotificationFeedback feedback)
+    public void Notification(NotificationFeedback feedback)
     {
         if (isActive)
         {
             _backend?.Notification(feedback);
         }
-    }
-
-    private static void Reset(World world)
-    {
-        if (_world != world)
-        {
-            return;
-        }
-
-        _world = null;
-        _backend = null;
-        isActive = false;
     }
 }

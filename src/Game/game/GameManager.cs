@@ -56,8 +56,8 @@ public sealed class GameManager : Behaviour
         levelManager = GetComponent<LevelManager>();
         moduleManager = GetComponent<ModuleManager>();
         brassierePersonalization = GetComponent<BrassierePersonalization>();
-        new CreativeMonoDebug().CreativeInitDebug("RegenerateLevel", RegenerateLevel);
-        new CreativeMonoDebug().CreativeInitDebug("NullScreenShotFinishLevel", NullScreenShotFinishLevel);
+        new CreativeMonoDebug(World).CreativeInitDebug("RegenerateLevel", RegenerateLevel);
+        new CreativeMonoDebug(World).CreativeInitDebug("NullScreenShotFinishLevel", NullScreenShotFinishLevel);
     }
 
     protected override void Start()
@@ -113,7 +113,7 @@ public sealed class GameManager : Behaviour
         ModuleManager.InitModules(levelInfo);
         ModuleManager.LaunchModuleToIndex(1);
         PreloadAssets();
-        TarvikAdsManager.LaunchInterstitialReplayLevel();
+        TarvikAdsManager.Of(World).LaunchInterstitialReplayLevel();
     }
 
     public void GoHome(bool isShowMenu)
@@ -136,7 +136,7 @@ public sealed class GameManager : Behaviour
         CollectionsController?.Clear();
         ModuleManager.DestroyCurrentModules();
         _signals.RaiseGoHome();
-        TarvikAdsManager.LaunchInterstitialMenu();
+        TarvikAdsManager.Of(World).LaunchInterstitialMenu();
     }
 
     public void EndLevel()

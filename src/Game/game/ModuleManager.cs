@@ -29,7 +29,7 @@ public sealed class ModuleManager : Behaviour
     public int IndexModule => indexModule;
 
     protected override void Awake() =>
-        new CreativeMonoDebug().CreativeInitDebug("SkipModule", () =>
+        new CreativeMonoDebug(World).CreativeInitDebug("SkipModule", () =>
         {
             if (activeModules.Count == 0)
             {
@@ -151,8 +151,8 @@ public sealed class ModuleManager : Behaviour
             }
 
             left.GameObject.SetActive(false);
-            TarvikAdsManager.LaunchInterstitialSwitchModule();
-            GameAnalytics.AnalyticsCompleteLevelAndModule(leftIndex);
+            TarvikAdsManager.Of(World).LaunchInterstitialSwitchModule();
+            GameAnalytics.AnalyticsCompleteLevelAndModule(World, leftIndex);
         }, false);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using LacePress.Ads;
 using LacePress.Content;
 using LacePress.Persistence;
@@ -16,10 +17,14 @@ public sealed class LevelData
     public const int RecentQueueLength = 10;
 
     private readonly ContentContext _context;
+    private readonly World _world;
 
-    public LevelData(GameCatalogues catalogues)
+    /// <param name="world">The world whose SDK's remote flags are read at every decision.</param>
+    public LevelData(GameCatalogues catalogues, World world)
     {
         ArgumentNullException.ThrowIfNull(catalogues);
+        ArgumentNullException.ThrowIfNull(world);
+        _world = world;
         _context = catalogues.Context;
         backgroundWallCollection = catalogues.Walls;
         brassiereConfigCollection = catalogues.BrassiereConfigs;
@@ -94,7 +99,7 @@ public sealed class LevelData
     public List<CharacterRequirementCollection> AllCharacterConfigsCollectionRequirementDay =>
         characterRequirementDayCollection.CharacterConfigsCollectionRequirementDay();
 
-    private static TarvikGameConfig Flags => TarvikSdk.GetGameConfig();
+    private TarvikGameConfig Flags => TarvikSdk.Of(_world).GetGameConfig();
 
     private static SaveData Save =>
         SaveData.Instance ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");

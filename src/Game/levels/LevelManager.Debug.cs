@@ -7,8 +7,8 @@ public sealed partial class LevelManager
 {
     private void RegisterDebugCommands()
     {
-        new CreativeMonoDebug().CreativeInitDebug("SetCustomBackground", args => InitLevelSettings(Convert.ToInt32(args[0], CultureInfo.InvariantCulture)));
-        new CreativeMonoDebug().CreativeInitDebug("SetCustomGirl", args => SetCustomGirl(Convert.ToInt32(args[0], CultureInfo.InvariantCulture)));
+        new CreativeMonoDebug(World).CreativeInitDebug("SetCustomBackground", args => InitLevelSettings(Convert.ToInt32(args[0], CultureInfo.InvariantCulture)));
+        new CreativeMonoDebug(World).CreativeInitDebug("SetCustomGirl", args => SetCustomGirl(Convert.ToInt32(args[0], CultureInfo.InvariantCulture)));
     }
 
     /// <summary>A new, unsaved current level of the given level number, with the girl that number generates.</summary>

@@ -56,9 +56,9 @@ public sealed partial class LevelManager : Behaviour, IRosterState
 
     int IRosterState.Level => Save.Level;
 
-    bool IRosterState.IsEnableGirlCollection => TarvikSdk.GetGameConfig().IsEnableGirlCollection;
+    bool IRosterState.IsEnableGirlCollection => TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection;
 
-    bool IRosterState.IsEnableRVGirlCollection => TarvikSdk.GetGameConfig().IsEnableRVGirlCollection;
+    bool IRosterState.IsEnableRVGirlCollection => TarvikSdk.Of(World).GetGameConfig().IsEnableRVGirlCollection;
 
     CharacterConfig? IRosterState.CurrentCharacter => CurrentLevel?.CharacterConfig;
 
@@ -91,7 +91,7 @@ public sealed partial class LevelManager : Behaviour, IRosterState
     {
         var current = Data.GetLevel(LevelFor(selectLevel));
         CurrentLevel = current;
-        if (!CreativeDebug.DebugCanvas.IsCustomMode)
+        if (!(World.Container.TryResolve<CreativeDebug.DebugCanvas>(out var debug) && debug.IsCustomMode))
         {
             InitLevelSettings(selectLevel);
         }

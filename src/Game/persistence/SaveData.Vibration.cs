@@ -11,13 +11,13 @@ public sealed partial class SaveData
         get
         {
             var state = IsNotZero(CONST_VIBRATION);
-            VibroManager.ChangeState(state);
+            VibroManager.Of(World).ChangeState(state);
             return state;
         }
 
         set
         {
-            VibroManager.ChangeState(value);
+            VibroManager.Of(World).ChangeState(value);
             SetBool(CONST_VIBRATION, value);
         }
     }

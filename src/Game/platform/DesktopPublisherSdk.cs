@@ -118,7 +118,7 @@ public sealed class DesktopPublisherSdk : Behaviour, IPublisherSdk
     {
         Overlay = AddComponent<SimulatedAdvertOverlay>();
         Overlay.Attach(this);
-        TarvikApp.init();
+        TarvikApp.init(TarvikSdk.Of(World));
     }
 
     protected override void Update()

@@ -3,13 +3,15 @@ using DarkVibro;
 using Engine.Core;
 using Engine.Storage;
 using Korvane.Core;
+using Korvane.Core.Ui;
 
 namespace LacePress.Platform;
 
 /// <summary>
 /// Installs the desktop stand-ins of the phone and publisher services into a world at boot: the SDK (which starts
-/// itself), haptics, the connectivity probe and the debug command registry. Everything installed here is dropped
-/// again when the world is torn down.
+/// itself) with its facade and interstitial manager, haptics, the connectivity probe, the debug switch with the
+/// command registry, and the framework's UI signals. Each is bound in the world's container and lives and dies with
+/// that world.
 /// </summary>
 public static class PlatformServices
 {
@@ -21,6 +23,7 @@ public static class PlatformServices
         var settings = options.Settings ?? PlatformSettings.Load(options.ContentPath(PlatformSettings.FileName), log);
         var flags = RemoteFlagsFile.Load(options.ContentPath(RemoteFlagsFile.FileName), RemoteFlagOverrides.Parse(options.FlagOverrides), log);
 
+        world.Container.BindInstance(new CoreUiEvents());
         var debugManager = DebugMode.Install(world, options.Debug);
 
         var haptics = new DesktopHaptics();

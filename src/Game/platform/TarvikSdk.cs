@@ -5,76 +5,79 @@ using LacePress.Ads;
 namespace LacePress.Platform;
 
 /// <summary>
-/// The game's entry to the publisher SDK. Until an SDK is installed (and after the world that installed it is torn
-/// down) it answers like an SDK that has not started: not initialised, no adverts, every remote switch off.
+/// The game's entry to the publisher SDK, one per world. Without an SDK (a world the platform was not installed
+/// into) it answers like an SDK that has not started: not initialised, no adverts, every remote switch off.
 /// </summary>
-public static class TarvikSdk
+public sealed class TarvikSdk
 {
-    private static World? _world;
+    /// <summary>A facade over <paramref name="instance"/>; without one it is the SDK that never starts.</summary>
+    public TarvikSdk(IPublisherSdk? instance = null, PublisherSdkSettings? settings = null, Log? log = null)
+    {
+        Instance = instance;
+        Settings = settings ?? new PublisherSdkSettings();
+        Log = log;
+    }
 
-    public static IPublisherSdk? Instance { get; private set; }
+    public IPublisherSdk? Instance { get; }
 
     /// <summary>The SDK's build settings (app key and secret; empty unless supplied).</summary>
-    public static PublisherSdkSettings Settings { get; private set; } = new();
+    public PublisherSdkSettings Settings { get; }
 
-    public static bool IsInitialized => Instance?.IsInitialized ?? false;
+    public bool IsInitialized => Instance?.IsInitialized ?? false;
 
-    /// <summary>The log of the world the SDK belongs to; the static advert helpers report through it.</summary>
-    public static Log? Log => _world?.Log;
+    /// <summary>The log of the world the SDK belongs to (none without an SDK); the advert helpers report through it.</summary>
+    public Log? Log { get; }
 
-    /// <summary>Makes <paramref name="sdk"/> the game's SDK for the life of <paramref name="world"/> and binds it in its container.</summary>
-    public static void Install(World world, IPublisherSdk sdk, PublisherSdkSettings settings)
+    /// <summary>
+    /// Makes <paramref name="sdk"/> the SDK of <paramref name="world"/>: binds it, its facade and the interstitial
+    /// manager over that facade in the world's container.
+    /// </summary>
+    public static TarvikSdk Install(World world, IPublisherSdk sdk, PublisherSdkSettings settings)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sdk);
         ArgumentNullException.ThrowIfNull(settings);
-        Instance = sdk;
-        Settings = settings;
-        _world = world;
+        var facade = new TarvikSdk(sdk, settings, world.Log);
         world.Container.BindInstance(sdk);
-        world.TearingDown += () => Reset(world);
+        world.Container.BindInstance(facade);
+        world.Container.BindInstance(new TarvikAdsManager(facade));
+        return facade;
     }
 
-    public static void Initialize(TarvikConfig config) => Instance?.Initialize(config);
+    /// <summary>The SDK facade of <paramref name="world"/>, or one without an SDK when none was installed.</summary>
+    public static TarvikSdk Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<TarvikSdk>(out var sdk) ? sdk : new TarvikSdk();
+    }
+
+    public void Initialize(TarvikConfig config) => Instance?.Initialize(config);
 
     /// <summary>The current remote configuration, read anew at every call.</summary>
-    public static TarvikGameConfig GetGameConfig() => Instance?.GetGameConfig() ?? new TarvikGameConfig();
+    public TarvikGameConfig GetGameConfig() => Instance?.GetGameConfig() ?? new TarvikGameConfig();
 
-    public static void TrackLevelStarted(int level) => Instance?.TrackLevelStarted(level);
+    public void TrackLevelStarted(int level) => Instance?.TrackLevelStarted(level);
 
-    public static void TrackLevelCompleted(int level, int score) => Instance?.TrackLevelCompleted(level, score);
+    public void TrackLevelCompleted(int level, int score) => Instance?.TrackLevelCompleted(level, score);
 
-    public static void TrackEvent(string name, int value) => Instance?.TrackEvent(name, value);
+    public void TrackEvent(string name, int value) => Instance?.TrackEvent(name, value);
 
-    public static void TrackEvent(string name, int value1, int value2) => Instance?.TrackEvent(name, value1, value2);
+    public void TrackEvent(string name, int value1, int value2) => Instance?.TrackEvent(name, value1, value2);
 
-    public static bool IsInterstitialAvailable(string place) => Instance?.IsInterstitialAvailable(place) ?? false;
+    public bool IsInterstitialAvailable(string place) => Instance?.IsInterstitialAvailable(place) ?? false;
 
-    public static void ShowInterstitial(string place) => Instance?.ShowInterstitial(place);
+    public void ShowInterstitial(string place) => Instance?.ShowInterstitial(place);
 
-    public static bool IsRewardedAvailable(string place) => Instance?.IsRewardedAvailable(place) ?? false;
+    public bool IsRewardedAvailable(string place) => Instance?.IsRewardedAvailable(place) ?? false;
 
     /// <summary>Shows a rewarded advert. Without an SDK nothing is shown and <paramref name="onClosed"/> never runs.</summary>
-    public static void ShowRewarded(string place, Action<bool> onClosed) => Instance?.ShowRewarded(place, onClosed);
+    public void ShowRewarded(string place, Action<bool> onClosed) => Instance?.ShowRewarded(place, onClosed);
 
-    public static void ShowBanner() => Instance?.ShowBanner();
+    public void ShowBanner() => Instance?.ShowBanner();
 
-    public static void ShowRateAppPopup(int rating) => Instance?.ShowRateAppPopup(rating);
+    public void ShowRateAppPopup(int rating) => Instance?.ShowRateAppPopup(rating);
 
-    public static bool? IsGdprApplicable() => Instance?.IsGdprApplicable();
+    public bool? IsGdprApplicable() => Instance?.IsGdprApplicable();
 
-    public static void RevokeGdprConsent() => Instance?.RevokeGdprConsent();
-
-    private static void Reset(World world)
-    {
-        if (_world != world)
-        {
-            return;
-        }
-
-        _world = null;
-        Instance = null;
-        Settings = new PublisherSdkSettings();
-        TarvikAdsManager.ForgetBanner();
-    }
+    public void RevokeGdprConsent() => Instance?.RevokeGdprConsent();
 }

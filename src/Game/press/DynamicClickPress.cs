@@ -106,7 +106,7 @@ public sealed class DynamicClickPress : Behaviour
         PlacePress();
         time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
         progress = time;
-        VibroManager.Selection();
+        VibroManager.Of(World).Selection();
         _signals.Dynamic.RaiseProgress(time);
         if (progress >= 1f)
         {
@@ -144,7 +144,7 @@ public sealed class DynamicClickPress : Behaviour
             return;
         }
 
-        TarvikAdsManager.LaunchInterstitialClickButtonPress();
+        TarvikAdsManager.Of(World).LaunchInterstitialClickButtonPress();
         MoveCap(pressedYOn);
     }
 

@@ -47,7 +47,7 @@ public sealed class LevelMaterialHint : Behaviour
 
     protected override void Start()
     {
-        if (TarvikSdk.GetGameConfig().IsEnableLevelVariants && (SaveData.Instance?.Level ?? 1) != 1)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && (SaveData.Instance?.Level ?? 1) != 1)
         {
             SetVariant();
         }

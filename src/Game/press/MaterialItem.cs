@@ -121,7 +121,7 @@ public sealed class MaterialItem : Behaviour
             .Join(Transform.TweenScale(defaultScale, PickTime))
             .OnComplete(() =>
             {
-                VibroManager.Impact(ImpactFeedback.Medium);
+                VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 TriggerOff();
                 IsUse = false;
                 BlocPrevMaterialInfo(true);
@@ -148,7 +148,7 @@ public sealed class MaterialItem : Behaviour
     public void PressDown()
     {
         var s = startLocalPickScale.Y;
-        var d = PressFlags.IsDynamicClick ? timeDynamicClickModePress : timeMainModePress;
+        var d = PressFlags.IsDynamicClick(World) ? timeDynamicClickModePress : timeMainModePress;
         IsPressDown = true;
         seq?.Kill();
         var drop = (s * 0.5f) + ((s - minPressScaleY) * IndexQueue);
@@ -170,7 +170,7 @@ public sealed class MaterialItem : Behaviour
 
         seq?.Kill();
         IsPressDown = false;
-        var r = PressFlags.IsDynamicClick ? timeDynamicClickModePressReturn : timeMainModePressReturn;
+        var r = PressFlags.IsDynamicClick(World) ? timeDynamicClickModePressReturn : timeMainModePressReturn;
         seq = World.GetSystem<TweenSystem>().CreateSequence().SetTarget(this)
             .Join(Transform.TweenLocalMove(startLocalPickPosition, r))
             .Join(Transform.TweenScaleY(startLocalPickScale.Y, r))

@@ -40,7 +40,7 @@ public sealed class PressEffect : Behaviour
             particle.Stop();
         }
 
-        if (PressFlags.IsDynamicClick)
+        if (PressFlags.IsDynamicClick(World))
         {
             Enabled = false;
         }

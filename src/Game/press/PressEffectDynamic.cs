@@ -15,7 +15,7 @@ public sealed class PressEffectDynamic : Behaviour
 
     protected override void Awake()
     {
-        if (!PressFlags.IsDynamicClick)
+        if (!PressFlags.IsDynamicClick(World))
         {
             Enabled = false;
         }

@@ -64,11 +64,11 @@ public sealed partial class PressModule
     /// <summary>The press head has first touched a piece that is not squashed.</summary>
     private void FirstTargetPress()
     {
-        if (PressFlags.IsDynamicClick)
+        if (PressFlags.IsDynamicClick(World))
         {
             // Stays subscribed: after an early release the pieces spring back and the next touch squashes them again.
             pressZone?.AnimationPressMaterials();
-            VibroManager.Impact(ImpactFeedback.Heavy);
+            VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed partial class PressModule
             .AppendInterval(delayStart)
             .AppendCallback(() =>
             {
-                VibroManager.Impact(ImpactFeedback.Medium);
+                VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 HideHint();
             })
             .AppendInterval(delayHidePress)
@@ -91,7 +91,7 @@ public sealed partial class PressModule
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
         pressZone?.AnimationPressMaterials();
         pressZone?.ClearList();
-        VibroManager.Impact(ImpactFeedback.Heavy);
+        VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
     }
 
     /// <summary>The player has held the press to the bottom.</summary>
@@ -102,7 +102,7 @@ public sealed partial class PressModule
         finale = Tweens.CreateSequence().SetTarget(this)
             .AppendCallback(() =>
             {
-                VibroManager.Impact(ImpactFeedback.Medium);
+                VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 HideHint();
             })
             .AppendInterval(delayHidePress * 0.5f)
@@ -114,7 +114,7 @@ public sealed partial class PressModule
             .AppendInterval(delayCompleteModule)
             .AppendCallback(CompletePressDown);
         pressZone?.ClearList();
-        VibroManager.Impact(ImpactFeedback.Heavy);
+        VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
     }
 
     private void PressedToTheBottom()

@@ -87,7 +87,7 @@ public sealed partial class PressModule
             return;
         }
 
-        VibroManager.Impact(ImpactFeedback.Medium);
+        VibroManager.Of(World).Impact(ImpactFeedback.Medium);
         if (typeGamePlayMaterial == TypeGamePlayMaterial.Tap)
         {
             piece.CatchUp();

@@ -88,7 +88,7 @@ public sealed partial class PressModule : ModuleBase
 
     public override void Launch()
     {
-        if (!DataPreloader.IsCompletePreload)
+        if (!(World.Container.TryResolve<PreloadSignals>(out var preload) && preload.IsCompletePreload))
         {
             return;
         }
@@ -108,7 +108,7 @@ public sealed partial class PressModule : ModuleBase
         GenerateMaterials();
         UiManager?.ShowUiPanel(GameScenes.MainUI, true);
         GenerateBrassiere();
-        GameAnalytics.AnalyticsStartLevel();
+        GameAnalytics.AnalyticsStartLevel(World);
     }
 
     /// <summary>Starts the press finale, once; it raises the stage's completion at its end.</summary>
@@ -121,7 +121,7 @@ public sealed partial class PressModule : ModuleBase
 
         isCompletePressModule = true;
         isLockTouch = true;
-        if (PressFlags.IsDynamicClick)
+        if (PressFlags.IsDynamicClick(World))
         {
             StartDynamicPress();
         }

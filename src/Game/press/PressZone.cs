@@ -55,7 +55,7 @@ public sealed class PressZone : Behaviour
         ArgumentNullException.ThrowIfNull(target);
         var p = Transform.Position;
         var h = listMaterials.Count == 0 ? p.Y + positionMagnitudePress.Y : LastHeightMaterial();
-        TarvikAdsManager.LaunchInterstitialClickMaterial();
+        TarvikAdsManager.Of(World).LaunchInterstitialClickMaterial();
         var item = target.GetComponent<MaterialItem>() ?? throw new ArgumentException("The piece has no MaterialItem.", nameof(target));
         var flight = target.Transform.TweenMove(new Vector3(p.X + positionMagnitudePress.X, h, p.Z + positionMagnitudePress.Z), FlightTime);
         activeTweens.Add(flight);
@@ -74,13 +74,13 @@ public sealed class PressZone : Behaviour
             return null;
         }
 
-        TarvikAdsManager.LaunchInterstitialClickMaterial();
+        TarvikAdsManager.Of(World).LaunchInterstitialClickMaterial();
         if (listMaterials.Count == 0)
         {
             return null;
         }
 
-        VibroManager.Impact(ImpactFeedback.Light);
+        VibroManager.Of(World).Impact(ImpactFeedback.Light);
         var top = listMaterialItems[^1];
 
         // A piece taken back while still flying in never lands.
@@ -186,7 +186,7 @@ public sealed class PressZone : Behaviour
 
     protected override void Start()
     {
-        if (PressFlags.IsDynamicClick)
+        if (PressFlags.IsDynamicClick(World))
         {
             _signals.Dynamic.OnProgressPressFailed += ReturnAnimationPressMaterials;
         }

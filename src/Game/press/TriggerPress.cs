@@ -66,7 +66,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
         var end = new Vector3(targetPoint.X, positionYLastMaterial, targetPoint.Z);
         Transform.Position = startPressPosition + ((end - startPressPosition) * a);
         time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
-        VibroManager.Selection();
+        VibroManager.Of(World).Selection();
     }
 
     /// <summary>Stops the press.</summary>
@@ -87,7 +87,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
 
     protected override void OnEnable()
     {
-        if (PressFlags.IsDynamicClick)
+        if (PressFlags.IsDynamicClick(World))
         {
             _signals.Dynamic.OnProgressPressFailed += ReArm;
         }
@@ -97,7 +97,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
 
     protected override void Update()
     {
-        if (target.IsAlive() && !PressFlags.IsDynamicClick)
+        if (target.IsAlive() && !PressFlags.IsDynamicClick(World))
         {
             PressDown();
         }

@@ -10,11 +10,17 @@ public sealed class LoadingScreenPanel : UiPanelBase
 {
     public Slider? _fillImage;
 
+    private PreloadSignals? _preload;
+
     public override void Init()
     {
         base.Init();
         SetProgress(0f);
-        Preloader.ChangeProgress += SetProgress;
+        if (World.Container.TryResolve<PreloadSignals>(out var preload))
+        {
+            _preload = preload;
+            preload.ChangeProgress += SetProgress;
+        }
     }
 
     public void SetProgress(float value)
@@ -24,12 +30,18 @@ public sealed class LoadingScreenPanel : UiPanelBase
             _fillImage.Value = value;
         }
 
-        if (value == 1f)
+        if (value == 1f && _preload is not null)
         {
-            Preloader.ChangeProgress -= SetProgress;
+            _preload.ChangeProgress -= SetProgress;
         }
     }
 
     // The loading scene goes away with this panel: its handler must not stay on the preloader's event.
-    protected override void OnDestroy() => Preloader.ChangeProgress -= SetProgress;
+    protected override void OnDestroy()
+    {
+        if (_preload is not null)
+        {
+            _preload.ChangeProgress -= SetProgress;
+        }
+    }
 }

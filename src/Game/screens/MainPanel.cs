@@ -167,7 +167,7 @@ public sealed class MainPanel : UiPanelBase
     {
         _signals.Module.OnCompletePress -= CompletePress;
         levelIconsHidden = true;
-        if (TarvikSdk.GetGameConfig().IsEnablePressDynamicClick)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnablePressDynamicClick)
         {
             Clips.PlayByIndex(SliderInClip);
             UpdateSliderValue(0f);

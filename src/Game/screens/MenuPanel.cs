@@ -76,7 +76,7 @@ public sealed class MenuPanel : UiPanelBase
         _instagramButton?.SetActive(level > 1);
         _rankButton?.SetActive(_ranksConfig is not null && _ranksConfig.GetFirstRankLevelRequirements() <= level);
         var girls = Game?.LevelManager.AllCharacterConfigsCollectionRequirementDay.Count(g => g.RequirementDay <= level) ?? 0;
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection)
         {
             _girlsButton?.SetActive(girls > 1);
             Place(_rankButton, UpperButtonPosition);
@@ -142,7 +142,7 @@ public sealed class MenuPanel : UiPanelBase
         }
 
         World.Container.AddPanelsParams(CollectionKey, true);
-        if (TarvikSdk.GetGameConfig().IsEnableLevelVariants && Save.Level != 1)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && Save.Level != 1)
         {
             ActiveRankProgress?.Hide();
             Clips.PlayByIndex(ExitToBraSelectionClip, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.BraSelection, true)));
@@ -162,7 +162,7 @@ public sealed class MenuPanel : UiPanelBase
         HideAnimation(PanelClips.OnEnd(() =>
         {
             World.Container.AddPanelsParams(CollectionKey, false);
-            TarvikAdsManager.LaunchInterstitialInstagram();
+            TarvikAdsManager.Of(World).LaunchInterstitialInstagram();
             uiManager?.ShowUiPanel(GameScenes.Instgram, true);
         }));
     }
@@ -176,7 +176,7 @@ public sealed class MenuPanel : UiPanelBase
 
         HideAnimation(PanelClips.OnEnd(() =>
         {
-            TarvikAdsManager.LaunchInterstitialGirlCollection();
+            TarvikAdsManager.Of(World).LaunchInterstitialGirlCollection();
             uiManager?.ShowUiPanel(GameScenes.GirlCollection, true);
         }));
     }
@@ -191,7 +191,7 @@ public sealed class MenuPanel : UiPanelBase
         Save.NewRank = false;
         HideAnimation(PanelClips.OnEnd(() =>
         {
-            TarvikAdsManager.LaunchInterstitialRank();
+            TarvikAdsManager.Of(World).LaunchInterstitialRank();
             uiManager?.ShowUiPanel(GameScenes.Ranks, true);
         }));
     }

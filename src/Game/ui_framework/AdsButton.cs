@@ -105,7 +105,7 @@ public class AdsButton : ButtonControllerBase
 
     public virtual void ProcessAdsNotAllowedAfterClick()
     {
-        if (Network.IsNetworkAvailable)
+        if (Network.Of(World).IsNetworkAvailable)
         {
             OnAdsLoadingError?.Invoke();
         }
@@ -171,7 +171,7 @@ public class AdsButton : ButtonControllerBase
     // Every half second until an advert is available while online (and on, when asked to keep checking).
     private void Poll(CancellationToken cancellation)
     {
-        Network.CheckConnection();
+        Network.Of(World).CheckConnection();
         if (GameObject.ActiveInHierarchy)
         {
             StartRoutine(Polling(cancellation));
@@ -189,7 +189,7 @@ public class AdsButton : ButtonControllerBase
                 yield break;
             }
 
-            if (Network.IsNetworkAvailable && m_adsReward?.IsAllow() == true)
+            if (Network.Of(World).IsNetworkAvailable && m_adsReward?.IsAllow() == true)
             {
                 SetAdsState(m_onAdsLoadedState);
                 OnAdLoaded?.Invoke();

@@ -144,7 +144,7 @@ public class ButtonController : Button
             case ButtonType.Setting:
                 break;
             case ButtonType.Ads:
-                Network.CheckConnection();
+                Network.Of(World).CheckConnection();
                 StartRoutine(PollAdvert());
                 break;
             default:
@@ -165,7 +165,7 @@ public class ButtonController : Button
         var wait = new WaitForSecondsRealtime(1f);
         while (true)
         {
-            SetAdsLoadingState(Network.IsNetworkAvailable && m_buttonStatus.IsAllow(m_buttonName ?? string.Empty));
+            SetAdsLoadingState(Network.Of(World).IsNetworkAvailable && m_buttonStatus.IsAllow(m_buttonName ?? string.Empty));
             yield return wait;
         }
     }

@@ -23,7 +23,10 @@ public class SettingsButton : ButtonControllerBase
         {
             Data.SaveBool(value, Key);
             SetGraphicState(value);
-            CoreUiEvents.ChangeSettingsState(m_settingsType, value);
+            if (World.Container.TryResolve<CoreUiEvents>(out var events))
+            {
+                events.ChangeSettingsState(m_settingsType, value);
+            }
         }
     }
 

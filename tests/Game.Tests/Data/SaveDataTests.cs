@@ -204,14 +204,14 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void ReadingVibrationSwitchesHapticsToTheStoredState()
     {
-        VibroManager.Install(_world.World, new DesktopHaptics());
+        var vibro = VibroManager.Install(_world.World, new DesktopHaptics());
         Store.SetInt("VIBRATION", 1);
 
         Assert.True(Save.Vibration);
-        Assert.True(VibroManager.IsActive);
+        Assert.True(vibro.IsActive);
 
         Save.Vibration = false;
-        Assert.False(VibroManager.IsActive);
+        Assert.False(vibro.IsActive);
         Assert.Equal(0, Store.GetInt("VIBRATION"));
     }
 
@@ -257,7 +257,9 @@ public sealed class SaveDataTests : IDisposable
     {
         var commands = new Dictionary<string, CreativeDebug.CreativeMonoDebug>();
         void Record(string name, CreativeDebug.CreativeMonoDebug command) => commands[name] = command;
-        CreativeDebug.CreativeMonoDebug.OnInit += Record;
+        CreativeDebug.DebugMode.Install(_world.World, enabled: false);
+        var signals = _world.World.Container.Resolve<CreativeDebug.CreativeDebugSignals>();
+        signals.OnInit += Record;
         try
         {
             var save = _world.World.CreateObject("Other save").AddComponent<SaveData>();
@@ -272,7 +274,7 @@ public sealed class SaveDataTests : IDisposable
         }
         finally
         {
-            CreativeDebug.CreativeMonoDebug.OnInit -= Record;
+            signals.OnInit -= Record;
         }
     }
 
@@ -286,6 +288,6 @@ public sealed class SaveDataTests : IDisposable
 
         Assert.Null(SaveData.Instance);
         Assert.False(SaveStorage.IsAttached);
-        Assert.Equal(0, TarvikSdk.GetGameConfig().EnableGirlCollection);
+        Assert.Equal(0, TarvikSdk.Of(_world.World).GetGameConfig().EnableGirlCollection);
     }
 }

@@ -93,7 +93,7 @@ internal sealed class FlowFixture : IDisposable
 
     public ProbeModule Module(int index) => (ProbeModule)Modules.ActiveModules[index];
 
-    public DesktopPublisherSdk Sdk => (DesktopPublisherSdk)TarvikSdk.Instance!;
+    public DesktopPublisherSdk Sdk => (DesktopPublisherSdk)TarvikSdk.Of(World).Instance!;
 
     public void Dispose() => Host.Dispose();
 

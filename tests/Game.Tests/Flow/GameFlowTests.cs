@@ -191,7 +191,7 @@ public sealed class GameFlowTests
 
         Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Menu, 30f), "the game never reached the menu");
         Assert.Contains(game.World.Log.Entries, e => e.Text == "Preload skips scene 'Ranks': it is not registered");
-        Assert.True(LacePress.App.DataPreloader.IsCompletePreload);
+        Assert.True(game.World.Container.Resolve<LacePress.App.PreloadSignals>().IsCompletePreload);
     }
 
     [Fact]

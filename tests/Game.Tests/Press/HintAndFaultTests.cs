@@ -91,14 +91,14 @@ public sealed class HintAndFaultTests
         using var game = new PressGame();
         game.Ui.ShowUiPanel(GameScenes.LoadingScreen, false);
         game.Host.Step(3);
-        Assert.Equal(1, Handlers(typeof(Preloader), nameof(Preloader.ChangeProgress)));
+        Assert.Equal(1, Handlers(game.World.Container.Resolve<PreloadSignals>(), nameof(PreloadSignals.ChangeProgress)));
 
         // Replaced before the bar reached 1, as when the game scene takes over early.
         game.Ui.ShowUiPanel(GameScenes.Menu, true);
         game.Host.Step(5);
 
         Assert.False(game.Ui.IsInitialised(GameScenes.LoadingScreen));
-        Assert.Equal(0, Handlers(typeof(Preloader), nameof(Preloader.ChangeProgress)));
+        Assert.Equal(0, Handlers(game.World.Container.Resolve<PreloadSignals>(), nameof(PreloadSignals.ChangeProgress)));
     }
 
     [Fact]

@@ -118,12 +118,12 @@ public sealed class RateUsPanelTests
         using var game = new OverlayGame();
         var panel = Opened(game);
 
-        TarvikAdsManager.LaunchInterstitialMenu();
+        TarvikAdsManager.Of(game.World).LaunchInterstitialMenu();
         Assert.Empty(game.Sdk.Interstitials);
 
         panel.Close();
         panel.Rate();
-        TarvikAdsManager.LaunchInterstitialMenu();
+        TarvikAdsManager.Of(game.World).LaunchInterstitialMenu();
 
         Assert.Equal([TarvikAdsType.InterstitialMenu], game.Sdk.Interstitials);
         Assert.Empty(game.Sdk.RateAppPopups);

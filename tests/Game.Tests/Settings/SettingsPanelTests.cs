@@ -51,14 +51,14 @@ public sealed class SettingsPanelTests
         AssertSwitch(vibration, on: true);
         Assert.Equal(0, game.Store.GetInt(SaveData.CONST_SOUND));
         Assert.Equal(1, game.Store.GetInt(SaveData.CONST_VIBRATION));
-        Assert.True(VibroManager.IsActive);
+        Assert.True(VibroManager.Of(game.World).IsActive);
 
         game.Tap(vibration);
         game.Host.RunFor(vibration.animationTime);
 
         AssertSwitch(vibration, on: false);
         Assert.Equal(0, game.Store.GetInt(SaveData.CONST_VIBRATION));
-        Assert.False(VibroManager.IsActive);
+        Assert.False(VibroManager.Of(game.World).IsActive);
     }
 
     [Fact]

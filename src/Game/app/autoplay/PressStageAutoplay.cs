@@ -76,7 +76,7 @@ public sealed class PressStageAutoplay : IAutoplayStage
             }
         }
 
-        if (TarvikSdk.GetGameConfig().IsEnablePressDynamicClick && press.dynamicClickPress is { } button)
+        if (TarvikSdk.Of(press.World).GetGameConfig().IsEnablePressDynamicClick && press.dynamicClickPress is { } button)
         {
             while (!button.IsCompletePickMaterials)
             {

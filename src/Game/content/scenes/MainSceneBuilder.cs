@@ -36,7 +36,7 @@ public static class MainSceneBuilder
         root.SetActive(false);
         root.AddComponent<SaveData>().subsConfig = catalogues.Subs;
         var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(catalogues);
+        levels.levelData = new LevelData(catalogues, world);
         levels.levelWall = wallMaterial;
         var modules = root.AddComponent<ModuleManager>();
         modules.modules = world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules);

@@ -38,9 +38,9 @@ public sealed class BraSelectButton : Behaviour
         }
 
         rewardLogic = null;
-        if (isReward && TarvikSdk.GetGameConfig().IsEnableRVBraSelection)
+        if (isReward && TarvikSdk.Of(World).GetGameConfig().IsEnableRVBraSelection)
         {
-            rewardLogic = new RewardButtonController();
+            rewardLogic = new RewardButtonController(World);
             _buttonController?.SetButtonLogic(() => Rewarded(onClick), rewardLogic, TarvikAdsType.RewardSelectBra, rewardLogic);
             return;
         }

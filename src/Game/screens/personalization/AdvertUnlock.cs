@@ -18,9 +18,10 @@ internal sealed class AdvertUnlock(Behaviour owner, string place)
     /// <summary>Shows the advert, or waits for one; <paramref name="onWatched"/> runs when an advert was watched to the end.</summary>
     public void Ask(Action onWatched, Action setLoading, Action setLoaded)
     {
-        if (TarvikSdk.IsRewardedAvailable(place))
+        var sdk = TarvikSdk.Of(owner.World);
+        if (sdk.IsRewardedAvailable(place))
         {
-            TarvikSdk.ShowRewarded(place, watched =>
+            sdk.ShowRewarded(place, watched =>
             {
                 if (!watched || !owner.IsAlive())
                 {
@@ -48,7 +49,8 @@ internal sealed class AdvertUnlock(Behaviour owner, string place)
 
     private IEnumerator WaitForAdvert(Action setLoaded)
     {
-        while (!TarvikSdk.IsRewardedAvailable(place))
+        var sdk = TarvikSdk.Of(owner.World);
+        while (!sdk.IsRewardedAvailable(place))
         {
             yield return null;
         }

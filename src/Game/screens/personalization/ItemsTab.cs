@@ -26,7 +26,7 @@ public abstract class ItemsTab : Behaviour
         ArgumentNullException.ThrowIfNull(data);
         PrepareTiles(data.Count);
         var level = SaveData.Instance?.Level ?? 1;
-        var rewards = TarvikSdk.GetGameConfig().IsEnableRVElementsCustom && level != 1;
+        var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsCustom && level != 1;
         for (var i = 0; i < _elements.Count; i++)
         {
             var tile = _elements[i];

@@ -92,7 +92,7 @@ public abstract class ItemsTabElement : Behaviour
     private void Feedback()
     {
         Shake?.Shake();
-        VibroManager.Impact(ImpactFeedback.Medium);
+        VibroManager.Of(World).Impact(ImpactFeedback.Medium);
     }
 
     private void Unlocked(string path)

@@ -207,7 +207,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         }
 
         _tutorialController?.InitTutorial(remembered > 0);
-        TarvikAdsManager.LaunchInterstitialSwitchMarkCustom();
+        TarvikAdsManager.Of(World).LaunchInterstitialSwitchMarkCustom();
     }
 
     private void EntryPicked(ItemType type, IReadOnlyList<object?> assets)
@@ -215,7 +215,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         TabController? source = type == ItemType.Material ? _textureTabCollection : _itemTypeTabCollection;
         _picks.ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
         _signals.RaiseItemSelect(type, assets);
-        TarvikAdsManager.LaunchInterstitialSwitchElementCustom();
+        TarvikAdsManager.Of(World).LaunchInterstitialSwitchElementCustom();
     }
 
     private void CategoryReset(ItemType type) => _signals.RaiseClearItem(type);

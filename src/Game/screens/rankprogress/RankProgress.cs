@@ -149,7 +149,7 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     /// <summary>With the girl collection off, hides every girl marker.</summary>
     public void DisableGirlIcons()
     {
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection)
         {
             return;
         }

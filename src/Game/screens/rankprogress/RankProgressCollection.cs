@@ -27,7 +27,7 @@ public sealed class RankProgressCollection : Behaviour, IRankProgressCollection
         var current = _ranksConfig?.GetCurrentRank();
         var next = _ranksConfig?.GetNextRank(current);
         var girls = _girlRoster?.GetCharacterCollectionRequirementDayToRank() ?? [];
-        if (Choose(current is not null, next is not null, girls.Count) is { } type)
+        if (Choose(World, current is not null, next is not null, girls.Count) is { } type)
         {
             InitRankProgress(type, girls);
         }
@@ -35,11 +35,12 @@ public sealed class RankProgressCollection : Behaviour, IRankProgressCollection
 
     /// <summary>
     /// The variant for the player's position: with the girl collection off a Main variant; with it on End after the
-    /// last rank, Start before the first, otherwise the one with a marker per girl — none for more than three.
+    /// last rank, Start before the first, otherwise the one with a marker per girl — none for more than three. The flag
+    /// is the remote one of <paramref name="world"/>.
     /// </summary>
-    public static RankProgressTypeEnum? Choose(bool hasCurrent, bool hasNext, int girls)
+    public static RankProgressTypeEnum? Choose(World world, bool hasCurrent, bool hasNext, int girls)
     {
-        if (!TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        if (!TarvikSdk.Of(world).GetGameConfig().IsEnableGirlCollection)
         {
             return !hasCurrent ? RankProgressTypeEnum.StartMain : hasNext ? RankProgressTypeEnum.Main : RankProgressTypeEnum.EndMain;
         }

@@ -66,7 +66,7 @@ public sealed class RateUsPanel : UiPanelBase
             var shake = star.GetComponent<ButtonShake>();
             star.SetButtonLogic(() =>
             {
-                VibroManager.Impact(ImpactFeedback.Medium);
+                VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 shake?.Shake();
                 SetStars(index);
             });
@@ -108,7 +108,7 @@ public sealed class RateUsPanel : UiPanelBase
 
         if (userRate > GoodRatingAbove)
         {
-            TarvikSdk.ShowRateAppPopup(0);
+            TarvikSdk.Of(World).ShowRateAppPopup(0);
             ExternalPage.Open(World.Log, ExternalPage.StorePage, _storeLink);
         }
 

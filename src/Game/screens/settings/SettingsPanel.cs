@@ -43,7 +43,7 @@ public sealed class SettingsPanel : UiPanelBase
         closing = false;
         Put(soundToggle, Save.Sound, instant: true);
         Put(vibroToggle, Save.Vibration, instant: true);
-        Layout(TarvikSdk.IsGdprApplicable() == true);
+        Layout(TarvikSdk.Of(World).IsGdprApplicable() == true);
         Clips.PlayByType(AnimType.Show);
     }
 
@@ -65,7 +65,7 @@ public sealed class SettingsPanel : UiPanelBase
         Save.Vibration = !vibration;
     }
 
-    public void WithdrawButton() => TarvikSdk.RevokeGdprConsent();
+    public void WithdrawButton() => TarvikSdk.Of(World).RevokeGdprConsent();
 
     public void Privacy() => ExternalPage.Open(World.Log, ExternalPage.PrivacyPolicy, _privacyPolicyAddress);
 
@@ -78,7 +78,7 @@ public sealed class SettingsPanel : UiPanelBase
         }
 
         closing = true;
-        TarvikAdsManager.LaunchInterstitialMenu();
+        TarvikAdsManager.Of(World).LaunchInterstitialMenu();
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.HidePanel(GameScenes.Settings)));
     }
 

@@ -16,5 +16,5 @@ public sealed class UIVibrationActivator : Behaviour
     // Only this component's own listener goes: the button's other click listeners belong to other components.
     protected override void OnDestroy() => button?.OnClick.RemoveListener(Tap);
 
-    private void Tap() => VibroManager.Impact(ImpactFeedback.Medium);
+    private void Tap() => VibroManager.Of(World).Impact(ImpactFeedback.Medium);
 }

@@ -24,7 +24,7 @@ public sealed class PoseCollection : Behaviour
         ArgumentNullException.ThrowIfNull(poses);
         InstantiateButtons(poses.Count);
         var level = SaveData.Instance?.Level ?? 1;
-        var rewards = TarvikSdk.GetGameConfig().IsEnableRVElementsPoses && level != 1;
+        var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsPoses && level != 1;
         for (var i = 0; i < _poseButtons.Count && i < poses.Count; i++)
         {
             var pose = poses[i];
@@ -84,6 +84,6 @@ public sealed class PoseCollection : Behaviour
         }
 
         OnPoseSelected?.Invoke(id);
-        TarvikAdsManager.LaunchInterstitialPoseCustom();
+        TarvikAdsManager.Of(World).LaunchInterstitialPoseCustom();
     }
 }

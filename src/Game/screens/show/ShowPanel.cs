@@ -184,7 +184,7 @@ public sealed class ShowPanel : UiPanelBase
         }
 
         _signals.RaiseNextStageClick();
-        GameAnalytics.AnalyticsCompleteLevel();
+        GameAnalytics.AnalyticsCompleteLevel(World);
     }
 
     private IEnumerator ArrowsHint()

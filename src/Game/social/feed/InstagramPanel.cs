@@ -71,7 +71,7 @@ public sealed class InstagramPanel : UiPanelBase
 
     /// <summary>A new collection girl is to be shown when the feed is left.</summary>
     public bool NeedShowNewGirl =>
-        TarvikSdk.GetGameConfig().IsEnableGirlCollection
+        TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection
         && (Game?.LevelManager.IsWillNewCharacterCollection ?? false)
         && !Save.IsShowedGirl(Save.Level);
 
@@ -162,7 +162,7 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>Opens the new-girl screen over the feed (with the advert offer when rewarded unlocking is on).</summary>
     public void ProcessNextScreen()
     {
-        var rewarded = TarvikSdk.GetGameConfig().IsEnableRVGirlCollection;
+        var rewarded = TarvikSdk.Of(World).GetGameConfig().IsEnableRVGirlCollection;
         Save.ShowGirl(Save.Level);
         SubscribeGirlPanels(true);
         uiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
@@ -313,7 +313,7 @@ public sealed class InstagramPanel : UiPanelBase
     private void InitName()
     {
         var field = _characterNameInputField;
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection)
         {
             var girl = Game?.LevelManager.GetSelectedCurrentCharacterConfig();
             if (_instagramMiniPhoto.IsAlive() && girl?.IconProgress is { } portrait)

@@ -66,7 +66,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         Characters?.EnableCharacter(true);
         Game.GoHome(false);
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
-        TarvikAdsManager.LaunchInterstitialMenu();
+        TarvikAdsManager.Of(World).LaunchInterstitialMenu();
     }
 
     /// <summary>The handler of a tap on girl <paramref name="index"/>.</summary>
@@ -80,7 +80,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         var entry = characterData[index];
         if (entry.IsAds)
         {
-            TarvikSdk.ShowRewarded(TarvikAdsType.RewardGirlInCollection, watched =>
+            TarvikSdk.Of(World).ShowRewarded(TarvikAdsType.RewardGirlInCollection, watched =>
             {
                 if (watched && this.IsAlive() && !leaving)
                 {
@@ -97,8 +97,8 @@ public sealed class GirlCollectionPanel : UiPanelBase
 
         Game.SelectGirlCollection(index);
         UpdateData(false);
-        TarvikAdsManager.LaunchInterstitialSwitchElementCollection();
-        VibroManager.Impact(ImpactFeedback.Medium);
+        TarvikAdsManager.Of(World).LaunchInterstitialSwitchElementCollection();
+        VibroManager.Of(World).Impact(ImpactFeedback.Medium);
     }
 
     private void UpdateData(bool jump)
@@ -115,7 +115,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         {
             Game.SelectGirlCollection(index);
             UpdateData(false);
-            VibroManager.Impact(ImpactFeedback.Medium);
+            VibroManager.Of(World).Impact(ImpactFeedback.Medium);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -41,7 +41,7 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
 
     /// <summary>Makes the play button show the rewarded advert of this screen; <see cref="WatchRewarded"/> runs once it was watched.</summary>
     public void InitAdButton() =>
-        _playButton?.SetButtonLogic(WatchRewarded, new RewardButtonController(), TarvikAdsType.RewardGirlCollection, new RewardButtonController());
+        _playButton?.SetButtonLogic(WatchRewarded, new RewardButtonController(World), TarvikAdsType.RewardGirlCollection, new RewardButtonController(World));
 
     /// <summary>The advert was watched: the girl opens, the screen leaves for the menu and she becomes the level's girl.</summary>
     public void WatchRewarded()

@@ -97,6 +97,6 @@ public sealed class InstagramPhotoAnimation : Behaviour
     {
         onCompleteAnimation?.Invoke();
         uiManager?.HidePanel(GameScenes.InstagramPhoto);
-        VibroManager.Impact(ImpactFeedback.Medium);
+        VibroManager.Of(World).Impact(ImpactFeedback.Medium);
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         }
 
         SetText(_characterNameText, save.CharacterName);
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
             if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
@@ -185,7 +185,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             frames++;
             ShowLikesValue((long)(likes * (double)Math.Clamp(elapsed / totalTime, 0f, 1f)));
             elapsed += World.Time.FrameDeltaTime;
-            VibroManager.Selection();
+            VibroManager.Of(World).Selection();
             if (frames == _skipAmount)
             {
                 if (emitter is { IsDestroyed: false })

@@ -63,7 +63,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
             _photo.Sprite = photoSprite;
         }
 
-        if (TarvikSdk.GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
             if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
@@ -92,7 +92,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
-            TarvikAdsManager.LaunchInterstitialSelectPhotoInstagram();
+            TarvikAdsManager.Of(World).LaunchInterstitialSelectPhotoInstagram();
         }));
     }
 

@@ -1,12 +1,9 @@
 namespace Korvane.Core.Ui;
 
-/// <summary>Framework-wide UI signals.</summary>
-public static class CoreUiEvents
+/// <summary>Framework-wide UI signals of one world.</summary>
+public sealed class CoreUiEvents
 {
-    public static event Action<int, bool>? OnSettingsChanged;
+    public event Action<int, bool>? OnSettingsChanged;
 
-    public static void ChangeSettingsState(int setting, bool state) => OnSettingsChanged?.Invoke(setting, state);
-
-    /// <summary>Drops every subscriber; called when a game is torn down.</summary>
-    public static void Reset() => OnSettingsChanged = null;
+    public void ChangeSettingsState(int setting, bool state) => OnSettingsChanged?.Invoke(setting, state);
 }

@@ -34,7 +34,7 @@ internal sealed class GameDataWorld : IDisposable
         Save = root.AddComponent<SaveData>();
         Save.subsConfig = Catalogues.Subs;
         Levels = root.AddComponent<LevelManager>();
-        Levels.levelData = new LevelData(Catalogues);
+        Levels.levelData = new LevelData(Catalogues, World);
         Levels.levelWall = Wall;
         Host.Step();
     }

@@ -32,6 +32,7 @@ internal sealed class PressGame : IDisposable
         Host = new HeadlessHost(Options.Seed);
         Sdk.InterstitialsAvailable = false;
         TarvikSdk.Install(World, Sdk, new PublisherSdkSettings());
+        World.Container.Install(new PreloadInstaller());
         Sdk.Flags.EnableDynamicClickPress = Options.Dynamic ? 1 : 0;
         Store.SetInt(SaveData.CONST_LEVEL, Options.Level);
         if (Options.TutorialDone)
@@ -66,7 +67,7 @@ internal sealed class PressGame : IDisposable
         root.SetActive(false);
         root.AddComponent<SaveData>().subsConfig = Catalogues.Subs;
         var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(Catalogues);
+        levels.levelData = new LevelData(Catalogues, World);
         levels.levelWall = new Material(ShaderNames.Toon);
         Modules = root.AddComponent<ModuleManager>();
         Template = PressModuleTemplate.Build(World, new PressTemplateOptions { Mode = Options.Mode }).GetComponent<PressModule>()!;
@@ -182,8 +183,6 @@ internal sealed class PressGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataPreloader.ResetStatics();
-        Preloader.ResetStatics();
     }
 
     private StageProbe Probe(string name) => World.CreateTemplate(name).AddComponent<StageProbe>();

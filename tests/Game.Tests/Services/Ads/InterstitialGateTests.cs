@@ -39,11 +39,11 @@ public sealed class InterstitialGateTests : IDisposable
         var launch = typeof(TarvikAdsManager).GetMethod(wrapper)!;
         var save = _world.AddSaveData();
 
-        launch.Invoke(null, null);
+        launch.Invoke(_world.Ads, null);
         Assert.Null(_world.Sdk.CurrentAdvert);
 
         save.RateUsPressed = true;
-        launch.Invoke(null, null);
+        launch.Invoke(_world.Ads, null);
         Assert.Equal(place, _world.Sdk.CurrentAdvert?.Place);
         Assert.Equal(SimulatedAdvertKind.Interstitial, _world.Sdk.CurrentAdvert?.Kind);
     }
@@ -52,21 +52,21 @@ public sealed class InterstitialGateTests : IDisposable
     public void A_fresh_install_shows_no_interstitial_and_no_banner_although_adverts_are_available()
     {
         _world.AddSaveData();
-        Assert.True(TarvikSdk.IsInterstitialAvailable(TarvikAdsType.InterstitialMenu));
+        Assert.True(_world.Facade.IsInterstitialAvailable(TarvikAdsType.InterstitialMenu));
 
-        TarvikAdsManager.LaunchInterstitialMenu();
-        TarvikAdsManager.ShowBanner();
+        _world.Ads.LaunchInterstitialMenu();
+        _world.Ads.ShowBanner();
         _world.Step();
 
         Assert.Equal(0, _world.Sdk.InterstitialsShown);
         Assert.False(_world.Sdk.IsBannerShown);
-        Assert.False(TarvikAdsManager.IsShowActiveBanner);
+        Assert.False(_world.Ads.IsShowActiveBanner);
     }
 
     [Fact]
     public void Without_saved_progress_the_gate_stays_shut()
     {
-        TarvikAdsManager.LaunchInterstitialMenu();
+        _world.Ads.LaunchInterstitialMenu();
 
         Assert.Equal(0, _world.Sdk.InterstitialsShown);
     }
@@ -76,11 +76,11 @@ public sealed class InterstitialGateTests : IDisposable
     {
         _world.AddSaveData().RateUsPressed = true;
 
-        TarvikAdsManager.ShowBanner();
-        TarvikAdsManager.ShowBanner();
+        _world.Ads.ShowBanner();
+        _world.Ads.ShowBanner();
 
         Assert.True(_world.Sdk.IsBannerShown);
-        Assert.True(TarvikAdsManager.IsShowActiveBanner);
+        Assert.True(_world.Ads.IsShowActiveBanner);
         Assert.Single(_world.World.Log.Entries, e => e.Text == "Simulated banner requested");
     }
 
@@ -88,15 +88,15 @@ public sealed class InterstitialGateTests : IDisposable
     public void Interstitials_keep_the_minimum_interval_between_them()
     {
         _world.AddSaveData().RateUsPressed = true;
-        TarvikAdsManager.LaunchInterstitialMenu();
+        _world.Ads.LaunchInterstitialMenu();
         _world.RunFor(1.1f);
         Assert.Null(_world.Sdk.CurrentAdvert);
 
-        TarvikAdsManager.LaunchInterstitialRank();
+        _world.Ads.LaunchInterstitialRank();
         Assert.Null(_world.Sdk.CurrentAdvert);
 
         _world.RunFor(10f);
-        TarvikAdsManager.LaunchInterstitialRank();
+        _world.Ads.LaunchInterstitialRank();
         Assert.Equal(TarvikAdsType.InterstitialRank, _world.Sdk.CurrentAdvert?.Place);
         Assert.Equal(2, _world.Sdk.InterstitialsShown);
     }
@@ -107,7 +107,7 @@ public sealed class InterstitialGateTests : IDisposable
         using var world = ServiceWorld.WithPlatform(new PublisherSdkSettings { InterstitialAvailable = false });
         world.AddSaveData().RateUsPressed = true;
 
-        TarvikAdsManager.LaunchInterstitialMenu();
+        world.Ads.LaunchInterstitialMenu();
 
         Assert.Equal(0, world.Sdk.InterstitialsShown);
     }

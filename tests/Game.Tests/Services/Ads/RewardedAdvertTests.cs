@@ -21,7 +21,7 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         var rewards = 0;
         var results = new List<bool>();
-        var reward = new SdkAdsReward(() => rewards++, TarvikAdsType.RewardPoses);
+        var reward = new SdkAdsReward(_world.Facade, () => rewards++, TarvikAdsType.RewardPoses);
         reward.OnRewardedVideoCompleted += results.Add;
 
         Assert.True(reward.TryShowAd());
@@ -41,7 +41,7 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         var rewards = 0;
         var results = new List<bool>();
-        var reward = new SdkAdsReward(() => rewards++, TarvikAdsType.RewardCustomization);
+        var reward = new SdkAdsReward(_world.Facade, () => rewards++, TarvikAdsType.RewardCustomization);
         reward.OnRewardedVideoCompleted += results.Add;
         reward.TryShowAd();
         _world.RunFor(AdvertSeconds / 2);
@@ -59,7 +59,7 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         var answers = new List<(bool Watched, long Frame)>();
         var shownFrame = _world.World.Time.FrameCount;
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardSelectBra, watched => answers.Add((watched, _world.World.Time.FrameCount)));
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardSelectBra, watched => answers.Add((watched, _world.World.Time.FrameCount)));
         _world.Sdk.CloseAdvert();
         Assert.Empty(answers);
 
@@ -75,10 +75,10 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         var first = new List<bool>();
         var second = new List<bool>();
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardPoses, first.Add);
-        Assert.False(TarvikSdk.IsRewardedAvailable(TarvikAdsType.RewardGirlCollection));
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardPoses, first.Add);
+        Assert.False(_world.Facade.IsRewardedAvailable(TarvikAdsType.RewardGirlCollection));
 
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardGirlCollection, second.Add);
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardGirlCollection, second.Add);
         Assert.Empty(second);
         _world.Step();
         Assert.Equal([false], second);
@@ -93,7 +93,7 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         using var world = ServiceWorld.WithPlatform(new PublisherSdkSettings { RewardedAvailable = false });
         var results = new List<bool>();
-        var reward = new SdkAdsReward(() => results.Add(true), TarvikAdsType.RewardPoses);
+        var reward = new SdkAdsReward(world.Facade, () => results.Add(true), TarvikAdsType.RewardPoses);
         reward.OnRewardedVideoCompleted += results.Add;
 
         Assert.False(reward.TryShowAd());
@@ -110,8 +110,8 @@ public sealed class RewardedAdvertTests : IDisposable
     public void The_reward_button_shows_an_advert_only_when_online_and_available(bool online, bool available, bool shown)
     {
         using var world = ServiceWorld.WithPlatform(new PublisherSdkSettings { RewardedAvailable = available, RewardedSeconds = AdvertSeconds });
-        Network.IsNetworkAvailable = online;
-        var controller = new RewardButtonController();
+        world.Network.IsNetworkAvailable = online;
+        var controller = new RewardButtonController(world.World);
         var rewarded = 0;
 
         Assert.Equal(available, controller.IsAllow(TarvikAdsType.RewardGirlInCollection));
@@ -126,9 +126,9 @@ public sealed class RewardedAdvertTests : IDisposable
     [Fact]
     public void The_reward_button_grants_nothing_when_the_advert_is_closed_early()
     {
-        Network.IsNetworkAvailable = true;
+        _world.Network.IsNetworkAvailable = true;
         var rewarded = 0;
-        new RewardButtonController().Handle(() => rewarded++, TarvikAdsType.RewardSelectBra);
+        new RewardButtonController(_world.World).Handle(() => rewarded++, TarvikAdsType.RewardSelectBra);
         _world.Step();
 
         _world.Sdk.CloseAdvert();
@@ -141,10 +141,10 @@ public sealed class RewardedAdvertTests : IDisposable
     public void Before_the_connectivity_loop_runs_the_device_counts_as_offline()
     {
         var rewarded = 0;
-        new RewardButtonController().Handle(() => rewarded++, TarvikAdsType.RewardPoses);
+        new RewardButtonController(_world.World).Handle(() => rewarded++, TarvikAdsType.RewardPoses);
         _world.RunFor(AdvertSeconds + 0.5f);
 
-        Assert.False(Network.IsNetworkAvailable);
+        Assert.False(_world.Network.IsNetworkAvailable);
         Assert.Equal(0, _world.Sdk.RewardedShown);
     }
 

@@ -14,34 +14,37 @@ public sealed class DebugCanvasTests : IDisposable
     private readonly List<string> _executed = [];
     private SaveData? _save;
 
+    private static DebugCanvas? Bound(ServiceWorld world) =>
+        world.World.Container.TryResolve<DebugCanvas>(out var canvas) ? canvas : null;
+
     private DebugCanvas StartDebugRun()
     {
         _world.InstallPlatform(debug: true);
         _save = _world.AddSaveData();
         foreach (var name in new[] { DebugCommands.NullScreenShotFinishLevel, DebugCommands.RegenerateLevel, DebugCommands.AddSubscriberFinishLevel, DebugCommands.SkipModule })
         {
-            new CreativeMonoDebug().CreativeInitDebug(name, () => _executed.Add(name));
+            new CreativeMonoDebug(_world.World).CreativeInitDebug(name, () => _executed.Add(name));
         }
 
         foreach (var name in new[] { DebugCommands.SetValueLevel, DebugCommands.SetValueSubscriber, DebugCommands.SetCustomGirl, DebugCommands.SetCustomBackground })
         {
-            new CreativeMonoDebug().CreativeInitDebug(name, args => _executed.Add($"{name} {args[0]}"));
+            new CreativeMonoDebug(_world.World).CreativeInitDebug(name, args => _executed.Add($"{name} {args[0]}"));
         }
 
-        return DebugCanvas.Instance!;
+        return Bound(_world)!;
     }
 
     [Fact]
     public void In_a_normal_run_the_overlay_is_gone_one_frame_after_it_was_created()
     {
         DebugMode.Install(_world.World, enabled: false);
-        var overlay = DebugCanvas.Instance;
+        var overlay = Bound(_world);
         Assert.True(overlay.IsAlive());
 
         _world.Step();
 
         Assert.False(overlay.IsAlive());
-        Assert.Null(DebugCanvas.Instance);
+        Assert.Null(Bound(_world));
     }
 
     [Fact]
@@ -137,7 +140,7 @@ public sealed class DebugCanvasTests : IDisposable
         overlay.EnableAllContentMode();
         overlay.SetIndexBrassiere(2);
 
-        Assert.True(DebugCanvas.IsCustomMode);
+        Assert.True(overlay.IsCustomMode);
         Assert.Equal(overlay.on, overlay.customMode!.TargetGraphic!.Color);
         Assert.False(overlay.arrowLevel.ActiveSelf);
         Assert.True(overlay.arrowGirl.ActiveSelf);
@@ -146,7 +149,7 @@ public sealed class DebugCanvasTests : IDisposable
         Assert.Equal(Engine.Mathematics.Color.White, overlay.setBrassiere[0].TargetGraphic!.Color);
 
         overlay.EnableCustomMode();
-        Assert.False(DebugCanvas.IsCustomMode);
+        Assert.False(overlay.IsCustomMode);
         Assert.Equal(overlay.off, overlay.customMode.TargetGraphic!.Color);
     }
 
@@ -164,17 +167,21 @@ public sealed class DebugCanvasTests : IDisposable
     }
 
     [Fact]
-    public void Tearing_down_resets_every_mode()
+    public void Tearing_down_unbinds_the_overlay_and_the_next_world_starts_with_every_mode_off()
     {
         var overlay = StartDebugRun();
         overlay.EnableCustomMode();
         overlay.SetIndexBrassiere(3);
 
         _world.Dispose();
+        using var next = new ServiceWorld();
+        next.InstallPlatform(debug: true);
+        var fresh = Bound(next)!;
 
-        Assert.False(DebugCanvas.IsCustomMode);
-        Assert.Equal(0, DebugCanvas.IndexSetBrassiere);
-        Assert.Null(DebugCanvas.Instance);
+        Assert.Null(Bound(_world));
+        Assert.NotSame(overlay, fresh);
+        Assert.False(fresh.IsCustomMode);
+        Assert.Equal(0, fresh.IndexSetBrassiere);
     }
 
     public void Dispose() => _world.Dispose();

@@ -15,11 +15,11 @@ public sealed class DebugCommandTests : IDisposable
         var platform = _world.InstallPlatform(debug: false);
         var runs = 0;
 
-        new CreativeMonoDebug().CreativeInitDebug("RegenerateLevel", () => runs++);
-        CreativeMonoDebug.CreativeExecuteDebug("RegenerateLevel");
-        CreativeMonoDebug.CreativeExecuteDebug("Unknown");
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("RegenerateLevel", () => runs++);
+        _world.DebugSignals.CreativeExecuteDebug("RegenerateLevel");
+        _world.DebugSignals.CreativeExecuteDebug("Unknown");
 
-        Assert.False(DebugMode.IsEnabled);
+        Assert.False(DebugMode.IsEnabledIn(_world.World));
         Assert.False(platform.DebugManager.IsConnected);
         Assert.Empty(platform.DebugManager.dictionaryActionDebugs);
         Assert.Equal(0, runs);
@@ -32,14 +32,14 @@ public sealed class DebugCommandTests : IDisposable
         var platform = _world.InstallPlatform(debug: true);
         var calls = new List<string>();
 
-        new CreativeMonoDebug().CreativeInitDebug("SkipModule", () => calls.Add("first"));
-        new CreativeMonoDebug().CreativeInitDebug("SkipModule", () => calls.Add("second"));
-        new CreativeMonoDebug().CreativeInitDebug("SetValueLevel", args => calls.Add($"level {args[0]}"));
-        CreativeMonoDebug.CreativeExecuteDebug("SkipModule");
-        CreativeMonoDebug.CreativeExecuteDebug("SetValueLevel", [12]);
-        CreativeMonoDebug.CreativeExecuteDebug("SetValueLevel");
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("SkipModule", () => calls.Add("first"));
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("SkipModule", () => calls.Add("second"));
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("SetValueLevel", args => calls.Add($"level {args[0]}"));
+        _world.DebugSignals.CreativeExecuteDebug("SkipModule");
+        _world.DebugSignals.CreativeExecuteDebug("SetValueLevel", [12]);
+        _world.DebugSignals.CreativeExecuteDebug("SetValueLevel");
 
-        Assert.True(DebugMode.IsEnabled);
+        Assert.True(DebugMode.IsEnabledIn(_world.World));
         Assert.Equal(2, platform.DebugManager.dictionaryActionDebugs.Count);
         Assert.Equal(["second", "level 12"], calls);
     }
@@ -49,7 +49,7 @@ public sealed class DebugCommandTests : IDisposable
     {
         _world.InstallPlatform(debug: true);
 
-        CreativeMonoDebug.CreativeExecuteDebug("NoSuchCommand");
+        _world.DebugSignals.CreativeExecuteDebug("NoSuchCommand");
 
         Assert.True(_world.World.Log.Contains(
             "<color=red>Not found debug name code NoSuchCommand in dictionary creative debug manager</color>", LogLevel.Warning));
@@ -59,9 +59,9 @@ public sealed class DebugCommandTests : IDisposable
     public void A_failing_command_is_logged_and_the_game_goes_on()
     {
         _world.InstallPlatform(debug: true);
-        new CreativeMonoDebug().CreativeInitDebug("SetValueSubscriber", args => _ = (long)args[0]);
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("SetValueSubscriber", args => _ = (long)args[0]);
 
-        CreativeMonoDebug.CreativeExecuteDebug("SetValueSubscriber", ["many"]);
+        _world.DebugSignals.CreativeExecuteDebug("SetValueSubscriber", ["many"]);
 
         Assert.True(_world.World.Log.Contains("Debug command SetValueSubscriber failed", LogLevel.Error));
     }
@@ -69,14 +69,14 @@ public sealed class DebugCommandTests : IDisposable
     [Fact]
     public void Tearing_the_world_down_disconnects_the_registry()
     {
-        _world.InstallPlatform(debug: true);
+        var platform = _world.InstallPlatform(debug: true);
         var runs = 0;
         _world.Dispose();
 
-        new CreativeMonoDebug().CreativeInitDebug("RegenerateLevel", () => runs++);
-        CreativeMonoDebug.CreativeExecuteDebug("RegenerateLevel");
+        new CreativeMonoDebug(_world.World).CreativeInitDebug("RegenerateLevel", () => runs++);
+        _world.DebugSignals.CreativeExecuteDebug("RegenerateLevel");
 
-        Assert.False(DebugMode.IsEnabled);
+        Assert.False(platform.DebugManager.IsConnected);
         Assert.Equal(0, runs);
     }
 

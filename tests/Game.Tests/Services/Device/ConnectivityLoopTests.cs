@@ -16,7 +16,7 @@ public sealed class ConnectivityLoopTests : IDisposable
     private void StepUntilProbed(int probes)
     {
         var watch = Stopwatch.StartNew();
-        while (Network.CompletedProbes < probes)
+        while (_world.Network.CompletedProbes < probes)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the probe never finished");
             _world.Step();
@@ -40,12 +40,12 @@ public sealed class ConnectivityLoopTests : IDisposable
     {
         using var server = new LocalHttpServer(reply, status);
         _world.InstallPlatform(connectivity: new ConnectivitySettings { ProbeAddress = server.Address.ToString(), TimeoutSeconds = 0.5f, MinimumIntervalSeconds = 60f });
-        Network.IsNetworkAvailable = !online;
+        _world.Network.IsNetworkAvailable = !online;
 
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         StepUntilProbed(1);
 
-        Assert.Equal(online, Network.IsNetworkAvailable);
+        Assert.Equal(online, _world.Network.IsNetworkAvailable);
         // A dropped connection may be retried by the HTTP stack, but never with anything other than HEAD, and a redirect is never followed.
         Assert.NotEmpty(server.RequestLines);
         Assert.All(server.RequestLines, line => Assert.Equal("HEAD /probe HTTP/1.1", line));
@@ -57,8 +57,8 @@ public sealed class ConnectivityLoopTests : IDisposable
         _world.InstallPlatform();
         _world.RunFor(2f);
 
-        Assert.False(Network.IsLoopStarted);
-        Assert.False(Network.IsNetworkAvailable);
+        Assert.False(_world.Network.IsLoopStarted);
+        Assert.False(_world.Network.IsNetworkAvailable);
     }
 
     [Fact]
@@ -66,10 +66,10 @@ public sealed class ConnectivityLoopTests : IDisposable
     {
         _world.InstallPlatform();
 
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.Step(2);
 
-        Assert.True(Network.IsNetworkAvailable);
+        Assert.True(_world.Network.IsNetworkAvailable);
     }
 
     [Fact]
@@ -78,8 +78,8 @@ public sealed class ConnectivityLoopTests : IDisposable
         var probe = new ScriptedProbe(_world, online: true);
         _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 2f }, probe: probe);
 
-        Network.CheckConnection();
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.RunFor(11f);
 
         Assert.InRange(probe.CallTimes.Count, 5, 6);
@@ -94,15 +94,15 @@ public sealed class ConnectivityLoopTests : IDisposable
     {
         var probe = new ScriptedProbe(_world, online: true);
         _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 0f }, probe: probe, reachability: new FixedReachability(false));
-        Network.IsNetworkAvailable = true;
+        _world.Network.IsNetworkAvailable = true;
 
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.RunFor(0.9f);
-        Assert.Equal(0, Network.CompletedProbes);
+        Assert.Equal(0, _world.Network.CompletedProbes);
         _world.RunFor(0.2f);
 
-        Assert.Equal(1, Network.CompletedProbes);
-        Assert.False(Network.IsNetworkAvailable);
+        Assert.Equal(1, _world.Network.CompletedProbes);
+        Assert.False(_world.Network.IsNetworkAvailable);
         Assert.Empty(probe.CallTimes);
     }
 
@@ -111,15 +111,15 @@ public sealed class ConnectivityLoopTests : IDisposable
     {
         var probe = new ScriptedProbe(_world, online: null);
         _world.InstallPlatform(probe: probe);
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.Step(2);
         Assert.Single(probe.CallTimes);
 
         _world.Dispose();
 
         Assert.True(probe.LastToken.IsCancellationRequested);
-        Assert.False(Network.IsLoopStarted);
-        Assert.False(Network.IsNetworkAvailable);
+        Assert.False(_world.Network.IsLoopStarted);
+        Assert.False(_world.Network.IsNetworkAvailable);
     }
 
     [Fact]
@@ -128,9 +128,9 @@ public sealed class ConnectivityLoopTests : IDisposable
         var probe = new ScriptedProbe(_world, online: true) { Throws = true };
         _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 0f }, probe: probe);
 
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.RunFor(1f);
-        Network.CheckConnection();
+        _world.Network.CheckConnection();
         _world.RunFor(1f);
 
         Assert.Single(probe.CallTimes);

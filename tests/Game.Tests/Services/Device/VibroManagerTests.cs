@@ -15,28 +15,28 @@ public sealed class VibroManagerTests : IDisposable
         _haptics = _world.InstallPlatform().Haptics;
     }
 
-    private static void PlayEveryFeedback()
+    private void PlayEveryFeedback()
     {
-        VibroManager.Selection();
+        _world.Vibro.Selection();
         foreach (var impact in Enum.GetValues<ImpactFeedback>())
         {
-            VibroManager.Impact(impact);
+            _world.Vibro.Impact(impact);
         }
 
         foreach (var notification in Enum.GetValues<NotificationFeedback>())
         {
-            VibroManager.Notification(notification);
+            _world.Vibro.Notification(notification);
         }
     }
 
     [Fact]
     public void The_switch_starts_off_and_nothing_plays_until_it_is_switched_on()
     {
-        Assert.False(VibroManager.IsActive);
+        Assert.False(_world.Vibro.IsActive);
         PlayEveryFeedback();
         Assert.Equal(0, _haptics.TotalCount);
 
-        VibroManager.ChangeState(true);
+        _world.Vibro.ChangeState(true);
         PlayEveryFeedback();
 
         Assert.Equal(9, _haptics.TotalCount);
@@ -50,7 +50,7 @@ public sealed class VibroManagerTests : IDisposable
     public void Switching_off_silences_even_a_vibrator_button_until_a_new_one_is_created()
     {
         var first = _world.World.CreateObject("Buttons").AddComponent<Vibrator>();
-        VibroManager.ChangeState(false);
+        _world.Vibro.ChangeState(false);
 
         first.ImpactHeavy();
         first.NotificationSuccess();
@@ -59,19 +59,20 @@ public sealed class VibroManagerTests : IDisposable
         var second = _world.World.CreateObject("More buttons").AddComponent<Vibrator>();
         second.ImpactMedium();
 
-        Assert.True(VibroManager.IsActive);
+        Assert.True(_world.Vibro.IsActive);
         Assert.Equal(1, _haptics.ImpactCount(ImpactFeedback.Medium));
     }
 
     [Fact]
     public void Without_haptics_the_switch_cannot_be_switched_on()
     {
-        _world.Dispose();
+        using var bare = new ServiceWorld();
+        var vibro = VibroManager.Of(bare.World);
 
-        VibroManager.ChangeState(true);
+        vibro.ChangeState(true);
 
-        Assert.False(VibroManager.IsSupport());
-        Assert.False(VibroManager.IsActive);
+        Assert.False(vibro.IsSupport());
+        Assert.False(vibro.IsActive);
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,6 +1,10 @@
+using CreativeDebug;
+using DarkVibro;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
+using Korvane.Core;
+using LacePress.Ads;
 using LacePress.Persistence;
 using LacePress.Platform;
 
@@ -27,6 +31,17 @@ internal sealed class ServiceWorld : IDisposable
     public InstalledPlatform? Platform { get; private set; }
 
     public DesktopPublisherSdk Sdk => Platform?.Sdk ?? throw new InvalidOperationException("Install the platform first.");
+
+    /// <summary>The world's SDK facade (one without an SDK before the platform is installed).</summary>
+    public TarvikSdk Facade => TarvikSdk.Of(World);
+
+    public TarvikAdsManager Ads => World.Container.Resolve<TarvikAdsManager>();
+
+    public Network Network => World.Container.Resolve<Network>();
+
+    public VibroManager Vibro => World.Container.Resolve<VibroManager>();
+
+    public CreativeDebugSignals DebugSignals => World.Container.Resolve<CreativeDebugSignals>();
 
     /// <summary>Installs the platform services and runs one frame so the SDK stand-in reports itself initialised.</summary>
     public InstalledPlatform InstallPlatform(PublisherSdkSettings? sdk = null, ConnectivitySettings? connectivity = null, string? flags = null, bool debug = false, IConnectivityProbe? probe = null, INetworkReachability? reachability = null)

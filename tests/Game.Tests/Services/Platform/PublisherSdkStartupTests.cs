@@ -15,16 +15,16 @@ public sealed class PublisherSdkStartupTests : IDisposable
     {
         var platform = PlatformServices.Install(_world.World, new PlatformOptions { Settings = new PlatformSettings(), FlagOverrides = "EnableLevelVariants=1" });
 
-        Assert.Same(platform.Sdk, TarvikSdk.Instance);
-        Assert.False(TarvikSdk.IsInitialized);
-        Assert.False(TarvikSdk.GetGameConfig().IsEnableLevelVariants);
-        Assert.False(TarvikSdk.IsInterstitialAvailable(TarvikAdsType.InterstitialMenu));
+        Assert.Same(platform.Sdk, _world.Facade.Instance);
+        Assert.False(_world.Facade.IsInitialized);
+        Assert.False(_world.Facade.GetGameConfig().IsEnableLevelVariants);
+        Assert.False(_world.Facade.IsInterstitialAvailable(TarvikAdsType.InterstitialMenu));
 
         _world.Step();
 
-        Assert.True(TarvikSdk.IsInitialized);
-        Assert.True(TarvikSdk.GetGameConfig().IsEnableLevelVariants);
-        Assert.True(TarvikSdk.IsRewardedAvailable(TarvikAdsType.RewardPoses));
+        Assert.True(_world.Facade.IsInitialized);
+        Assert.True(_world.Facade.GetGameConfig().IsEnableLevelVariants);
+        Assert.True(_world.Facade.IsRewardedAvailable(TarvikAdsType.RewardPoses));
     }
 
     [Fact]
@@ -32,9 +32,9 @@ public sealed class PublisherSdkStartupTests : IDisposable
     {
         _world.InstallPlatform(flags: "EnableGirlCollection=1");
 
-        TarvikSdk.GetGameConfig().EnableGirlCollection = 0;
+        _world.Facade.GetGameConfig().EnableGirlCollection = 0;
 
-        Assert.True(TarvikSdk.GetGameConfig().IsEnableGirlCollection);
+        Assert.True(_world.Facade.GetGameConfig().IsEnableGirlCollection);
     }
 
     [Fact]
@@ -45,9 +45,9 @@ public sealed class PublisherSdkStartupTests : IDisposable
         _world.World.Log.MinimumLevel = LogLevel.Debug;
 
         _world.InstallPlatform(new PublisherSdkSettings { AppKey = Key, AppSecret = Secret });
-        _world.World.Log.Info($"settings {TarvikSdk.Settings}");
+        _world.World.Log.Info($"settings {_world.Facade.Settings}");
 
-        Assert.Equal(Key, TarvikSdk.Settings.AppKey);
+        Assert.Equal(Key, _world.Facade.Settings.AppKey);
         Assert.DoesNotContain(_world.World.Log.Entries, e => e.Text.Contains(Key, StringComparison.Ordinal) || e.Text.Contains(Secret, StringComparison.Ordinal));
     }
 
@@ -56,10 +56,10 @@ public sealed class PublisherSdkStartupTests : IDisposable
     {
         _world.InstallPlatform();
 
-        TarvikSdk.ShowRateAppPopup(0);
-        TarvikSdk.RevokeGdprConsent();
+        _world.Facade.ShowRateAppPopup(0);
+        _world.Facade.RevokeGdprConsent();
 
-        Assert.False(TarvikSdk.IsGdprApplicable());
+        Assert.False(_world.Facade.IsGdprApplicable());
         Assert.True(_world.World.Log.Contains("Rate-app popup (simulated, nothing opened outside the game): rating 0"));
     }
 
@@ -68,8 +68,8 @@ public sealed class PublisherSdkStartupTests : IDisposable
     {
         _world.InstallPlatform();
 
-        TarvikSdk.TrackLevelStarted(4);
-        TarvikSdk.TrackLevelCompleted(4, 0);
+        _world.Facade.TrackLevelStarted(4);
+        _world.Facade.TrackLevelCompleted(4, 0);
 
         var lines = File.ReadAllLines(Path.Combine(_world.Folder.Root, "analytics.jsonl"));
         Assert.Equal(2, lines.Length);
@@ -80,14 +80,13 @@ public sealed class PublisherSdkStartupTests : IDisposable
     [Fact]
     public void Without_an_sdk_every_answer_is_that_of_an_sdk_that_has_not_started()
     {
-        _world.InstallPlatform();
-        _world.Dispose();
+        var sdk = TarvikSdk.Of(_world.World);
 
-        Assert.Null(TarvikSdk.Instance);
-        Assert.False(TarvikSdk.IsInitialized);
-        Assert.False(TarvikSdk.IsRewardedAvailable(TarvikAdsType.RewardPoses));
-        Assert.Null(TarvikSdk.IsGdprApplicable());
-        Assert.False(TarvikSdk.GetGameConfig().IsEnableGirlCollection);
+        Assert.Null(sdk.Instance);
+        Assert.False(sdk.IsInitialized);
+        Assert.False(sdk.IsRewardedAvailable(TarvikAdsType.RewardPoses));
+        Assert.Null(sdk.IsGdprApplicable());
+        Assert.False(sdk.GetGameConfig().IsEnableGirlCollection);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class SimulatedAdvertOverlayTests : IDisposable
         Click(Centre);
         Assert.Equal(1, _gameClicks);
 
-        TarvikSdk.ShowInterstitial(TarvikAdsType.InterstitialMenu);
+        _world.Facade.ShowInterstitial(TarvikAdsType.InterstitialMenu);
         _world.Step();
         Assert.True(Overlay.IsShown);
         Click(Centre);
@@ -52,7 +52,7 @@ public sealed class SimulatedAdvertOverlayTests : IDisposable
     public void The_close_button_ends_a_rewarded_advert_early_without_the_reward()
     {
         var answers = new List<bool>();
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardPoses, answers.Add);
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardPoses, answers.Add);
         _world.Step();
         var labels = Overlay.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
         Assert.Contains(SimulatedAdvertOverlay.Title, labels);
@@ -70,7 +70,7 @@ public sealed class SimulatedAdvertOverlayTests : IDisposable
     [Fact]
     public void The_countdown_shows_the_whole_seconds_left()
     {
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardSelectBra, _ => { });
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardSelectBra, _ => { });
         _world.Step();
         Assert.Contains("3", Overlay.GetComponentsInChildren<Label>().Select(l => l.Text));
 

@@ -37,7 +37,7 @@ public sealed class AdsButtonTests : IDisposable
     private void Init(bool keepChecking = false)
     {
         _button.m_checkNetworkAfterAdLoaded = keepChecking;
-        _button.Init(new SdkAdsReward(() => _rewards++, TarvikAdsType.RewardGirlCollection));
+        _button.Init(new SdkAdsReward(_world.Facade, () => _rewards++, TarvikAdsType.RewardGirlCollection));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class AdsButtonTests : IDisposable
         _button.m_afterClickNoAdsLogic = AfterClickNoAdsLogic.LoadingState;
         Init();
         _world.Step(2);
-        TarvikSdk.ShowRewarded(TarvikAdsType.RewardPoses, _ => { });
+        _world.Facade.ShowRewarded(TarvikAdsType.RewardPoses, _ => { });
 
         _button.OnButtonClick();
 

@@ -151,7 +151,7 @@ public sealed class ButtonTests : IDisposable
         });
         _world.RunFor(1.1f);
 
-        Assert.True(Network.IsLoopStarted);
+        Assert.True(_world.Network.IsLoopStarted);
         Assert.Equal(icon, adsIcon.ActiveSelf);
         Assert.Equal(!icon, indicator.ActiveSelf);
         Assert.Equal(AnimType.AdsNotAvailable, raised![0]);
@@ -165,7 +165,9 @@ public sealed class ButtonTests : IDisposable
         SaveStorage.Attach(_world.World);
         _world.Store.SetInt("Setting_3", 1);
         var changes = new List<(int, bool)>();
-        CoreUiEvents.OnSettingsChanged += Changed;
+        Start();
+        var events = _world.World.Container.Resolve<CoreUiEvents>();
+        events.OnSettingsChanged += Changed;
         try
         {
             var button = Make<SettingsButton>(b =>
@@ -188,7 +190,7 @@ public sealed class ButtonTests : IDisposable
         }
         finally
         {
-            CoreUiEvents.OnSettingsChanged -= Changed;
+            events.OnSettingsChanged -= Changed;
         }
 
         void Changed(int setting, bool state) => changes.Add((setting, state));

@@ -66,7 +66,7 @@ public sealed class RankProgressTests
     public void TheChoiceFollowsTheFlagTheRanksAroundAndTheGirlsBetween(bool girlCollection, bool hasCurrent, bool hasNext, int girls, RankProgressTypeEnum? expected)
     {
         using var world = new RankWorld(1, girlCollection);
-        Assert.Equal(expected, RankProgressCollection.Choose(hasCurrent, hasNext, girls));
+        Assert.Equal(expected, RankProgressCollection.Choose(world.World, hasCurrent, hasNext, girls));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ internal sealed class RankWorld : IRosterState, IDisposable
 
     public int Level => Save.Level;
 
-    public bool IsEnableGirlCollection => TarvikSdk.GetGameConfig().IsEnableGirlCollection;
+    public bool IsEnableGirlCollection => TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection;
 
     public bool IsEnableRVGirlCollection => false;
 

@@ -65,7 +65,7 @@ internal sealed class StageGame : IDisposable
         root.SetActive(false);
         root.AddComponent<SaveData>().subsConfig = Catalogues.Subs;
         var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(Catalogues);
+        levels.levelData = new LevelData(Catalogues, World);
         levels.levelWall = new Material(ShaderNames.Toon);
         Modules = root.AddComponent<ModuleManager>();
         var templates = World.Container.Resolve<ModuleTemplates>();
