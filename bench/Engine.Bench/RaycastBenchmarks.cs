@@ -7,7 +7,7 @@ using Engine.Physics;
 namespace Engine.Bench;
 
 /// <summary>A ray against one turned box, and the nearest hit among a hundred colliders.</summary>
-public class RaycastBenchmarks
+public sealed class RaycastBenchmarks : IDisposable
 {
     private World _world = null!;
     private PhysicsSystem _physics = null!;
@@ -34,7 +34,7 @@ public class RaycastBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Dispose() => _world.Dispose();
 
     [Benchmark]
     public bool RayVersusOneBox() => _box.Raycast(new Vector3(0.1f, 0.2f, -5f), Vector3.UnitZ, out _, out _);

@@ -5,7 +5,7 @@ using Engine.Core;
 namespace Engine.Bench;
 
 /// <summary>World matrix of a transform six levels deep: cached, and after its root moved.</summary>
-public class TransformBenchmarks
+public sealed class TransformBenchmarks : IDisposable
 {
     private World _world = null!;
     private Transform _root = null!;
@@ -29,7 +29,7 @@ public class TransformBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Dispose() => _world.Dispose();
 
     [Benchmark]
     public Matrix4x4 CachedWorldMatrix() => _leaf.LocalToWorldMatrix;

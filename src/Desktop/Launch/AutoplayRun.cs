@@ -42,7 +42,7 @@ internal sealed class AutoplayRun
 
         error.WriteLine(_result is null
             ? "autoplay: the window closed before the levels were played."
-            : $"autoplay: played {_result.Levels.Count(static l => l.Completed)} of {_result.Requested} levels; {_result.Levels.LastOrDefault()?.ToString() ?? "no level finished"}.");
+            : $"autoplay: played {_result.Levels.Count(static l => l.Completed)} of {_result.Requested} levels; {(_result.Levels is [.., var last] ? last.ToString() : "no level finished")}.");
         return DesktopApp.FailureExitCode;
     }
 }

@@ -105,24 +105,25 @@ internal sealed class LaunchCommand
 
     private LaunchOptions Build(ParseResult r)
     {
+        // The validators have rejected text that does not parse, so these parses succeed.
         var size = r.GetValue(_window);
         var width = WindowSize.DefaultWidth;
         var height = WindowSize.DefaultHeight;
         if (size is not null)
         {
-            WindowSize.TryParse(size, out width, out height, out _);
+            _ = WindowSize.TryParse(size, out width, out height, out _);
         }
 
         var flags = new Dictionary<string, string>();
         if (r.GetValue(_flags) is { } flagText)
         {
-            FlagList.TryParse(flagText, out flags, out _);
+            _ = FlagList.TryParse(flagText, out flags, out _);
         }
 
         var page = GalleryPage.Default;
         if (r.GetValue(_gallery) is { } pageText)
         {
-            GalleryPage.TryParse(pageText, out page, out _);
+            _ = GalleryPage.TryParse(pageText, out page, out _);
         }
 
         return new LaunchOptions

@@ -69,7 +69,7 @@ public sealed partial class BrassierePersonalization
     }
 
     // The points this bra registered for the placement (its first entry of that placement), live ones only.
-    private IEnumerable<Transform> PointsOf(Placement placement)
+    private List<Transform> PointsOf(Placement placement)
     {
         foreach (var (entry, points, _) in accessoryPoints)
         {

@@ -50,9 +50,9 @@ public sealed partial class BrassierePersonalization
         renderer.SharedMaterials = slots;
     }
 
-    private IEnumerable<Material?> Copies(IEnumerable<Material?> sources) => sources.Select(source => Copy(source, null)).ToList();
+    private List<Material?> Copies(IEnumerable<Material?> sources) => sources.Select(source => Copy(source, null)).ToList();
 
-    private IEnumerable<Material?> WhiteCopies(IEnumerable<Material?> sources) => sources.Select(source => Copy(source, Color.White)).ToList();
+    private List<Material?> WhiteCopies(IEnumerable<Material?> sources) => sources.Select(source => Copy(source, Color.White)).ToList();
 
     private Material? Copy(Material? source, Color? color)
     {

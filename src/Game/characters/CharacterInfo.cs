@@ -133,7 +133,7 @@ public sealed class CharacterInfo : Behaviour
                 continue;
             }
 
-            var boneName = info.PointConfig.placementBones.FirstOrDefault()?.infoAccessoryBones.FirstOrDefault()?.nameBone;
+            var boneName = info.PointConfig.placementBones is [var placement, ..] && placement.infoAccessoryBones is [var first, ..] ? first.nameBone : null;
             var bone = boneName is null ? null : BrassierePersonalization.FindDeepChild(Transform, boneName);
             if (bone is null)
             {

@@ -8,7 +8,7 @@ namespace Korvane.Core;
 /// caller that needs the flag (<see cref="CheckConnection"/>) and belongs to a behaviour of the world, so it stops
 /// with the game. Until it has run, the flag is false; in a world without an installed probe it stays false.
 /// </summary>
-public sealed class Network
+public sealed class Network : IDisposable
 {
     public const int NetworkNotReachableDelayMs = 1000;
 
@@ -41,12 +41,12 @@ public sealed class Network
         ArgumentNullException.ThrowIfNull(reachability);
         if (world.Container.TryResolve<Network>(out var previous))
         {
-            previous.Stop();
+            previous.Dispose();
         }
 
         var network = new Network(new Installation(world, settings, probe, reachability));
         world.Container.BindInstance(network);
-        world.TearingDown += network.Stop;
+        world.TearingDown += network.Dispose;
         return network;
     }
 
@@ -109,8 +109,8 @@ public sealed class Network
         CompletedProbes++;
     }
 
-    // Cancels the probe in flight and ends the loop; the flag reads offline again.
-    private void Stop()
+    /// <summary>Cancels the probe in flight and ends the loop for good; the flag reads offline again.</summary>
+    public void Dispose()
     {
         _stopped = true;
         m_cancellationTokenSource?.Cancel();

@@ -47,7 +47,9 @@ public sealed class NetworkProbeLoop : Behaviour
                 yield break;
             }
 
+#pragma warning disable RS0030 // The probe has completed here: reading its result does not block.
             network.ProbeFinished(probe.IsCompletedSuccessfully && probe.Result);
+#pragma warning restore RS0030
             var rest = _settings.MinimumIntervalSeconds - (World.Time.UnscaledTime - startedAt);
             yield return rest > 0f ? new WaitForSecondsRealtime(rest) : null;
         }

@@ -53,5 +53,5 @@ public sealed class CompositePlayer : EffectPlayer
 
     protected override bool IsContentRunning() => IsPlaying;
 
-    private IEnumerable<EffectPlayer> Live() => m_effects.Where(static e => e.IsAlive()).ToList();
+    private List<EffectPlayer> Live() => m_effects.Where(static e => e.IsAlive()).ToList();
 }

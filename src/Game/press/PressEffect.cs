@@ -95,6 +95,6 @@ public sealed class PressEffect : Behaviour
     private IEnumerable<ParticleSystem> Config(int index) =>
         _pressEffectConfigs.Find(c => c.index == index)?.particles.Where(static p => !p.IsDestroyed) ?? [];
 
-    private IEnumerable<ParticleSystem> AllParticles() =>
+    private List<ParticleSystem> AllParticles() =>
         _pressEffectConfigs.SelectMany(static c => c.particles).Where(static p => !p.IsDestroyed).ToList();
 }

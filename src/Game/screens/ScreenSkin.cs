@@ -131,7 +131,7 @@ public sealed class ScreenSkin
         var top = ArtPalette.Blush;
         var bottom = ArtPalette.Lavender;
         canvas.Shade(p => Color.Lerp(top, bottom, p.Y / 480f));
-        var random = new Random(ArtSeed.For(7, "menu-backdrop"));
+        var random = ArtSeed.Random("menu-backdrop", 7);
         for (var i = 0; i < 18; i++)
         {
             var centre = new Vector2(random.Next(10, 260), random.Next(10, 470));

@@ -11,7 +11,9 @@ namespace Korvane.Core.Ui;
 /// Clear (neither) as its configured states say: it polls for an available advert, shows it on a click, and
 /// resumes polling when the advert was closed early.
 /// </summary>
+#pragma warning disable CA1001 // A component's end of life is OnDestroy, which cancels and disposes the token source.
 public class AdsButton : ButtonControllerBase
+#pragma warning restore CA1001
 {
     public const int CheckAdsAvailableTimeMs = 500;
 

@@ -91,7 +91,7 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
         return direction.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(direction);
     }
 
-    private IEnumerator Cycle(IReadOnlyList<GradientData> gradients)
+    private IEnumerator Cycle(List<GradientData> gradients)
     {
         if (gradients.Count == 0)
         {

@@ -96,7 +96,7 @@ public class DiContainerSingleTests
 
         Assert.Equal("Cyclic dependency while resolving type 'String' with id 'Loop': 'String' (id 'Loop') -> 'String' (id 'Loop')", first.Message);
         Assert.Equal(first.Message, second.Message);
-        _container.BindSingle(c => c.Resolve<Counter>().Created.ToString(), "Loop");
+        _container.BindSingle(c => c.Resolve<Counter>().Created.ToString(System.Globalization.CultureInfo.InvariantCulture), "Loop");
         Assert.Equal("0", _container.Resolve<string>("Loop"));
     }
 

@@ -284,7 +284,7 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(["call@0.3"], _events);
     }
 
-    private Tween Recorded(string name, float duration)
+    private Tweener<float> Recorded(string name, float duration)
     {
         var value = 0f;
         return _w.Tweens.To(() => value, v => value = v, 1f, duration).OnStart(() => Log(name));

@@ -97,7 +97,7 @@ internal sealed class FlowFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static ModuleBase ModuleTemplate(World world, string name)
+    private static ProbeModule ModuleTemplate(World world, string name)
     {
         var template = world.CreateTemplate(name);
         return template.AddComponent<ProbeModule>();

@@ -67,7 +67,7 @@ public sealed class MannequinStageAutoplay : IAutoplayStage
     }
 
     /// <summary>The last fabric tile shown that is not locked behind an advert, while the fabric category is shown.</summary>
-    private static Button? FabricTile(PersonalizationPanel panel) =>
+    private static ButtonController? FabricTile(PersonalizationPanel panel) =>
         panel._textureTabCollection?.ActiveTab?.Elements
             .LastOrDefault(static t => t.GameObject.ActiveInHierarchy && t.Graphic?._adsButton is not { ActiveSelf: true } && t._button is not null)
             ?._button;

@@ -6,6 +6,17 @@ public static class ArtSeed
     /// <summary>The seed the game's art is generated from.</summary>
     public const int Default = 0x1ACE;
 
+    /// <summary>
+    /// A generator's own random sequence for the asset <paramref name="name"/>: the same name always draws the same
+    /// numbers. Only art generators use it; the game draws from the world's seeded random source.
+    /// </summary>
+    public static Random Random(string name, int baseSeed = Default)
+    {
+#pragma warning disable RS0030 // The one place a System.Random is made: seeded, for deterministic art.
+        return new Random(For(baseSeed, name));
+#pragma warning restore RS0030
+    }
+
     /// <summary>FNV-1a of <paramref name="name"/> mixed with <paramref name="baseSeed"/>; independent of the runtime's string hashing.</summary>
     public static int For(int baseSeed, string name)
     {

@@ -133,7 +133,7 @@ internal static class PersonalizationScene
     }
 
     /// <summary>A grid that makes its tiles from a template into a wrapping container beside its reset tile.</summary>
-    private static ItemsTab UnlimitedGrid<TTile>(StageWidgets ui, Transform card, string name)
+    private static UnlimitedItemTypeTab UnlimitedGrid<TTile>(StageWidgets ui, Transform card, string name)
         where TTile : ItemsTabElement, new()
     {
         var kit = ui.Kit;

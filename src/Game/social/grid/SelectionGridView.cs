@@ -10,7 +10,7 @@ namespace LacePress.Social;
 public abstract class SelectionGridView<TItem> : GridScrollView<TItem, InstagramContext>
 {
     /// <summary>The viewport position of <paramref name="alignment"/>: 0 top, 0.5 middle, 1 bottom.</summary>
-    public static float GetAlignment(Alignment alignment) => alignment switch
+    private static float GetAlignment(Alignment alignment) => alignment switch
     {
         Alignment.Upper => 0f,
         Alignment.Middle => 0.5f,

@@ -122,11 +122,11 @@ public sealed class RewardRankAnimation : Behaviour
         }
     }
 
-    private static Tween Resize(TweenSystem tweens, RectTransform rect, Vector2 size, float time) =>
+    private static Tweener<Vector2> Resize(TweenSystem tweens, RectTransform rect, Vector2 size, float time) =>
         tweens.To(() => rect.SizeDelta, v => rect.SizeDelta = v, size, time).SetTarget(rect);
 
     // The image of a layer fading out; none when the layer has no image.
-    private static Tween? Fade(TweenSystem tweens, RectTransform? layer, float time)
+    private static Tweener<float>? Fade(TweenSystem tweens, RectTransform? layer, float time)
     {
         if (!layer.IsAlive() || layer.GetComponent<Image>() is not { } image)
         {

@@ -5,6 +5,9 @@ using static Korvane.Core.Ui.StringUtils;
 
 namespace Game.Tests.Services.UiFramework;
 
+// These tests cover the overloads that read the current culture, under a culture the test sets.
+#pragma warning disable CA1304
+
 public sealed class SizeAndTimeFormatTests : IDisposable
 {
     private static readonly TimeSpan Long = new(1, 2, 3, 4);

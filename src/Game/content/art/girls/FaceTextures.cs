@@ -109,7 +109,7 @@ public static class FaceTextures
 
     private static void Freckles(SkinPainter painter, FaceLook look)
     {
-        var random = new Random(ArtSeed.For(ArtSeed.Default, "Freckles " + look.Name));
+        var random = ArtSeed.Random("Freckles " + look.Name);
         for (var i = 0; i < look.Freckles; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;

@@ -10,6 +10,9 @@ public static class HairStyles
 
     private static readonly Engine.Mathematics.Color Scrunchie = ArtPalette.Hex(0xF6A8C4);
 
+    // Where across a hair sheet its three swinging bone chains run, from one side (0) to the other (1).
+    private static readonly float[] ChainSpots = [0.2f, 0.5f, 0.8f];
+
     public static HairModel Build(string name) => name switch
     {
         "Long" => Long(),
@@ -162,7 +165,7 @@ public static class HairStyles
         }
 
         var bottom = keys[^1].X;
-        var chains = new[] { 0.2f, 0.5f, 0.8f }.Select(u =>
+        var chains = ChainSpots.Select(u =>
         {
             var joints = Enumerable.Range(0, 4).Select(i => At(u, InverseV(keys, chainTops - ((chainTops - bottom) * i / 3f)))).ToArray();
             return hair.AddChain(100f, 0.35f, joints);

@@ -10,7 +10,7 @@ public static class HairTexture
     {
         const int Width = 64;
         const int Height = 64;
-        var random = new Random(ArtSeed.For(ArtSeed.Default, "Hair strands"));
+        var random = ArtSeed.Random("Hair strands");
         var columns = Enumerable.Range(0, Width).Select(_ => (float)random.NextDouble()).ToArray();
         var texture = new Texture2D(Width, Height) { Name = "Hair strands", Repeat = true };
         for (var x = 0; x < Width; x++)
