@@ -44,7 +44,7 @@ internal static class PressBenchmark
         var lines = new List<string>();
         var driver = Autoplay.Start(host.World, level, lines.Add);
         PressModule? press = null;
-        StepUntil(host, () => (press = Stacked(level)) is not null || driver.IsFinished, (level + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f));
+        StepUntil(host, () => (press = Stacked(host, level)) is not null || driver.IsFinished, (level + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f));
         if (press is null)
         {
             Console.Error.WriteLine($"press benchmark: the press stage of level {level} was not reached with a full stack.");
@@ -70,6 +70,6 @@ internal static class PressBenchmark
         }
     }
 
-    private static PressModule? Stacked(int level) =>
-        SaveData.Instance?.Level == level && GameBench.CurrentPress() is { pressZone.IsComplete: true } press ? press : null;
+    private static PressModule? Stacked(RaylibHost host, int level) =>
+        SaveData.Of(host.World)?.Level == level && GameBench.CurrentPress() is { pressZone.IsComplete: true } press ? press : null;
 }

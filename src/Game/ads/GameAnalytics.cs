@@ -54,7 +54,7 @@ public static class GameAnalytics
     // Without saved progress there is no level to report; the event is dropped rather than sent with a made-up level.
     private static bool TryGetLevel(out int level)
     {
-        if (SaveData.Instance is { } save)
+        if (TarvikSdk.World is { } world && SaveData.Of(world) is { } save)
         {
             level = save.Level;
             return true;

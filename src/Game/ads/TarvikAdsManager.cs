@@ -14,7 +14,7 @@ public static class TarvikAdsManager
     /// <summary>True once the banner was requested in this run.</summary>
     public static bool IsShowActiveBanner => isShowActiveBanner;
 
-    private static bool RateUsPressed => SaveData.Instance is { } save && save.RateUsPressed;
+    private static bool RateUsPressed => TarvikSdk.World is { } world && SaveData.Of(world) is { } save && save.RateUsPressed;
 
     public static void LaunchInterstitial(string name)
     {

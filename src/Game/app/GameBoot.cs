@@ -4,7 +4,6 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Content.Art;
 using LacePress.Content.Art.Girls;
@@ -31,7 +30,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         world.TearingDown += ResetStatics;
         PlatformServices.Install(world, options);
-        SaveStorage.Attach(world);
+        world.Container.Install(new SaveInstaller());
         var catalogues = options.ContentFolder is { } folder
             ? CatalogueLoader.LoadFromFolder(Path.Combine(folder, CatalogueFiles.Folder), ContentContext.For(world))
             : CatalogueLoader.LoadDefault(ContentContext.For(world));
@@ -76,7 +75,6 @@ public static class GameBoot
     {
         Preloader.ResetStatics();
         DataPreloader.ResetStatics();
-        Screenshot.Reset();
         CoreUiEvents.Reset();
     }
 }

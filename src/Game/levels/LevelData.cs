@@ -96,8 +96,8 @@ public sealed class LevelData
 
     private static TarvikGameConfig Flags => TarvikSdk.GetGameConfig();
 
-    private static SaveData Save =>
-        SaveData.Instance ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
+    private SaveData Save =>
+        _context.SaveData ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
 
     private CharacterCollection GirlRoster => Flags.IsEnableGirlCollection ? characterRequirementDayCollection : characterCollection;
 

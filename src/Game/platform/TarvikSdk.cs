@@ -22,6 +22,9 @@ public static class TarvikSdk
     /// <summary>The log of the world the SDK belongs to; the static advert helpers report through it.</summary>
     public static Log? Log => _world?.Log;
 
+    /// <summary>The world the SDK belongs to; the static advert and analytics helpers read its saved progress.</summary>
+    public static World? World => _world;
+
     /// <summary>Makes <paramref name="sdk"/> the game's SDK for the life of <paramref name="world"/> and binds it in its container.</summary>
     public static void Install(World world, IPublisherSdk sdk, PublisherSdkSettings settings)
     {

@@ -61,7 +61,7 @@ public sealed class MainPanel : UiPanelBase
 
         PressModule.OnCompletePress += CompletePress;
         PressModule.PressStartMoveDown += PressStartMoveDown;
-        if (SaveStorage.Store.HasKey(SaveData.TutorialKey))
+        if (World.Container.Resolve<SaveStorage>().Store.HasKey(SaveData.TutorialKey))
         {
             _tutorialController?.GameObject.SetActive(false);
         }

@@ -57,7 +57,7 @@ public sealed class MenuPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The menu needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The menu needs the saved progress.");
 
     public override void Init()
     {

@@ -30,7 +30,7 @@ public sealed class BraSelectionPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
 
     public override void Init()
     {

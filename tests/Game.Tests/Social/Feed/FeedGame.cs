@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Settings;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Persistence;
 using LacePress.Platform;
 using UI.Instagram;
@@ -43,7 +42,9 @@ internal sealed class FeedGame : IDisposable
 
     public UiManager Ui => _game.Ui;
 
-    public SaveData Save => SaveData.Instance!;
+    public SaveData Save => SaveData.Of(World)!;
+
+    public PhotoAlbum Album => World.Container.Resolve<PhotoAlbum>();
 
     /// <summary>Raises a panel's private static event through its raise helper (the panels of other screens are probes here).</summary>
     public static void Raise<TPanel>(string helper) =>
@@ -53,8 +54,7 @@ internal sealed class FeedGame : IDisposable
     public void WritePhoto(int day)
     {
         var png = PngCodec.Encode(PhotoSize, PhotoSize, new byte[PhotoSize * PhotoSize * 4]);
-        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.InstagramPath}/{Screenshot.FileName(day)}", png);
-        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.PreviewPath}/{Screenshot.FileName(day)}", png);
+        Album.SavePhoto(day, png, png);
     }
 
     /// <summary>Sets the panel parameters and shows the feed replacing the menu, as the menu does; runs until it is shown.</summary>
