@@ -7,7 +7,8 @@ using LacePress.Persistence;
 
 namespace Game.Tests.Characters;
 
-/// <summary>The level photos on disk: natural listing order, replacing a level's pair, the preview size, and the sprites made from them.</summary>
+/// <summary>The level photos on disk: natural listing order, the kept listing, replacing a level's pair, the preview
+/// size, the sprites made from them, what the album refuses to read, and the full reset.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class ScreenshotTests : IDisposable
 {
@@ -32,6 +33,32 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal(["Level_1.png", "Level_2.png", "Level_10.png"], album.LoadAllTexturesPath().Select(Path.GetFileName));
         Assert.Equal(3, album.TextureAmount());
         Assert.Empty(album.LoadAllPreviewTexturesPath());
+    }
+
+    [Fact]
+    public void TheListingIsReadOnceAndRefreshedWhenTheAlbumStoresOrClearsPhotos()
+    {
+        var photos = album.LoadAllTexturesPath();
+        var previews = album.LoadAllPreviewTexturesPath();
+        host.DataFolder.WriteAllBytes($"{PhotoAlbum.InstagramPath}/{PhotoAlbum.FileName(3)}", Png(4, 4, Color.White));
+
+        Assert.Same(photos, album.LoadAllTexturesPath());
+        Assert.Same(previews, album.LoadAllPreviewTexturesPath());
+        Assert.Equal(0, album.TextureAmount());
+
+        album.SavePhoto(2, Png(4, 4, Color.Red), Png(2, 2, Color.Red));
+
+        Assert.Equal(["Level_2.png", "Level_3.png"], album.LoadAllTexturesPath().Select(Path.GetFileName));
+        Assert.Equal(["Level_2.png"], album.LoadAllPreviewTexturesPath().Select(Path.GetFileName));
+        Assert.Same(album.LoadAllTexturesPath(), album.LoadAllTexturesPath());
+
+        host.Store.SetInt(SaveData.CONST_LEVEL, 4);
+        album.ClearAllTextures();
+
+        Assert.Empty(album.LoadAllTexturesPath());
+        Assert.Empty(album.LoadAllPreviewTexturesPath());
+        Assert.Empty(host.DataFolder.ListFiles(PhotoAlbum.InstagramPath));
+        Assert.False(host.Store.HasKey(SaveData.CONST_LEVEL));
     }
 
     [Fact]
@@ -62,6 +89,35 @@ public sealed class ScreenshotTests : IDisposable
 
         Assert.Equal((8, 6), (sprite.Texture.Width, sprite.Texture.Height));
         Assert.Equal(new System.Numerics.Vector2(0.5f), sprite.Pivot);
+    }
+
+    public static TheoryData<string> PathsOutsideThePhotoFolders => new()
+    {
+        "Level_1.png",
+        "Other/Level_1.png",
+        "Screenshots/../Level_1.png",
+        "../Level_1.png",
+        string.Empty,
+    };
+
+    [Theory]
+    [MemberData(nameof(PathsOutsideThePhotoFolders))]
+    public void OnlyFilesOfThePhotoFoldersAreRead(string relative)
+    {
+        host.DataFolder.WriteAllBytes("Level_1.png", Png(8, 6, Color.Green));
+        host.DataFolder.WriteAllBytes("Other/Level_1.png", Png(8, 6, Color.Green));
+        var outside = Path.Combine(Path.GetDirectoryName(host.DataFolder.Root)!, $"lacepress-outside-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(outside, Png(8, 6, Color.Green));
+        try
+        {
+            Assert.Equal(2, album.LoadTexture(relative).Width);
+            Assert.Equal(2, album.LoadTexture(host.DataFolder.CombinePath(relative) ?? relative).Width);
+            Assert.Equal(2, album.LoadTexture(outside).Width);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 
     public void Dispose() => host.Dispose();
