@@ -72,5 +72,5 @@ internal static class PressBenchmark
     }
 
     private static PressModule? Stacked(World world, int level) =>
-        SaveData.Instance?.Level == level && GameBench.CurrentPress(world) is { pressZone.IsComplete: true } press ? press : null;
+        SaveData.Of(world)?.Level == level && GameBench.CurrentPress(world) is { pressZone.IsComplete: true } press ? press : null;
 }

@@ -17,7 +17,7 @@ public static class GameAnalytics
     public static void AnalyticsStartLevel(World world)
     {
         var sdk = TarvikSdk.Of(world);
-        if (TryGetLevel(sdk, out var level))
+        if (TryGetLevel(world, sdk, out var level))
         {
             sdk.TrackLevelStarted(level);
         }
@@ -26,7 +26,7 @@ public static class GameAnalytics
     public static void AnalyticsCompleteLevel(World world)
     {
         var sdk = TarvikSdk.Of(world);
-        if (TryGetLevel(sdk, out var level))
+        if (TryGetLevel(world, sdk, out var level))
         {
             sdk.TrackLevelCompleted(level, 0);
         }
@@ -36,7 +36,7 @@ public static class GameAnalytics
     public static void AnalyticsCompleteLevelAndModule(World world, int module)
     {
         var sdk = TarvikSdk.Of(world);
-        if (TryGetLevel(sdk, out var level))
+        if (TryGetLevel(world, sdk, out var level))
         {
             sdk.TrackEvent(CompleteLevelAndModuleEvent, level, module);
         }
@@ -45,7 +45,7 @@ public static class GameAnalytics
     public static void AnalyticsStartBonusLevel(World world)
     {
         var sdk = TarvikSdk.Of(world);
-        if (TryGetLevel(sdk, out var level))
+        if (TryGetLevel(world, sdk, out var level))
         {
             sdk.TrackEvent(BonusLevelStartEvent, level);
         }
@@ -54,16 +54,16 @@ public static class GameAnalytics
     public static void AnalyticsCompleteBonusLevel(World world)
     {
         var sdk = TarvikSdk.Of(world);
-        if (TryGetLevel(sdk, out var level))
+        if (TryGetLevel(world, sdk, out var level))
         {
             sdk.TrackEvent(BonusLevelCompleteEvent, level);
         }
     }
 
     // Without saved progress there is no level to report; the event is dropped rather than sent with a made-up level.
-    private static bool TryGetLevel(TarvikSdk sdk, out int level)
+    private static bool TryGetLevel(World world, TarvikSdk sdk, out int level)
     {
-        if (SaveData.Instance is { } save)
+        if (SaveData.Of(world) is { } save)
         {
             level = save.Level;
             return true;

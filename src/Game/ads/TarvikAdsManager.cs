@@ -8,20 +8,20 @@ namespace LacePress.Ads;
 /// Interstitials and the banner of one world. Nothing is shown before the player has answered the rate-us prompt;
 /// the SDK's availability answer carries its own frequency rules.
 /// </summary>
-public sealed class TarvikAdsManager(TarvikSdk sdk)
+public sealed class TarvikAdsManager(TarvikSdk sdk, World world)
 {
     private bool isShowActiveBanner;
 
     /// <summary>True once the banner was requested in this run.</summary>
     public bool IsShowActiveBanner => isShowActiveBanner;
 
-    private static bool RateUsPressed => SaveData.Instance is { } save && save.RateUsPressed;
+    private bool RateUsPressed => SaveData.Of(world) is { } save && save.RateUsPressed;
 
     /// <summary>The manager of <paramref name="world"/>; without an installed SDK, one that never shows anything.</summary>
     public static TarvikAdsManager Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return world.Container.TryResolve<TarvikAdsManager>(out var ads) ? ads : new TarvikAdsManager(TarvikSdk.Of(world));
+        return world.Container.TryResolve<TarvikAdsManager>(out var ads) ? ads : new TarvikAdsManager(TarvikSdk.Of(world), world);
     }
 
     public void LaunchInterstitial(string name)

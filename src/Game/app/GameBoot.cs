@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
-using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Content.Art;
 using LacePress.Content.Art.Girls;
@@ -28,10 +27,9 @@ public static class GameBoot
     public static GameCatalogues Install(World world, PlatformOptions options, IStageSet set, DataFolder? artCache = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.TearingDown += ResetStatics;
         PlatformServices.Install(world, options);
         world.Container.Install(new PreloadInstaller());
-        SaveStorage.Attach(world);
+        world.Container.Install(new SaveInstaller());
         var catalogues = options.ContentFolder is { } folder
             ? CatalogueLoader.LoadFromFolder(Path.Combine(folder, CatalogueFiles.Folder), ContentContext.For(world))
             : CatalogueLoader.LoadDefault(ContentContext.For(world));
@@ -71,10 +69,5 @@ public static class GameBoot
         root.AddComponent<DataPreloader>().isPrelaod = catalogues.Stage.IsPreload;
         root.AddComponent<Preloader>();
         root.SetActive(true);
-    }
-
-    private static void ResetStatics()
-    {
-        Screenshot.Reset();
     }
 }

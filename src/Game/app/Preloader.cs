@@ -4,7 +4,6 @@ using Engine.Injection;
 using Engine.Routines;
 using Engine.Scenes;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Persistence;
 using LacePress.Platform;
 
@@ -69,8 +68,8 @@ public sealed class Preloader : Behaviour
     {
         SetProgress(0f);
         loadingState = LoadingState.Game;
-        Screenshot.Init();
-        var save = SaveData.Instance ?? throw new InvalidOperationException("The loading scene needs the saved progress.");
+        PhotoAlbum.Of(World)?.Init();
+        var save = SaveData.Of(World) ?? throw new InvalidOperationException("The loading scene needs the saved progress.");
         var subscribers = save.Subscriber;
         World.Container.AddPanelsParams("QuickLoadInstagram", false);
         World.Container.AddPanelsParams("CurrentSub", subscribers);

@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.UI;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Persistence;
 
 namespace CreativeDebug;
@@ -299,7 +298,7 @@ public sealed partial class DebugCanvas : Behaviour
 
     private bool TryGetSave(out SaveData save)
     {
-        save = SaveData.Instance!;
+        save = SaveData.Of(World)!;
         if (save is not null)
         {
             return true;
@@ -342,7 +341,11 @@ public sealed partial class DebugCanvas : Behaviour
     // told to restart instead.
     private void DeleteAllData()
     {
-        Screenshot.ClearAllTextures();
+        if (World.Container.TryResolve<PhotoAlbum>(out var album))
+        {
+            album.ClearAllTextures();
+        }
+
         World.Log.Warning("Debug: stored photos deleted; restart the game");
     }
 }

@@ -44,7 +44,9 @@ public sealed class GameManager : Behaviour
 
     public GameObject? CurrentBrassiere => brassierePersonalization?.CurrentBrassiere;
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The game scene has no SaveData.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The game scene has no SaveData.");
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The game scene has no photo album.");
 
     private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
 
@@ -87,7 +89,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Replays level <paramref name="level"/> from its photo, starting at the mannequin stage.</summary>
     public void LaunchReloadLevel(int level)
     {
-        if (Screenshot.LoadAllTexturesPath().Count < level)
+        if (Album.LoadAllTexturesPath().Count < level)
         {
             return;
         }
@@ -215,10 +217,10 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    private static void NullScreenShotFinishLevel()
+    private void NullScreenShotFinishLevel()
     {
         var image = new Texture2D(2, 2);
-        Screenshot.SaveTexture(image, false);
+        Album.SaveTexture(image, false);
         image.Release();
     }
 }

@@ -15,6 +15,7 @@ public sealed class CollectionsController
     public const string NoIconsWarning = "No exist Icon references {0}";
 
     private readonly Log _log;
+    private readonly ContentContext _context;
 
     public CollectionsController(GameCatalogues catalogues)
     {
@@ -22,6 +23,7 @@ public sealed class CollectionsController
         _poseAnimationData = catalogues.Poses;
         _itemTypeConfig = catalogues.ItemTypes;
         _log = catalogues.Context.Log;
+        _context = catalogues.Context;
     }
 
     public bool Initialised { get; private set; }
@@ -36,7 +38,7 @@ public sealed class CollectionsController
 
     /// <summary>The pose set of the saved level.</summary>
     public PoseAnimationData PoseAnimationData =>
-        _poseAnimationData.GetPoseAnimationData(SaveData.Instance?.Level ?? LevelNumber.First);
+        _poseAnimationData.GetPoseAnimationData(_context.SaveData?.Level ?? LevelNumber.First);
 
     public PoseAnimationData UnlimitedPoseAnimationData => _poseAnimationData.UnlimitedPoseAnimations;
 

@@ -101,8 +101,8 @@ public sealed class LevelData
 
     private TarvikGameConfig Flags => TarvikSdk.Of(_world).GetGameConfig();
 
-    private static SaveData Save =>
-        SaveData.Instance ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
+    private SaveData Save =>
+        _context.SaveData ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
 
     private CharacterCollection GirlRoster => Flags.IsEnableGirlCollection ? characterRequirementDayCollection : characterCollection;
 

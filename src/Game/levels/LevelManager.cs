@@ -64,8 +64,8 @@ public sealed partial class LevelManager : Behaviour, IRosterState
 
     private LevelData Data => _levelData ?? throw new InvalidOperationException("LevelManager has no level data; the scene sets levelData.");
 
-    private static SaveData Save =>
-        SaveData.Instance ?? throw new InvalidOperationException("The level selector needs the saved progress (SaveData) of the game scene.");
+    private SaveData Save =>
+        SaveData.Of(World) ?? throw new InvalidOperationException("The level selector needs the saved progress (SaveData) of the game scene.");
 
     /// <summary>Gets (generating and saving when needed) level <paramref name="selectLevel"/>, or the saved level
     /// when it is negative, and puts its wall texture on the set.</summary>
@@ -138,5 +138,5 @@ public sealed partial class LevelManager : Behaviour, IRosterState
 
     protected override void Start() => Data.Init();
 
-    private static int LevelFor(int selectLevel) => selectLevel < 0 ? Save.Level : LevelNumber.Normalize(selectLevel);
+    private int LevelFor(int selectLevel) => selectLevel < 0 ? Save.Level : LevelNumber.Normalize(selectLevel);
 }

@@ -7,6 +7,8 @@ namespace LacePress.Persistence;
 /// <summary>
 /// The game's saved progress: every property reads or writes its key at the moment of use, nothing is cached.
 /// Also the progress arithmetic after a level (new subscribers and likes) and the short counter format.
+/// It binds itself in its world's container when it wakes (the one created last is the bound one) and unbinds on
+/// destroy; readers resolve it from there (<see cref="Of"/>).
 /// </summary>
 public sealed partial class SaveData : Behaviour
 {
@@ -41,7 +43,8 @@ public sealed partial class SaveData : Behaviour
     /// <summary>Subscriber growth ranges, set by the scene.</summary>
     public SubsConfig? subsConfig;
 
-    public static SaveData? Instance { get; private set; }
+    private SaveStorage? _storage;
+    private SaveService? _saves;
 
     /// <summary>The level the player plays next, 1-based; also the day. Values below 1, read or written, are 1.</summary>
     public int Level
@@ -58,14 +61,14 @@ public sealed partial class SaveData : Behaviour
 
     public long Subscriber
     {
-        get => SaveService.GetSavedLong(CONST_SUBSCRIBER);
-        set => SaveService.SaveLongValue(CONST_SUBSCRIBER, value);
+        get => Saves.GetSavedLong(CONST_SUBSCRIBER);
+        set => Saves.SaveLongValue(CONST_SUBSCRIBER, value);
     }
 
     public long Likes
     {
-        get => SaveService.GetSavedLong(CONST_LIKES);
-        set => SaveService.SaveLongValue(CONST_LIKES, value);
+        get => Saves.GetSavedLong(CONST_LIKES);
+        set => Saves.SaveLongValue(CONST_LIKES, value);
     }
 
     public bool NewRank
@@ -98,7 +101,19 @@ public sealed partial class SaveData : Behaviour
         set => SetBool(CONST_RATEUS, value);
     }
 
-    private static Engine.Storage.IKeyValueStore Store => SaveStorage.Store;
+    private Engine.Storage.IKeyValueStore Store => Storage.Store;
+
+    // The world's save storage, installed on first use when the scene was built without the boot.
+    private SaveStorage Storage => _storage ??= SaveInstaller.EnsureInstalled(World.Container);
+
+    private SaveService Saves => _saves ??= new SaveService(Storage);
+
+    /// <summary>The saved progress bound in <paramref name="world"/>'s container, or null when there is none.</summary>
+    public static SaveData? Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<SaveData>(out var save) ? save : null;
+    }
 
     public void SaveVariantsLevel(int indexBraVariants) =>
         Store.SetInt(SaveKeys.WithNumber(CONST_VARIANTS_LEVEL, Level), indexBraVariants);
@@ -122,9 +137,9 @@ public sealed partial class SaveData : Behaviour
         Store.SetInt(TutorialKey, 1);
     }
 
-    public void SaveLikeCount(int level, long likes) => SaveService.SaveLongValue(SaveKeys.WithNumber(PhotoLikesPrefix, level), likes);
+    public void SaveLikeCount(int level, long likes) => Saves.SaveLongValue(SaveKeys.WithNumber(PhotoLikesPrefix, level), likes);
 
-    public long GetLikeCount(int level) => SaveService.GetSavedLong(SaveKeys.WithNumber(PhotoLikesPrefix, level));
+    public long GetLikeCount(int level) => Saves.GetSavedLong(SaveKeys.WithNumber(PhotoLikesPrefix, level));
 
     public void BuyItem(string path, int level) => Store.SetString(SaveKeys.Join(CONST_BUYPATH, path, level), JsonTrue);
 
@@ -162,32 +177,25 @@ public sealed partial class SaveData : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
-        SaveStorage.Attach(World);
-        World.TearingDown += ForgetInstance;
+        _storage = SaveInstaller.EnsureInstalled(World.Container);
+        World.Container.BindInstance(this);
         RegisterDebugCommands();
     }
 
     protected override void OnDestroy()
     {
-        World.TearingDown -= ForgetInstance;
-        ForgetInstance();
+        if (ReferenceEquals(Of(World), this))
+        {
+            World.Container.Unbind<SaveData>();
+        }
     }
 
     private SubsConfig Config =>
         subsConfig ?? throw new InvalidOperationException("SaveData has no subscriber configuration; the scene sets subsConfig.");
 
-    private static bool IsOne(string key) => Store.HasKey(key) && Store.GetInt(key) == 1;
+    private bool IsOne(string key) => Store.HasKey(key) && Store.GetInt(key) == 1;
 
-    private static bool IsNotZero(string key) => Store.GetInt(key) != 0;
+    private bool IsNotZero(string key) => Store.GetInt(key) != 0;
 
-    private static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
-
-    private void ForgetInstance()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    private void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 }

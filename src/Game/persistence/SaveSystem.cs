@@ -5,20 +5,28 @@ using LacePress.Persistence;
 namespace Korvane.Core;
 
 /// <summary>
-/// Save files of one record type in the data folder, named name + ".korvane". A file is a JSON document that names
+/// Save files of one record type in the world's data folder, named name + ".korvane". A file is a JSON document that names
 /// its record type and holds the record as JSON of exactly that type, so loading never builds any other type.
 /// Names are plain file names: no folder separators, no "..", not rooted. Files are replaced atomically.
 /// </summary>
-public static class SaveSystem
+public sealed class SaveSystem
 {
     public const string Extension = ".korvane";
 
     private const string TypeProperty = "type";
     private const string DataProperty = "data";
 
+    private readonly SaveStorage _storage;
+
+    public SaveSystem(SaveStorage storage)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        _storage = storage;
+    }
+
     /// <summary>Writes <paramref name="data"/> under <paramref name="name"/>; false (and a logged error) when the
     /// name is refused, there is no data folder or the write fails.</summary>
-    public static bool SaveData<T>(T data, string name)
+    public bool SaveData<T>(T data, string name)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -37,7 +45,7 @@ public static class SaveSystem
 
     /// <summary>The record saved under <paramref name="name"/>, or null when the name is refused, the file is
     /// missing, is not a save file, or holds a record of another type.</summary>
-    public static T? LoadData<T>(string name)
+    public T? LoadData<T>(string name)
         where T : class
     {
         if (!TryFileName(name, out var fileName) || !TryFolder(out var folder))
@@ -47,7 +55,7 @@ public static class SaveSystem
 
         if (!folder.FileExists(fileName))
         {
-            SaveStorage.Log.Error("!!!!!!!!!!! no file found by path: " + Path.Combine(folder.Root, fileName) + " !!!!!!!!!!!!!!!!");
+            _storage.Log.Error("!!!!!!!!!!! no file found by path: " + Path.Combine(folder.Root, fileName) + " !!!!!!!!!!!!!!!!");
             return null;
         }
 
@@ -64,7 +72,7 @@ public static class SaveSystem
         && !Path.IsPathRooted(name)
         && name.Trim() == name;
 
-    private static T? Parse<T>(string text, string fileName)
+    private T? Parse<T>(string text, string fileName)
         where T : class
     {
         try
@@ -76,7 +84,7 @@ public static class SaveSystem
                 || type.ValueKind != JsonValueKind.String
                 || !root.TryGetProperty(DataProperty, out var data))
             {
-                SaveStorage.Log.Error($"Save file '{fileName}' is not a save document (expected an object with '{TypeProperty}' and '{DataProperty}')");
+                _storage.Log.Error($"Save file '{fileName}' is not a save document (expected an object with '{TypeProperty}' and '{DataProperty}')");
                 return null;
             }
 
@@ -84,12 +92,12 @@ public static class SaveSystem
         }
         catch (JsonException ex)
         {
-            SaveStorage.Log.Error($"Save file '{fileName}' could not be read: {ex.Message}");
+            _storage.Log.Error($"Save file '{fileName}' could not be read: {ex.Message}");
             return null;
         }
     }
 
-    private static bool TryFileName(string name, out string fileName)
+    private bool TryFileName(string name, out string fileName)
     {
         if (IsPlainFileName(name))
         {
@@ -97,20 +105,20 @@ public static class SaveSystem
             return true;
         }
 
-        SaveStorage.Log.Error($"Save file name '{name}' refused: only a plain file name is allowed (no folders, no '..', not rooted)");
+        _storage.Log.Error($"Save file name '{name}' refused: only a plain file name is allowed (no folders, no '..', not rooted)");
         fileName = string.Empty;
         return false;
     }
 
-    private static bool TryFolder(out DataFolder folder)
+    private bool TryFolder(out DataFolder folder)
     {
-        folder = SaveStorage.Folder!;
+        folder = _storage.Folder!;
         if (folder is not null)
         {
             return true;
         }
 
-        SaveStorage.Log.Error("Save files need a data folder, and none is attached");
+        _storage.Log.Error("Save files need a data folder, and none is attached");
         return false;
     }
 

@@ -40,7 +40,7 @@ public sealed class TarvikSdk
         var facade = new TarvikSdk(sdk, settings, world.Log);
         world.Container.BindInstance(sdk);
         world.Container.BindInstance(facade);
-        world.Container.BindInstance(new TarvikAdsManager(facade));
+        world.Container.BindInstance(new TarvikAdsManager(facade, world));
         return facade;
     }
 

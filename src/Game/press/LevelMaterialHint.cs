@@ -29,7 +29,7 @@ public sealed class LevelMaterialHint : Behaviour
 
     public void SetVariant()
     {
-        var save = SaveData.Instance;
+        var save = SaveData.Of(World);
         var levels = World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null;
         var icon = save is null || levels is null
             ? null
@@ -47,7 +47,7 @@ public sealed class LevelMaterialHint : Behaviour
 
     protected override void Start()
     {
-        if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && (SaveData.Instance?.Level ?? 1) != 1)
+        if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && (SaveData.Of(World)?.Level ?? 1) != 1)
         {
             SetVariant();
         }

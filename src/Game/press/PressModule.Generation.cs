@@ -26,7 +26,7 @@ public sealed partial class PressModule
         var point = pointsGenerationPoints[Math.Clamp(groups.Count - 1, 0, pointsGenerationPoints.Count - 1)];
         point.GameObject.SetActive(true);
         var anchors = point.GameObject.GetComponentsInChildren<Transform>(true);
-        var tutorial = !SaveStorage.Store.HasKey(SaveData.TutorialKey);
+        var tutorial = !World.Container.Resolve<SaveStorage>().Store.HasKey(SaveData.TutorialKey);
         var templateScaleY = prefMaterial.Transform.LocalScale.Y;
         for (var i = 0; i < groups.Count; i++)
         {

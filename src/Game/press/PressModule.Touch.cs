@@ -179,7 +179,7 @@ public sealed partial class PressModule
     /// <summary>From level 2 on, a hint is requested once the player has not touched for <see cref="delayInaction"/> seconds.</summary>
     private void StartWaitInaction()
     {
-        if ((SaveData.Instance?.Level ?? 1) < 2)
+        if ((SaveData.Of(World)?.Level ?? 1) < 2)
         {
             return;
         }

@@ -17,7 +17,7 @@ public sealed class DaysText : Behaviour
 
     public void Init()
     {
-        var level = SaveData.Instance?.Level ?? 1;
+        var level = SaveData.Of(World)?.Level ?? 1;
         if (_dayText.IsAlive())
         {
             _dayText.Text = MenuTexts.Day(level);

@@ -68,7 +68,7 @@ public sealed class MainPanel : UiPanelBase
 
         _signals.Module.OnCompletePress += CompletePress;
         _signals.Module.PressStartMoveDown += PressStartMoveDown;
-        if (SaveStorage.Store.HasKey(SaveData.TutorialKey))
+        if (World.Container.Resolve<SaveStorage>().Store.HasKey(SaveData.TutorialKey))
         {
             _tutorialController?.GameObject.SetActive(false);
         }

@@ -61,7 +61,7 @@ public sealed class MenuPanel : UiPanelBase
 
     private CameraManager? CameraRig => World.Container.TryResolve<CameraManager>(out var rig) ? rig : null;
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The menu needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The menu needs the saved progress.");
 
     public override void Init()
     {

@@ -18,10 +18,10 @@ public class SettingsButton : ButtonControllerBase
     /// <summary>The saved state (false when nothing is saved yet). Setting it saves it, shows it and announces it.</summary>
     public bool SettingState
     {
-        get => Data.GetBool(Key);
+        get => SavedSettings.GetBool(Key);
         set
         {
-            Data.SaveBool(value, Key);
+            SavedSettings.SaveBool(value, Key);
             SetGraphicState(value);
             if (World.Container.TryResolve<CoreUiEvents>(out var events))
             {
@@ -29,6 +29,8 @@ public class SettingsButton : ButtonControllerBase
             }
         }
     }
+
+    private Data SavedSettings => World.Container.Resolve<Data>();
 
     /// <summary>Takes the settings kind, overwrites its saved state with <paramref name="defaultState"/>, and makes a click flip it.</summary>
     public void Init(int settingsType, bool defaultState)

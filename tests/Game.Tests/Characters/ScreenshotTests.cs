@@ -3,71 +3,124 @@ using Engine.Imaging;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Tests.Services.Fixtures;
-using LacePress.Characters;
 using LacePress.Persistence;
 
 namespace Game.Tests.Characters;
 
-/// <summary>The level photos on disk: natural listing order, replacing a level's pair, the preview size, and the sprites made from them.</summary>
+/// <summary>The level photos on disk: natural listing order, the kept listing, replacing a level's pair, the preview
+/// size, the sprites made from them, what the album refuses to read, and the full reset.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly PhotoAlbum album;
 
     public ScreenshotTests()
     {
-        SaveStorage.Attach(host.World);
-        Screenshot.Init();
+        host.World.Container.Install(new SaveInstaller());
+        album = host.World.Container.Resolve<PhotoAlbum>();
+        album.Init();
     }
 
     [Fact]
     public void PhotosListInLevelOrderAndAnEmptyFolderListsNothing()
     {
-        Assert.Equal(0, Screenshot.TextureAmount());
         foreach (var level in new[] { 1, 10, 2 })
         {
-            host.DataFolder.WriteAllBytes($"{Screenshot.InstagramPath}/{Screenshot.FileName(level)}", Png(4, 4, Color.White));
+            host.DataFolder.WriteAllBytes($"{PhotoAlbum.InstagramPath}/{PhotoAlbum.FileName(level)}", Png(4, 4, Color.White));
         }
 
-        Assert.Equal(["Level_1.png", "Level_2.png", "Level_10.png"], Screenshot.LoadAllTexturesPath().Select(Path.GetFileName));
-        Assert.Equal(3, Screenshot.TextureAmount());
-        Assert.Empty(Screenshot.LoadAllPreviewTexturesPath());
+        Assert.Equal(["Level_1.png", "Level_2.png", "Level_10.png"], album.LoadAllTexturesPath().Select(Path.GetFileName));
+        Assert.Equal(3, album.TextureAmount());
+        Assert.Empty(album.LoadAllPreviewTexturesPath());
+    }
+
+    [Fact]
+    public void TheListingIsReadOnceAndRefreshedWhenTheAlbumStoresOrClearsPhotos()
+    {
+        var photos = album.LoadAllTexturesPath();
+        var previews = album.LoadAllPreviewTexturesPath();
+        host.DataFolder.WriteAllBytes($"{PhotoAlbum.InstagramPath}/{PhotoAlbum.FileName(3)}", Png(4, 4, Color.White));
+
+        Assert.Same(photos, album.LoadAllTexturesPath());
+        Assert.Same(previews, album.LoadAllPreviewTexturesPath());
+        Assert.Equal(0, album.TextureAmount());
+
+        album.SavePhoto(2, Png(4, 4, Color.Red), Png(2, 2, Color.Red));
+
+        Assert.Equal(["Level_2.png", "Level_3.png"], album.LoadAllTexturesPath().Select(Path.GetFileName));
+        Assert.Equal(["Level_2.png"], album.LoadAllPreviewTexturesPath().Select(Path.GetFileName));
+        Assert.Same(album.LoadAllTexturesPath(), album.LoadAllTexturesPath());
+
+        host.Store.SetInt(SaveData.CONST_LEVEL, 4);
+        album.ClearAllTextures();
+
+        Assert.Empty(album.LoadAllTexturesPath());
+        Assert.Empty(album.LoadAllPreviewTexturesPath());
+        Assert.Empty(host.DataFolder.ListFiles(PhotoAlbum.InstagramPath));
+        Assert.False(host.Store.HasKey(SaveData.CONST_LEVEL));
     }
 
     [Fact]
     public void SavingALevelAgainReplacesItsPhotoAndPreview()
     {
-        Screenshot.SaveTexture(Filled(54, 96, Color.Red), resize: true);
-        var path = Screenshot.SaveTexture(Filled(54, 96, Color.Blue), resize: true);
+        album.SaveTexture(Filled(54, 96, Color.Red), resize: true);
+        var path = album.SaveTexture(Filled(54, 96, Color.Blue), resize: true);
 
-        Assert.Single(Screenshot.LoadAllTexturesPath());
-        Assert.Single(Screenshot.LoadAllPreviewTexturesPath());
-        var photo = Screenshot.LoadTexture(path);
+        Assert.Equal(host.DataFolder.CombinePath($"{PhotoAlbum.InstagramPath}/Level_1.png"), path);
+        Assert.Single(album.LoadAllTexturesPath());
+        Assert.Single(album.LoadAllPreviewTexturesPath());
+        var photo = album.LoadTexture(path);
         Assert.Equal((54, 96), (photo.Width, photo.Height));
         Assert.Equal(Color.Blue, photo.GetPixel(10, 10));
-        var preview = Screenshot.LoadTexture(Screenshot.LoadAllPreviewTexturesPath()[0]);
-        Assert.Equal((Screenshot.PreviewSize, Screenshot.PreviewSize), (preview.Width, preview.Height));
+        var preview = album.LoadTexture(album.LoadAllPreviewTexturesPath()[0]);
+        Assert.Equal((PhotoAlbum.PreviewSize, PhotoAlbum.PreviewSize), (preview.Width, preview.Height));
     }
 
     [Fact]
     public void MissingPhotosGiveBlankSpritesAndStoredOnesTheirImage()
     {
-        var last = Screenshot.LoadLastTexture();
+        var last = album.LoadLastTexture();
         Assert.Equal((2, 2), (last.Texture.Width, last.Texture.Height));
-        Assert.Equal(2, Screenshot.LoadSprite(3).Texture.Width);
+        Assert.Equal(2, album.LoadSprite(3).Texture.Width);
 
-        host.DataFolder.WriteAllBytes($"{Screenshot.InstagramPath}/{Screenshot.FileName(3)}", Png(8, 6, Color.Green));
-        var sprite = Screenshot.LoadSprite(3);
+        host.DataFolder.WriteAllBytes($"{PhotoAlbum.InstagramPath}/{PhotoAlbum.FileName(3)}", Png(8, 6, Color.Green));
+        var sprite = album.LoadSprite(3);
 
         Assert.Equal((8, 6), (sprite.Texture.Width, sprite.Texture.Height));
         Assert.Equal(new System.Numerics.Vector2(0.5f), sprite.Pivot);
     }
 
-    public void Dispose()
+    public static TheoryData<string> PathsOutsideThePhotoFolders => new()
     {
-        Screenshot.Reset();
-        host.Dispose();
+        "Level_1.png",
+        "Other/Level_1.png",
+        "Screenshots/../Level_1.png",
+        "../Level_1.png",
+        string.Empty,
+    };
+
+    [Theory]
+    [MemberData(nameof(PathsOutsideThePhotoFolders))]
+    public void OnlyFilesOfThePhotoFoldersAreRead(string relative)
+    {
+        host.DataFolder.WriteAllBytes("Level_1.png", Png(8, 6, Color.Green));
+        host.DataFolder.WriteAllBytes("Other/Level_1.png", Png(8, 6, Color.Green));
+        var outside = Path.Combine(Path.GetDirectoryName(host.DataFolder.Root)!, $"lacepress-outside-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(outside, Png(8, 6, Color.Green));
+        try
+        {
+            Assert.Equal(2, album.LoadTexture(relative).Width);
+            Assert.Equal(2, album.LoadTexture(host.DataFolder.CombinePath(relative) ?? relative).Width);
+            Assert.Equal(2, album.LoadTexture(outside).Width);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
+
+    public void Dispose() => host.Dispose();
 
     private static Texture2D Filled(int width, int height, Color color)
     {

@@ -279,15 +279,21 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void TheInstanceIsForgottenWhenTheWorldIsTornDown()
+    public void TheSaveIsBoundInItsOwnWorldOnlyAndUnboundWhenDestroyed()
     {
-        Assert.Same(Save, SaveData.Instance);
-        Assert.True(SaveStorage.IsAttached);
+        Assert.Same(Save, SaveData.Of(_world.World));
+        Assert.Same(Store, _world.World.Container.Resolve<SaveStorage>().Store);
+        using (var other = new Engine.Hosting.HeadlessHost(2))
+        {
+            Assert.Null(SaveData.Of(other.World));
+        }
+
+        _world.World.Destroy(Save.GameObject);
+        _world.Host.Step();
+        Assert.Null(SaveData.Of(_world.World));
 
         _world.Host.Dispose();
 
-        Assert.Null(SaveData.Instance);
-        Assert.False(SaveStorage.IsAttached);
         Assert.Equal(0, TarvikSdk.Of(_world.World).GetGameConfig().EnableGirlCollection);
     }
 }

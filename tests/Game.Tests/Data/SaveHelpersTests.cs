@@ -7,22 +7,27 @@ using LacePress.Persistence;
 namespace Game.Tests.GameData;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class SaveHelpersTests : IDisposable
+public sealed class SaveHelpersTests
 {
     private readonly MemoryKeyValueStore _store = new();
     private readonly Log _log = new();
+    private readonly Data _data;
+    private readonly SaveService _saves;
 
-    public SaveHelpersTests() => SaveStorage.Attach(_store, _log);
-
-    public void Dispose() => SaveStorage.Detach();
+    public SaveHelpersTests()
+    {
+        var storage = new SaveStorage(_store, _log);
+        _data = new Data(storage);
+        _saves = new SaveService(storage);
+    }
 
     [Fact]
     public void DataGettersWarnAboutAMissingKeyAndReturnTheDefault()
     {
-        Assert.Equal(0, Data.GetInt("Setting_1"));
-        Assert.Equal(0f, Data.GetFloat("Setting_2"));
-        Assert.Equal(string.Empty, Data.GetString("Setting_3"));
-        Assert.False(Data.GetBool("Setting_4"));
+        Assert.Equal(0, _data.GetInt("Setting_1"));
+        Assert.Equal(0f, _data.GetFloat("Setting_2"));
+        Assert.Equal(string.Empty, _data.GetString("Setting_3"));
+        Assert.False(_data.GetBool("Setting_4"));
 
         foreach (var key in new[] { "Setting_1", "Setting_2", "Setting_3", "Setting_4" })
         {
@@ -33,44 +38,44 @@ public sealed class SaveHelpersTests : IDisposable
     [Fact]
     public void DataSettersTakeTheValueFirstAndBoolsAreOneOrZero()
     {
-        Data.SaveInt(4, "i");
-        Data.SaveFloat(0.5f, "f");
-        Data.SaveString("text", "s");
-        Data.SaveBool(true, "on");
-        Data.SaveBool(false, "off");
+        _data.SaveInt(4, "i");
+        _data.SaveFloat(0.5f, "f");
+        _data.SaveString("text", "s");
+        _data.SaveBool(true, "on");
+        _data.SaveBool(false, "off");
         _store.SetInt("two", 2);
 
-        Assert.Equal((4, 0.5f, "text"), (Data.GetInt("i"), Data.GetFloat("f"), Data.GetString("s")));
+        Assert.Equal((4, 0.5f, "text"), (_data.GetInt("i"), _data.GetFloat("f"), _data.GetString("s")));
         Assert.Equal((1, 0), (_store.GetInt("on"), _store.GetInt("off")));
-        Assert.True(Data.GetBool("on"));
-        Assert.False(Data.GetBool("two"));
+        Assert.True(_data.GetBool("on"));
+        Assert.False(_data.GetBool("two"));
         Assert.Equal(0, _log.Count(LogLevel.Warning));
     }
 
     [Fact]
     public void TryGetReadsDeliverDefaultsAndFalseForMissingKeys()
     {
-        Assert.False(SaveService.TryGetSavedIntValue("x", out var i));
-        Assert.False(SaveService.TryGetSavedFloatValue("x", out var f));
-        Assert.False(SaveService.TryGetSavedStringValue("x", out var s));
-        Assert.False(SaveService.TryGetSavedValue<Dictionary<string, int>>("x", out var map));
+        Assert.False(_saves.TryGetSavedIntValue("x", out var i));
+        Assert.False(_saves.TryGetSavedFloatValue("x", out var f));
+        Assert.False(_saves.TryGetSavedStringValue("x", out var s));
+        Assert.False(_saves.TryGetSavedValue<Dictionary<string, int>>("x", out var map));
         Assert.Equal((0, 0f, string.Empty), (i, f, s));
         Assert.Empty(map);
 
-        SaveService.SaveIntValue("x", 3);
-        Assert.True(SaveService.TryGetSavedIntValue("x", out i));
+        _saves.SaveIntValue("x", 3);
+        Assert.True(_saves.TryGetSavedIntValue("x", out i));
         Assert.Equal(3, i);
-        SaveService.DeleteValue("x");
+        _saves.DeleteValue("x");
         Assert.False(_store.HasKey("x"));
     }
 
     [Fact]
     public void SavedObjectsRoundTripAsIndentedJson()
     {
-        SaveService.SaveObject("choices", new Dictionary<string, int> { ["Material"] = 2, ["Corset"] = 1 });
+        _saves.SaveObject("choices", new Dictionary<string, int> { ["Material"] = 2, ["Corset"] = 1 });
 
         Assert.Contains("\n", _store.GetString("choices"), StringComparison.Ordinal);
-        Assert.True(SaveService.TryGetSavedValue<Dictionary<string, int>>("choices", out var read));
+        Assert.True(_saves.TryGetSavedValue<Dictionary<string, int>>("choices", out var read));
         Assert.Equal(2, read["Material"]);
     }
 
@@ -83,7 +88,7 @@ public sealed class SaveHelpersTests : IDisposable
     {
         _store.SetString("choices", stored);
 
-        Assert.False(SaveService.TryGetSavedValue<Dictionary<string, int>>("choices", out var read));
+        Assert.False(_saves.TryGetSavedValue<Dictionary<string, int>>("choices", out var read));
         Assert.Empty(read);
         Assert.True(_log.Contains("Saved value 'choices'", LogLevel.Warning));
     }

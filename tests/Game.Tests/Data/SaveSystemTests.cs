@@ -11,26 +11,23 @@ public sealed class SaveSystemTests : IDisposable
 {
     private readonly Log _log = new();
     private readonly DataFolder _folder;
+    private readonly SaveSystem _saves;
 
     public SaveSystemTests()
     {
         _folder = DataFolder.CreateTemporary(_log);
-        SaveStorage.Attach(new MemoryKeyValueStore(), _log, _folder);
+        _saves = new SaveSystem(new SaveStorage(new MemoryKeyValueStore(), _log, _folder));
     }
 
-    public void Dispose()
-    {
-        SaveStorage.Detach();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void ARecordRoundTripsThroughItsFile()
     {
         var record = new Progress { Name = "Anna", Days = 12, Likes = [3, 5] };
 
-        Assert.True(SaveSystem.SaveData(record, "progress"));
-        var loaded = SaveSystem.LoadData<Progress>("progress");
+        Assert.True(_saves.SaveData(record, "progress"));
+        var loaded = _saves.LoadData<Progress>("progress");
 
         Assert.NotNull(loaded);
         Assert.Equal(("Anna", 12), (loaded.Name, loaded.Days));
@@ -50,8 +47,8 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData("name\0")]
     public void OnlyPlainFileNamesAreAccepted(string name)
     {
-        Assert.False(SaveSystem.SaveData(new Progress(), name));
-        Assert.Null(SaveSystem.LoadData<Progress>(name));
+        Assert.False(_saves.SaveData(new Progress(), name));
+        Assert.Null(_saves.LoadData<Progress>(name));
 
         Assert.True(_log.Contains("only a plain file name is allowed", LogLevel.Error));
         Assert.Empty(Directory.EnumerateFileSystemEntries(_folder.Root, "*", SearchOption.AllDirectories));
@@ -61,7 +58,7 @@ public sealed class SaveSystemTests : IDisposable
     [Fact]
     public void AMissingFileIsReportedWithItsPath()
     {
-        Assert.Null(SaveSystem.LoadData<Progress>("nothing"));
+        Assert.Null(_saves.LoadData<Progress>("nothing"));
 
         var path = Path.Combine(_folder.Root, "nothing.korvane");
         Assert.True(_log.Contains("!!!!!!!!!!! no file found by path: " + path + " !!!!!!!!!!!!!!!!", LogLevel.Error));
@@ -70,9 +67,9 @@ public sealed class SaveSystemTests : IDisposable
     [Fact]
     public void AFileOfAnotherRecordTypeLoadsAsNull()
     {
-        SaveSystem.SaveData(new Progress { Name = "Anna" }, "progress");
+        _saves.SaveData(new Progress { Name = "Anna" }, "progress");
 
-        Assert.Null(SaveSystem.LoadData<OtherRecord>("progress"));
+        Assert.Null(_saves.LoadData<OtherRecord>("progress"));
     }
 
     [Theory]
@@ -83,18 +80,18 @@ public sealed class SaveSystemTests : IDisposable
     {
         _folder.WriteAllText("progress.korvane", text);
 
-        Assert.Null(SaveSystem.LoadData<Progress>("progress"));
+        Assert.Null(_saves.LoadData<Progress>("progress"));
         Assert.True(_log.Contains("progress.korvane", LogLevel.Error));
     }
 
     [Fact]
     public void ReplacingAFileLeavesOnlyTheCompleteNewDocument()
     {
-        SaveSystem.SaveData(new Progress { Name = "First", Days = 1 }, "progress");
-        SaveSystem.SaveData(new Progress { Name = "Second", Days = 2 }, "progress");
+        _saves.SaveData(new Progress { Name = "First", Days = 1 }, "progress");
+        _saves.SaveData(new Progress { Name = "Second", Days = 2 }, "progress");
 
         Assert.Equal(["progress.korvane"], _folder.ListFiles(string.Empty));
-        Assert.Equal("Second", SaveSystem.LoadData<Progress>("progress")!.Name);
+        Assert.Equal("Second", _saves.LoadData<Progress>("progress")!.Name);
         using var document = System.Text.Json.JsonDocument.Parse(_folder.ReadAllText("progress.korvane")!);
         Assert.Equal(typeof(Progress).FullName, document.RootElement.GetProperty("type").GetString());
     }

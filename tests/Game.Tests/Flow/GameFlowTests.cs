@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Game.Tests.Services.Fixtures;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Persistence;
 
@@ -15,7 +14,7 @@ public sealed class GameFlowTests
     {
         using var game = new FlowFixture();
 
-        Assert.Equal(1, SaveData.Instance!.Level);
+        Assert.Equal(1, SaveData.Of(game.World)!.Level);
         Assert.Equal("0#0#0#0", game.Host.Store.GetString("SLEVEL1"));
         Assert.Empty(game.Modules.ActiveModules);
         AssertOn(game, game.Rig.menu);
@@ -37,7 +36,7 @@ public sealed class GameFlowTests
         Assert.False(game.Module(1).GameObject.ActiveSelf);
 
         var interstitials = game.Sdk.InterstitialsShown;
-        SaveData.Instance!.RateUsPressed = true;
+        SaveData.Of(game.World)!.RateUsPressed = true;
         game.Module(0).Complete();
 
         Assert.Equal(1, game.Modules.IndexModule);
@@ -151,7 +150,7 @@ public sealed class GameFlowTests
     public void ReplaysNeedThePhotosAndRestoreTheLevelSavedBeforeTheFirstReplay()
     {
         using var game = new FlowFixture();
-        var save = SaveData.Instance!;
+        var save = SaveData.Of(game.World)!;
         save.Level = 4;
 
         game.Game.LaunchReloadLevel(2);
@@ -160,7 +159,7 @@ public sealed class GameFlowTests
         for (var level = 1; level <= 3; level++)
         {
             save.Level = level;
-            Screenshot.SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
+            game.World.Container.Resolve<PhotoAlbum>().SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
         }
 
         save.Level = 4;
@@ -202,14 +201,14 @@ public sealed class GameFlowTests
         {
             using (var game = new FlowFixture(dataFolder: folder))
             {
-                SaveData.Instance!.Level = 2;
-                Screenshot.SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
+                SaveData.Of(game.World)!.Level = 2;
+                game.World.Container.Resolve<PhotoAlbum>().SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
                 game.Game.LaunchReloadLevel(1);
-                Assert.Equal(1, SaveData.Instance.Level);
+                Assert.Equal(1, SaveData.Of(game.World)!.Level);
             }
 
             using var again = new FlowFixture(dataFolder: folder);
-            Assert.Equal(2, SaveData.Instance!.Level);
+            Assert.Equal(2, SaveData.Of(again.World)!.Level);
         }
         finally
         {

@@ -1,7 +1,6 @@
 using Game.Tests.Press.Fixtures;
 using Game.Tests.Services.Fixtures;
 using LacePress.App.Autoplay;
-using LacePress.Characters;
 using LacePress.Persistence;
 using LacePress.Press;
 
@@ -44,9 +43,10 @@ public sealed class AutoplayTests
         Assert.True(run.Succeeded, string.Join("\n", lines));
         Assert.All(run.Levels, l => Assert.Equal(["menu", "press", "mannequin", "presentation", "post"], l.Stages.Select(s => s.Stage)));
         Assert.All(run.Levels, l => Assert.Empty(l.NotAutomated));
-        Assert.Equal(run.Levels.Select(l => Screenshot.FileName(l.Level)), Screenshot.LoadAllTexturesPath().Select(Path.GetFileName));
-        Assert.Equal(3, SaveData.Instance?.Level);
-        Assert.True(SaveData.Instance!.Subscriber > 0);
-        Assert.All(run.Levels, l => Assert.True(SaveData.Instance.GetLikeCount(l.Level) > 0, $"no likes stored for day {l.Level}"));
+        var save = SaveData.Of(game.World);
+        Assert.Equal(run.Levels.Select(l => PhotoAlbum.FileName(l.Level)), game.World.Container.Resolve<PhotoAlbum>().LoadAllTexturesPath().Select(Path.GetFileName));
+        Assert.Equal(3, save?.Level);
+        Assert.True(save!.Subscriber > 0);
+        Assert.All(run.Levels, l => Assert.True(save.GetLikeCount(l.Level) > 0, $"no likes stored for day {l.Level}"));
     }
 }

@@ -20,7 +20,7 @@ public sealed class RateUsPanelTests
     public void TheFirstStarRevealsTheRateButtonAndLaterStarsOnlyChangeTheRating()
     {
         using var game = new OverlayGame();
-        SaveData.Instance!.Vibration = true;
+        SaveData.Of(game.World)!.Vibration = true;
         var panel = Opened(game);
         var rate = RateGroup(panel);
         Assert.Equal(0, panel.userRate);
@@ -46,7 +46,7 @@ public sealed class RateUsPanelTests
         Assert.False(panel.IsInAnimation());
         AssertFilled(panel, 1);
         Assert.Equal(1f, rate.Alpha);
-        Assert.False(SaveData.Instance.RateUsPressed);
+        Assert.False(SaveData.Of(game.World)!.RateUsPressed);
     }
 
     [Fact]

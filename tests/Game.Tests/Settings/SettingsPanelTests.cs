@@ -113,7 +113,7 @@ public sealed class SettingsPanelTests
     public void ClosingAsksForTheMenuInterstitialOnceWhichOnlyShowsAfterTheRateUsAnswerThenHidesAndUnloads(bool answered, int interstitials)
     {
         using var game = new OverlayGame();
-        SaveData.Instance!.RateUsPressed = answered;
+        SaveData.Of(game.World)!.RateUsPressed = answered;
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         Assert.True(panel.IsInAnimation());
         game.Settle(panel);
@@ -133,7 +133,7 @@ public sealed class SettingsPanelTests
     public void AButtonWithAVibrationActivatorTapsMediumAndLosingTheActivatorKeepsTheButtonsOwnClick()
     {
         using var game = new OverlayGame(new SettingsLinks { PrivacyPolicyAddress = "https://policies.example/privacy" });
-        SaveData.Instance!.Vibration = true;
+        SaveData.Of(game.World)!.Vibration = true;
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
         var privacy = panel._buttonPrivacyText!.GetComponentInParent<Button>()!;

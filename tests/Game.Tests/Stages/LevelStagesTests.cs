@@ -5,6 +5,7 @@ using Game.Tests.Stages.Fixtures;
 using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
+using LacePress.Persistence;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.Show;
 
@@ -108,8 +109,8 @@ public sealed class LevelStagesTests
         game.Show!.Next();
         Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.InstagramPhoto, 5f));
 
-        Assert.True(game.Host.DataFolder.FileExists($"{Screenshot.InstagramPath}/Level_1.png"));
-        Assert.True(game.Host.DataFolder.FileExists($"{Screenshot.PreviewPath}/Level_1.png"));
+        Assert.True(game.Host.DataFolder.FileExists($"{PhotoAlbum.InstagramPath}/Level_1.png"));
+        Assert.True(game.Host.DataFolder.FileExists($"{PhotoAlbum.PreviewPath}/Level_1.png"));
         Assert.Contains(1, game.Sdk.LevelsCompleted);
     }
 
@@ -139,9 +140,10 @@ public sealed class LevelStagesTests
 
     private static void SavePhoto(StageGame game, int level)
     {
-        var saved = LacePress.Persistence.SaveData.Instance!.Level;
-        LacePress.Persistence.SaveData.Instance.Level = level;
-        Screenshot.SaveTexture(new Texture2D(2, 2), false);
-        LacePress.Persistence.SaveData.Instance.Level = saved;
+        var save = LacePress.Persistence.SaveData.Of(game.World)!;
+        var saved = save.Level;
+        save.Level = level;
+        game.World.Container.Resolve<PhotoAlbum>().SaveTexture(new Texture2D(2, 2), false);
+        save.Level = saved;
     }
 }

@@ -136,7 +136,7 @@ public sealed class PersonalizationPanelTests
     {
         using var game = new StageGame(new StageGameOptions { Bra = ThreeCategoryBra, Level = level, Rewards = flag });
         var reward = game.Catalogues.Bras["Bandeau"]._braCollections[1].ItemDataResources[0];
-        SaveData.Instance!.BuyItem(reward.iconPath, level - 1);
+        SaveData.Of(game.World)!.BuyItem(reward.iconPath, level - 1);
         game.ToMannequin();
         game.Personalization!.ActiveTabs!._selectButtons[1].Click();
         game.Host.Step(2);
@@ -162,7 +162,7 @@ public sealed class PersonalizationPanelTests
         Assert.Equal(TarvikAdsType.RewardCustomization, Assert.Single(game.Sdk.OpenRewarded));
         game.Sdk.CloseRewarded(true);
 
-        Assert.True(SaveData.Instance!.IsItemBought(reward.iconPath, level));
+        Assert.True(SaveData.Of(game.World)!.IsItemBought(reward.iconPath, level));
         Assert.False(tile.Graphic.IsReward);
         Assert.NotNull(game.Builder.Corset);
     }

@@ -5,6 +5,7 @@ using Korvane.Core.Ui;
 using LacePress.App;
 using LacePress.Characters;
 using LacePress.Game;
+using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
 
@@ -45,6 +46,6 @@ public sealed class RealArtLevelTests
 
         ((LacePress.Screens.Show.ShowPanel)ui.FindInitialisedUiPanel(GameScenes.Show)!).Next();
         Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.InstagramPhoto, 10f));
-        Assert.True(host.DataFolder.FileExists($"{Screenshot.InstagramPath}/Level_1.png"));
+        Assert.True(host.DataFolder.FileExists($"{PhotoAlbum.InstagramPath}/Level_1.png"));
     }
 }

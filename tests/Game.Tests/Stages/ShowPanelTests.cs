@@ -53,7 +53,7 @@ public sealed class ShowPanelTests
         game.Host.Step(2);
 
         Assert.False(twirl.isReward);
-        Assert.True(SaveData.Instance!.IsPoseBought("Twirl", RewardPoseLevel));
+        Assert.True(SaveData.Of(game.World)!.IsPoseBought("Twirl", RewardPoseLevel));
         Assert.Equal("Pose_Twirl", animator.CurrentStateName);
     }
 
@@ -138,7 +138,7 @@ public sealed class ShowPanelTests
     private static StageGame AtShow(int level, bool rewards, bool settle = true)
     {
         var game = new StageGame(new StageGameOptions { Level = level, Rewards = rewards });
-        SaveData.Instance!.RateUsPressed = true;
+        SaveData.Of(game.World)!.RateUsPressed = true;
         game.ToMannequin();
         game.Mannequin.Complete();
         Assert.True(game.Host.RunUntil(() => game.Show is not null, 5f));

@@ -42,7 +42,7 @@ public sealed class AutoplayDriver : Behaviour
         var context = new AutoplayContext(World, new AutoplayPointer(World));
         for (var i = 0; i < levels; i++)
         {
-            var level = SaveData.Instance?.Level ?? 1;
+            var level = SaveData.Of(World)?.Level ?? 1;
             var started = World.Time.Time;
             var played = new List<AutoplayStageResult>();
             var skipped = new List<string>();
@@ -111,9 +111,9 @@ public sealed class AutoplayDriver : Behaviour
     }
 
     /// <summary>Counts the level as played (as the photo post does) and goes home, for a module nobody plays.</summary>
-    private static IEnumerator TakeLevelHome(AutoplayContext context)
+    private IEnumerator TakeLevelHome(AutoplayContext context)
     {
-        SaveData.Instance?.NextLevel();
+        SaveData.Of(World)?.NextLevel();
         context.Game?.GoHome(true);
         yield return null;
     }

@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.UI;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Game;
+using LacePress.Persistence;
 using LacePress.Press;
 using LacePress.Screens.Show;
 
@@ -43,17 +43,19 @@ public sealed class PresentationStageAutoplay : IAutoplayStage
             }
         }
 
-        var photos = Screenshot.TextureAmount();
+        var photos = PhotoCount(context);
         foreach (var frame in context.Tap(takePhoto))
         {
             yield return frame;
         }
 
-        while (Screenshot.TextureAmount() == photos && !IsPhotoPostAsked(context.Ui))
+        while (PhotoCount(context) == photos && !IsPhotoPostAsked(context.Ui))
         {
             yield return null;
         }
     }
+
+    private static int PhotoCount(AutoplayContext context) => PhotoAlbum.Of(context.World)?.TextureAmount() ?? 0;
 
     /// <summary>A pose not locked behind an advert, other than the first (chosen when the screen opens) if there is one.</summary>
     private static Button? Pose(ShowPanel panel)

@@ -71,9 +71,12 @@ public sealed class CharacterConfig : IResourcesLoader
     /// <summary>The girl is unlocked: the saved integer is not 0; missing reads as locked. Writing stores 1 or 0.</summary>
     public bool IsOpen
     {
-        get => SaveService.TryGetSavedIntValue(CONST_SAVE_CHARACTER + nameCharacter, out var value) && value != 0;
-        set => SaveService.SaveIntValue(CONST_SAVE_CHARACTER + nameCharacter, value ? 1 : 0);
+        get => Saves.TryGetSavedIntValue(CONST_SAVE_CHARACTER + nameCharacter, out var value) && value != 0;
+        set => Saves.SaveIntValue(CONST_SAVE_CHARACTER + nameCharacter, value ? 1 : 0);
     }
+
+    // The saved values of the world her catalogue was loaded for.
+    private SaveService Saves => bodyResources.Context.Saves;
 
     /// <summary>The overlays that are set, in order (empty slots skipped).</summary>
     public IReadOnlyList<UVTextureConfig> UsedOverlays => addTexturesBodyResources.OfType<UVTextureConfig>().ToList();

@@ -1,7 +1,9 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Injection;
 using Engine.UI;
+using LacePress.Persistence;
 
 namespace LacePress.Content;
 
@@ -12,6 +14,7 @@ namespace LacePress.Content;
 public sealed class ContentContext
 {
     private IRosterState? _roster;
+    private DiContainer? _container;
 
     public ContentContext(AssetRegistry assets, Log log, RandomSource random)
     {
@@ -27,7 +30,7 @@ public sealed class ContentContext
     public static ContentContext For(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return new ContentContext(world.Assets, world.Log, world.Random);
+        return new ContentContext(world.Assets, world.Log, world.Random) { _container = world.Container };
     }
 
     public AssetRegistry Assets { get; }
@@ -44,6 +47,15 @@ public sealed class ContentContext
     }
 
     public bool HasRoster => _roster is not null;
+
+    /// <summary>The world's saved progress, or null while none is bound (resolved at use).</summary>
+    public SaveData? SaveData => _container is not null && _container.TryResolve<SaveData>(out var save) ? save : null;
+
+    /// <summary>The world's typed saved values (the girls' unlocked flags), resolved at use.</summary>
+    public SaveService Saves =>
+        _container is not null && _container.TryResolve<SaveService>(out var saves)
+            ? saves
+            : throw new InvalidOperationException("The catalogue records need the world's saved values; install the save services (SaveInstaller) first.");
 
     /// <summary>The sprite at <paramref name="path"/>, or null (logged) when there is none.</summary>
     public Sprite? LoadSprite(string path) => Assets.Load<Sprite>(path);

@@ -22,6 +22,9 @@ public sealed class ItemResources : IEquatable<ItemResources>
 
     public string ItemsPath => itemDataResources.itemsPath;
 
+    /// <summary>The services of the world the path loads in.</summary>
+    internal ContentContext Context => _context;
+
     /// <summary>The asset at the path; an empty path logs "ItemResources&lt;color=red&gt; Null path &lt;/color&gt;" and gives null.</summary>
     public T? GetItem<T>()
         where T : class

@@ -32,7 +32,7 @@ public sealed class BraSelectionPanel : UiPanelBase
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The bra selection needs the saved progress.");
 
     public override void Init()
     {

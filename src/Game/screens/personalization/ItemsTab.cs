@@ -25,7 +25,7 @@ public abstract class ItemsTab : Behaviour
     {
         ArgumentNullException.ThrowIfNull(data);
         PrepareTiles(data.Count);
-        var level = SaveData.Instance?.Level ?? 1;
+        var level = SaveData.Of(World)?.Level ?? 1;
         var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsCustom && level != 1;
         for (var i = 0; i < _elements.Count; i++)
         {
@@ -39,7 +39,7 @@ public abstract class ItemsTab : Behaviour
 
             tile.GameObject.SetActive(true);
             var entry = data[i];
-            var locked = rewards && entry.reward && !(SaveData.Instance?.IsItemBought(entry.iconPath, level) ?? false);
+            var locked = rewards && entry.reward && !(SaveData.Of(World)?.IsItemBought(entry.iconPath, level) ?? false);
             if (locked)
             {
                 tile.InitRewardGraphic(entry.icon, entry.fullScreen, entry.itemType);

@@ -98,7 +98,7 @@ public abstract class ItemsTabElement : Behaviour
     private void Unlocked(string path)
     {
         _button?.SetButtonLogic(Press);
-        var save = SaveData.Instance ?? throw new InvalidOperationException("No saved progress to record the unlock in.");
+        var save = SaveData.Of(World) ?? throw new InvalidOperationException("No saved progress to record the unlock in.");
         save.BuyItem(path, save.Level);
         Graphic?.HideReward();
         Press();

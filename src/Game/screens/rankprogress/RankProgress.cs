@@ -48,11 +48,11 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     {
         get
         {
-            SaveService.TryGetSavedFloatValue(SavedValueKey, out var value);
+            Saves.TryGetSavedFloatValue(SavedValueKey, out var value);
             return value;
         }
 
-        set => SaveService.SaveFloatValue(SavedValueKey, value);
+        set => Saves.SaveFloatValue(SavedValueKey, value);
     }
 
     public string EndGameKey => EndGameLevelKey;
@@ -62,15 +62,17 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     {
         get
         {
-            SaveService.TryGetSavedIntValue(EndGameKey, out var value);
+            Saves.TryGetSavedIntValue(EndGameKey, out var value);
             return value;
         }
 
-        set => SaveService.SaveIntValue(EndGameKey, value);
+        set => Saves.SaveIntValue(EndGameKey, value);
     }
 
     /// <summary>The saved level (the next level to play).</summary>
-    protected static int Level => SaveData.Instance?.Level ?? 1;
+    protected int Level => SaveData.Of(World)?.Level ?? 1;
+
+    private SaveService Saves => World.Container.Resolve<SaveService>();
 
     protected Rank? CurrentRank => _ranksConfig?.GetRank(Level);
 

@@ -9,7 +9,7 @@ internal static class SubscriberText
 {
     public static void Show(Label? label)
     {
-        if (!label.IsAlive() || SaveData.Instance is not { } save)
+        if (!label.IsAlive() || SaveData.Of(label.World) is not { } save)
         {
             return;
         }

@@ -46,7 +46,7 @@ public sealed class RateUsPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => uiAnimationComponent);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The rate-us panel needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The rate-us panel needs the saved progress.");
 
     public override void Init()
     {

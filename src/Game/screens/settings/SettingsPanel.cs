@@ -35,7 +35,7 @@ public sealed class SettingsPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => animationComponent);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The settings panel needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The settings panel needs the saved progress.");
 
     public override void Init()
     {

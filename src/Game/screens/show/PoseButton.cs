@@ -113,7 +113,7 @@ public sealed class PoseButton : Behaviour
     private void Unlocked()
     {
         isReward = false;
-        var save = SaveData.Instance ?? throw new InvalidOperationException("No saved progress to record the pose in.");
+        var save = SaveData.Of(World) ?? throw new InvalidOperationException("No saved progress to record the pose in.");
         save.BuyPose(Id, save.Level);
         DisableRewardGraphic();
         OnClick?.Invoke(Id);

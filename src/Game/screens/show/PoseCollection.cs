@@ -23,12 +23,12 @@ public sealed class PoseCollection : Behaviour
     {
         ArgumentNullException.ThrowIfNull(poses);
         InstantiateButtons(poses.Count);
-        var level = SaveData.Instance?.Level ?? 1;
+        var level = SaveData.Of(World)?.Level ?? 1;
         var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsPoses && level != 1;
         for (var i = 0; i < _poseButtons.Count && i < poses.Count; i++)
         {
             var pose = poses[i];
-            var locked = rewards && pose.isReward && !(SaveData.Instance?.IsPoseBought(pose.id, level) ?? false);
+            var locked = rewards && pose.isReward && !(SaveData.Of(World)?.IsPoseBought(pose.id, level) ?? false);
             var button = _poseButtons[i];
             button.Init(pose.id, pose.icon, locked);
             button.OnClick += PoseClick;

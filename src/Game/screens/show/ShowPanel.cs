@@ -5,9 +5,9 @@ using Engine.Routines;
 using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Levels;
+using LacePress.Persistence;
 
 namespace LacePress.Screens.Show;
 
@@ -53,6 +53,8 @@ public sealed class ShowPanel : UiPanelBase
     public bool ArrowsPending => arrowsTimer is { IsRunning: true };
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The show screen needs the photo album.");
 
     private bool IsCameraMoving => CameraRig?.IsMoveCamera ?? false;
 
@@ -173,10 +175,10 @@ public sealed class ShowPanel : UiPanelBase
         {
             camera.Enabled = true;
             yield return WaitForEndOfFrame.Instance;
-            var photo = Screenshot.Take(camera);
+            var photo = Album.Take(camera);
             camera.Enabled = false;
             yield return WaitForEndOfFrame.Instance;
-            PhotoPath = Screenshot.SaveTexture(photo, true);
+            PhotoPath = Album.SaveTexture(photo, true);
         }
         else
         {

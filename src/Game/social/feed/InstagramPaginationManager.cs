@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
-using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Social;
@@ -31,7 +30,9 @@ public sealed partial class InstagramPaginationManager : Behaviour
     /// <summary>True while the tile of the last day is being waited for.</summary>
     public bool IsWaitingForLastDay => lastDayPoll is { IsRunning: true };
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The feed needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The feed needs the saved progress.");
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The feed needs the photo album.");
 
     /// <summary>
     /// The grid's items: one per photo path (day i + 1; the day just finished is the fake one at the end of a level),
@@ -84,7 +85,7 @@ public sealed partial class InstagramPaginationManager : Behaviour
         this.levelSelected = levelSelected;
         ClearPhotoRoot();
         var level = Save.Level;
-        Items = BuildItems(Screenshot.LoadAllPreviewTexturesPath(), level, game, _amountInSingleRow, _additionalRows);
+        Items = BuildItems(Album.LoadAllPreviewTexturesPath(), level, game, _amountInSingleRow, _additionalRows);
         var lastIndex = LastDay(level, World.Container.TryResolve<GameManager>(out var manager) && manager.IsReloadLevel);
         if (_instagramScrollView is not { } grid)
         {

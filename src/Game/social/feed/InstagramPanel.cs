@@ -79,7 +79,9 @@ public sealed class InstagramPanel : UiPanelBase
 
     private PanelClips NextClips => nextClips ??= new PanelClips(() => _nextAnimation);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The feed needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The feed needs the saved progress.");
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The feed needs the photo album.");
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -94,7 +96,7 @@ public sealed class InstagramPanel : UiPanelBase
         InitName();
         if (_postsText.IsAlive())
         {
-            _postsText.Text = FeedTexts.Posts(Screenshot.TextureAmount());
+            _postsText.Text = FeedTexts.Posts(Album.TextureAmount());
         }
 
         _inputFieldAdditional?.Init();
@@ -124,7 +126,7 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>A day was tapped: a stored photo opens its preview; a placeholder does nothing.</summary>
     public void LevelSelected(int day)
     {
-        if (day > Screenshot.LoadAllTexturesPath().Count)
+        if (day > Album.LoadAllTexturesPath().Count)
         {
             return;
         }
@@ -308,7 +310,7 @@ public sealed class InstagramPanel : UiPanelBase
         }
     }
 
-    private static int PostedDay(bool reload) => InstagramPaginationManager.LastDay(Save.Level, reload);
+    private int PostedDay(bool reload) => InstagramPaginationManager.LastDay(Save.Level, reload);
 
     private void InitName()
     {

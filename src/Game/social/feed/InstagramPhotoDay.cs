@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Characters;
+using LacePress.Persistence;
 using LacePress.Social;
 
 namespace UI.Instagram;
@@ -38,6 +38,8 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
 
     /// <summary>True while the tile shows a photo rather than its placeholder.</summary>
     public bool ShowsPhoto => screenShotSprite is not null;
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("A feed tile needs the photo album.");
 
     public override void UpdateContent(ItemData itemData)
     {
@@ -93,7 +95,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     {
         ArgumentNullException.ThrowIfNull(itemData);
         DestroyCachedSprite();
-        screenShotSprite = Screenshot.CreateSprite(Screenshot.LoadTexture(itemData.ImagePath));
+        screenShotSprite = PhotoAlbum.CreateSprite(Album.LoadTexture(itemData.ImagePath));
         if (_image.IsAlive())
         {
             _image.Sprite = screenShotSprite;

@@ -44,7 +44,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        if (SaveData.Instance is { } save)
+        if (SaveData.Of(World) is { } save)
         {
             save.NewGirl = false;
         }

@@ -64,7 +64,7 @@ public sealed class FanCreator : Behaviour
         var names = config.GetNames(World.Random);
 
         // The catalogue keeps the count within the drawn lists; a shorter draw caps it.
-        var count = Math.Min(config.Amount(SaveData.Instance?.Level ?? 1), Math.Min(phrases.Count, names.Count));
+        var count = Math.Min(config.Amount(SaveData.Of(World)?.Level ?? 1), Math.Min(phrases.Count, names.Count));
         for (var i = 0; i < count; i++)
         {
             CreateFan(names[i] + ":", phrases[i]);

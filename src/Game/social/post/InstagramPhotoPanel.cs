@@ -8,7 +8,6 @@ using Engine.Routines;
 using Engine.UI;
 using Korvane.Core.Effects;
 using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Game;
 using LacePress.Persistence;
@@ -68,7 +67,9 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
 
     private PanelClips Clips => clips ??= new PanelClips(() => _animation);
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The photo post needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The photo post needs the saved progress.");
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The photo post needs the photo album.");
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -97,7 +98,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
 
         if (_photoImage.IsAlive())
         {
-            _photoImage.Sprite = Screenshot.LoadLastTexture();
+            _photoImage.Sprite = Album.LoadLastTexture();
         }
 
         SetText(_likesText, "0");

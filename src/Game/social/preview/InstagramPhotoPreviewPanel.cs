@@ -3,7 +3,6 @@ using Engine.Injection;
 using Engine.UI;
 using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
@@ -42,7 +41,10 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    private static SaveData Save => SaveData.Instance ?? throw new InvalidOperationException("The preview needs the saved progress.");
+    private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The preview needs the saved progress.");
+
+    private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The preview needs the photo album.");
+
 
     public override void Init()
     {
@@ -57,7 +59,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         }
 
         ReleasePhoto();
-        photoSprite = Screenshot.LoadSprite(Day);
+        photoSprite = Album.LoadSprite(Day);
         if (_photo.IsAlive())
         {
             _photo.Sprite = photoSprite;

@@ -27,7 +27,7 @@ public sealed class RanksPaginationManager : Behaviour
             }
         }
 
-        var items = BuildItems(config.GetRanks(), SaveData.Instance?.Level ?? 1);
+        var items = BuildItems(config.GetRanks(), SaveData.Of(World)?.Level ?? 1);
         items.Reverse();
         var reached = items.FindIndex(static item => item.Open);
         if (!_ranksScrollView.IsAlive())

@@ -43,7 +43,7 @@ public sealed partial class RewardRankPanel : UiPanelBase
         World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, false);
 
         // The panel only opens once a rank has been reached, so the saved level has one.
-        if (_ranksConfig?.GetRank(SaveData.Instance?.Level ?? 1) is { } rank)
+        if (_ranksConfig?.GetRank(SaveData.Of(World)?.Level ?? 1) is { } rank)
         {
             if (_rankImage.IsAlive())
             {

@@ -12,7 +12,8 @@ internal sealed class RosterFixture : IRosterState, IDisposable
 
     public RosterFixture(params int[] days)
     {
-        SaveStorage.Attach(Store, _world.Log);
+        _world.Container.BindInstance<IKeyValueStore>(Store);
+        _world.Container.Install(new SaveInstaller());
         Context = ContentContext.For(_world);
         Context.Roster = this;
         Girls = days.Select((_, i) => Girl("Girl" + i)).ToList();
@@ -64,7 +65,6 @@ internal sealed class RosterFixture : IRosterState, IDisposable
 
     public void Dispose()
     {
-        SaveStorage.Detach();
         _world.Dispose();
     }
 

@@ -49,7 +49,7 @@ internal sealed class BraSelectionGame : IDisposable
     public bool LevelLaunched => Game.ModuleManager.ActiveModules.Count > 0;
 
     /// <summary>The variant saved for the current level; null when none was saved.</summary>
-    public int? SavedVariant => Host.Store.HasKey("VARIANTS_LEVEL" + SaveData.Instance!.Level) ? SaveData.Instance.LoadVariantsLevel(SaveData.Instance.Level) : null;
+    public int? SavedVariant => SaveData.Of(World) is { } save && Host.Store.HasKey("VARIANTS_LEVEL" + save.Level) ? save.LoadVariantsLevel(save.Level) : null;
 
     /// <summary>Shows the panel in place of the menu, as Play does, and waits until its Show clip has ended.</summary>
     public BraSelectionPanel Open()

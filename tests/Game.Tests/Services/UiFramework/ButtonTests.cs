@@ -162,7 +162,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void A_settings_button_overwrites_its_saved_state_on_init_and_a_click_flips_and_saves_it()
     {
-        SaveStorage.Attach(_world.World);
+        _world.World.Container.Install(new SaveInstaller());
         _world.Store.SetInt("Setting_3", 1);
         var changes = new List<(int, bool)>();
         Start();
@@ -199,7 +199,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void A_settings_button_without_a_saved_state_reads_off_with_a_warning_and_warns_about_missing_sprites()
     {
-        SaveStorage.Attach(_world.World);
+        _world.World.Container.Install(new SaveInstaller());
         var button = Make<SettingsButton>(b => b.m_settingsType = 8);
 
         Assert.False(button.SettingState);

@@ -44,7 +44,9 @@ internal sealed class FeedGame : IDisposable
 
     public UiManager Ui => _game.Ui;
 
-    public SaveData Save => SaveData.Instance!;
+    public SaveData Save => SaveData.Of(World)!;
+
+    public PhotoAlbum Album => World.Container.Resolve<PhotoAlbum>();
 
     public GameManager Game => World.Container.Resolve<GameManager>();
 
@@ -55,8 +57,7 @@ internal sealed class FeedGame : IDisposable
     public void WritePhoto(int day)
     {
         var png = PngCodec.Encode(PhotoSize, PhotoSize, new byte[PhotoSize * PhotoSize * 4]);
-        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.InstagramPath}/{Screenshot.FileName(day)}", png);
-        SaveStorage.Folder!.WriteAllBytes($"{Screenshot.PreviewPath}/{Screenshot.FileName(day)}", png);
+        Album.SavePhoto(day, png, png);
     }
 
     /// <summary>Sets the panel parameters and shows the feed replacing the menu, as the menu does; runs until it is shown.</summary>

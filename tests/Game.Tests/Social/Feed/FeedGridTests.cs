@@ -1,4 +1,5 @@
 using Game.Tests.Services.Fixtures;
+using LacePress.Persistence;
 using UI.Instagram;
 
 namespace Game.Tests.Social.Feed;
@@ -54,6 +55,33 @@ public sealed class FeedGridTests
     }
 
     [Fact]
+    public void TheFeedKeepsTheAlbumsListingAcrossOpeningsUntilTheAlbumStoresANewPhoto()
+    {
+        using var game = new FeedGame(level: 6, photos: 3);
+        var feed = game.OpenFeed(collection: false);
+        var previews = game.Album.LoadAllPreviewTexturesPath();
+        Assert.Equal("3", feed._postsText!.Text);
+
+        // A photo pair put into the folders behind the album's back: the folder is not listed again to find it.
+        var png = Engine.Imaging.PngCodec.Encode(FeedGame.PhotoSize, FeedGame.PhotoSize, new byte[FeedGame.PhotoSize * FeedGame.PhotoSize * 4]);
+        game.Host.DataFolder.WriteAllBytes($"{PhotoAlbum.InstagramPath}/{PhotoAlbum.FileName(4)}", png);
+        game.Host.DataFolder.WriteAllBytes($"{PhotoAlbum.PreviewPath}/{PhotoAlbum.FileName(4)}", png);
+        feed = Reopen(game);
+
+        Assert.Equal("3", feed._postsText!.Text);
+        Assert.False(game.Tile(feed, 4).ShowsPhoto);
+        Assert.Same(previews, game.Album.LoadAllPreviewTexturesPath());
+
+        game.WritePhoto(5);
+        feed = Reopen(game);
+
+        Assert.Equal("5", feed._postsText!.Text);
+        Assert.True(game.Tile(feed, 4).ShowsPhoto);
+        Assert.True(game.Tile(feed, 5).ShowsPhoto);
+        Assert.False(game.Tile(feed, 6).ShowsPhoto);
+    }
+
+    [Fact]
     public void AfterALevelThePostedDayKeepsItsPlaceholderUntilTheCardLandsOnItsTile()
     {
         using var game = new FeedGame(level: 7, photos: 6);
@@ -95,5 +123,12 @@ public sealed class FeedGridTests
 
         Assert.False(manager.IsWaitingForLastDay);
         Assert.Equal(0, reported);
+    }
+
+    private static InstagramPanel Reopen(FeedGame game)
+    {
+        game.Ui.HidePanel(Korvane.Core.Ui.GameScenes.Instgram);
+        game.WaitUnloaded(Korvane.Core.Ui.GameScenes.Instgram);
+        return game.OpenFeed(collection: false);
     }
 }

@@ -52,7 +52,7 @@ internal sealed class PostGame : IDisposable
 
     public IKeyValueStore Store => _game.Store;
 
-    public SaveData Save => SaveData.Instance!;
+    public SaveData Save => SaveData.Of(World)!;
 
     /// <summary>The world's social-screen signals.</summary>
     public SocialSignals Social => World.Container.Resolve<SocialSignals>();
@@ -75,11 +75,10 @@ internal sealed class PostGame : IDisposable
     /// <summary>Writes <paramref name="count"/> stored photos, so that replays of those days are allowed.</summary>
     public void StorePhotos(int count)
     {
-        var folder = Host.DataFolder;
-        folder.CreateDirectory(LacePress.Characters.Screenshot.InstagramPath);
+        var album = World.Container.Resolve<PhotoAlbum>();
         for (var day = 1; day <= count; day++)
         {
-            File.WriteAllBytes(folder.CombinePath($"{LacePress.Characters.Screenshot.InstagramPath}/{LacePress.Characters.Screenshot.FileName(day)}")!, [0]);
+            album.SavePhoto(day, [0], [0]);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class RankProgressTests
         if (type != RankProgressTypeEnum.End)
         {
             Assert.Equal(bar, active.SavedValue, 3);
-            Assert.Equal(bar, SaveStorage.Store.GetFloat($"SavedValue_UI.Menu.RankProgress{type}"), 3);
+            Assert.Equal(bar, world.Host.Store.GetFloat($"SavedValue_UI.Menu.RankProgress{type}"), 3);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class RankProgressTests
 
         Assert.Same(end, collection.ActiveRankProgress);
         Assert.Equal(saved, end._slider!.Value, 4);
-        Assert.Equal(newWindowStart, SaveStorage.Store.GetInt("EndGameLevel"));
+        Assert.Equal(newWindowStart, world.Host.Store.GetInt("EndGameLevel"));
         world.Settle(end._slider);
         Assert.Equal(bar, end._slider.Value, 4);
         Assert.Equal(bar, end.SavedValue, 4);

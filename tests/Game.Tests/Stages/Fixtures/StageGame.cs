@@ -39,7 +39,7 @@ internal sealed class StageGame : IDisposable
         Sdk.Flags.EnableRVElementsPoses = Options.Rewards ? 1 : 0;
         Store.SetInt(SaveData.CONST_LEVEL, Options.Level);
         Store.SetString(SaveData.CONST_SAVER_LEVEL + Options.Level, $"0#{Options.Bra}#0#0");
-        SaveStorage.Attach(World);
+        World.Container.Install(new SaveInstaller());
         Catalogues = CatalogueLoader.LoadDefault(ContentContext.For(World));
         World.Container.BindInstance(Catalogues);
         World.Container.Install(new GameSignalsInstaller());

@@ -1,0 +1,228 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Engine.Core;
+using Engine.Imaging;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.UI;
+
+namespace LacePress.Persistence;
+
+/// <summary>
+/// The level photos of one world: one PNG per completed level in the photo folder, with a 256 × 256 preview beside
+/// it in the preview folder, listed in natural order (Level_2 before Level_10). The album takes the photos, keeps
+/// the last one, names, stores, lists, loads and clears them; every file access goes through the data folder. A
+/// listing is read from the folder once and kept until the album changes the folder (a photo stored, a clear).
+/// </summary>
+public sealed partial class PhotoAlbum
+{
+    public const string InstagramPath = "Screenshots";
+    public const string PreviewPath = "ScreenshotsPreview";
+    public const int PreviewSize = 256;
+
+    private readonly SaveStorage _storage;
+    private readonly Func<int> _currentLevel;
+    private Texture2D? _lastTaken;
+    private IReadOnlyList<string>? _photos;
+    private IReadOnlyList<string>? _previews;
+
+    /// <param name="storage">The world's data folder (none: nothing is stored or listed) and log.</param>
+    /// <param name="currentLevel">The level a new photo is stored for.</param>
+    public PhotoAlbum(SaveStorage storage, Func<int> currentLevel)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        ArgumentNullException.ThrowIfNull(currentLevel);
+        _storage = storage;
+        _currentLevel = currentLevel;
+    }
+
+    public Texture2D? LastTakenTexture => _lastTaken;
+
+    private DataFolder? Folder => _storage.Folder;
+
+    /// <summary>The photo album bound in <paramref name="world"/>'s container, or null when there is none.</summary>
+    public static PhotoAlbum? Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Container.TryResolve<PhotoAlbum>(out var album) ? album : null;
+    }
+
+    /// <summary>Creates the photo and preview folders.</summary>
+    public void Init()
+    {
+        if (Folder is { } folder)
+        {
+            folder.CreateDirectory(InstagramPath);
+            folder.CreateDirectory(PreviewPath);
+        }
+    }
+
+    /// <summary>Renders <paramref name="camera"/> into its target and reads it back; the previous photo is released.</summary>
+    public Texture2D Take(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var graphics = camera.World.GetSystem<GraphicsDevice>();
+        var remembered = graphics.ActiveTarget;
+        var target = camera.TargetTexture ?? throw new InvalidOperationException("The photo camera has no target texture.");
+        graphics.ActiveTarget = target;
+        camera.Render();
+        target.Name = "TargetTexture";
+        var photo = new Texture2D(target.Width, target.Height);
+        graphics.ReadPixels(photo, new Rect(0, 0, target.Width, target.Height), 0, 0);
+        photo.Apply();
+        graphics.ActiveTarget = remembered;
+        _lastTaken?.Release();
+        _lastTaken = photo;
+        return photo;
+    }
+
+    /// <summary>Stores the photo of the current level (and its preview) and returns the photo file's path.</summary>
+    public string SaveTexture(Texture2D texture, bool resize)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var full = PngCodec.Encode(texture.Width, texture.Height, texture.ToTopDownRgba());
+        var preview = resize ? Resize(texture, PreviewSize, PreviewSize) : new Texture2D(2, 2);
+        var previewPng = PngCodec.Encode(preview.Width, preview.Height, preview.ToTopDownRgba());
+        preview.Release();
+        return SavePhoto(_currentLevel(), full, previewPng);
+    }
+
+    /// <summary>Stores the encoded photo and preview of <paramref name="level"/>, replacing any stored pair, and
+    /// returns the photo file's path (empty when there is no data folder).</summary>
+    public string SavePhoto(int level, ReadOnlySpan<byte> photoPng, ReadOnlySpan<byte> previewPng)
+    {
+        if (Folder is not { } folder)
+        {
+            _storage.Log.Error("No data folder: the level photo was not stored");
+            return string.Empty;
+        }
+
+        var name = FileName(level);
+        folder.WriteAllBytes($"{InstagramPath}/{name}", photoPng);
+        folder.WriteAllBytes($"{PreviewPath}/{name}", previewPng);
+        ForgetListings();
+        return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
+    }
+
+    /// <summary>A new texture of the given size: the source scaled to fit with bilinear filtering.</summary>
+    public static Texture2D Resize(Texture2D texture, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var result = new Texture2D(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                result.SetPixel(x, y, texture.Sample((x + 0.5f) / width, (y + 0.5f) / height));
+            }
+        }
+
+        result.Apply();
+        return result;
+    }
+
+    /// <summary>
+    /// The decoded photo or preview at <paramref name="path"/> (a path the album listed or returned, or one relative
+    /// to the data folder), or a blank 2 × 2 texture when it is missing, broken or not in a photo folder.
+    /// </summary>
+    public Texture2D LoadTexture(string path)
+    {
+        var texture = new Texture2D(2, 2);
+        if (Folder is not { } folder || RelativePhotoPath(folder, path) is not { } relative || !folder.FileExists(relative)
+            || folder.ReadAllBytes(relative) is not { } bytes)
+        {
+            return texture;
+        }
+
+        var image = PngCodec.Decode(bytes, _storage.Log, path);
+        texture.LoadTopDownRgba(image.Rgba, image.Width, image.Height);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A sprite of the image at <paramref name="path"/> (blank when it is missing).</summary>
+    public Sprite LoadSprite(string path) => CreateSprite(LoadTexture(path));
+
+    /// <summary>A sprite of the stored photo of <paramref name="level"/> (blank when there is none).</summary>
+    public Sprite LoadSprite(int level) => LoadSprite($"{InstagramPath}/{FileName(level)}");
+
+    /// <summary>A sprite of the photo taken last, or of a blank texture before the first photo.</summary>
+    public Sprite LoadLastTexture() => CreateSprite(_lastTaken);
+
+    /// <summary>A sprite over the whole texture, pivot at the centre; a missing texture becomes a blank 2 × 2 one.</summary>
+    public static Sprite CreateSprite(Texture2D? texture)
+    {
+        texture ??= new Texture2D(2, 2);
+        return new Sprite(texture, pivot: new Vector2(0.5f)) { Name = texture.Name };
+    }
+
+    public int TextureAmount() => LoadAllTexturesPath().Count;
+
+    /// <summary>The stored photos' full paths in natural order.</summary>
+    public IReadOnlyList<string> LoadAllTexturesPath() => _photos ??= ListNatural(InstagramPath);
+
+    /// <summary>The stored previews' full paths in natural order.</summary>
+    public IReadOnlyList<string> LoadAllPreviewTexturesPath() => _previews ??= ListNatural(PreviewPath);
+
+    /// <summary>Full reset of progress: every photo and preview, and every saved value.</summary>
+    public void ClearAllTextures()
+    {
+        if (Folder is { } folder)
+        {
+            foreach (var file in folder.ListFiles(InstagramPath, "*.png").Concat(folder.ListFiles(PreviewPath, "*.png")))
+            {
+                folder.Delete(file);
+            }
+        }
+
+        ForgetListings();
+        _storage.Store.DeleteAll();
+    }
+
+    public static string FileName(int level) => string.Format(CultureInfo.InvariantCulture, "Level_{0}", level) + ".png";
+
+    private void ForgetListings()
+    {
+        _photos = null;
+        _previews = null;
+    }
+
+    // The data-folder path of a photo or preview file, or null for any other path.
+    private static string? RelativePhotoPath(DataFolder folder, string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        var relative = Path.IsPathRooted(path) ? Path.GetRelativePath(folder.Root, path) : path;
+        relative = relative.Replace(Path.DirectorySeparatorChar, '/');
+        var directory = Path.GetDirectoryName(relative)?.Replace(Path.DirectorySeparatorChar, '/');
+        return directory is InstagramPath or PreviewPath && !relative.Contains("..", StringComparison.Ordinal) ? relative : null;
+    }
+
+    private List<string> ListNatural(string folderName)
+    {
+        if (Folder is not { } folder)
+        {
+            return [];
+        }
+
+        var files = folder.ListFiles(folderName, "*.png").Select(f => folder.CombinePath($"{folderName}/{Path.GetFileName(f)}") ?? f).ToList();
+        if (files.Count == 0)
+        {
+            return files;
+        }
+
+        var maxLen = files.Max(f => f.Length);
+        return [.. files.OrderBy(f => SortKey(f, maxLen), StringComparer.Ordinal)];
+    }
+
+    private static string SortKey(string path, int maxLen) =>
+        Runs().Replace(path, m => m.Value.PadLeft(maxLen, char.IsDigit(m.Value[0]) ? ' ' : '\uffff'));
+
+    [GeneratedRegex(@"(\d+)|(\D+)")]
+    private static partial Regex Runs();
+}
