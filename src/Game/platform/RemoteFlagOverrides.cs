@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Reflection;
 using LacePress.Ads;
@@ -11,9 +12,9 @@ namespace LacePress.Platform;
 /// </summary>
 public sealed class RemoteFlagOverrides
 {
-    private static readonly Dictionary<string, FieldInfo> Fields = typeof(TarvikGameConfig)
+    private static readonly FrozenDictionary<string, FieldInfo> Fields = typeof(TarvikGameConfig)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .ToDictionary(f => f.Name, StringComparer.OrdinalIgnoreCase);
+        .ToFrozenDictionary(f => f.Name, StringComparer.OrdinalIgnoreCase);
 
     private readonly List<(FieldInfo Field, object Value)> _values = [];
     private readonly List<string> _errors = [];

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Korvane.Core.Ui;
@@ -11,7 +12,7 @@ public static class StringUtilsTranslate
 
     private static readonly string[] ShortLatin = ["D", "H", "M", "S"];
 
-    private static readonly Dictionary<string, (string[] Full, string[] Short)> TimeWords = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (string[] Full, string[] Short)> TimeWords = new Dictionary<string, (string[] Full, string[] Short)>
     {
         ["zh"] = (["天", "小时", "分钟", "秒"], ["天", "小时", "分钟", "秒"]),
         ["en"] = ([" days", " hours", " minutes", " seconds"], ShortLatin),
@@ -23,7 +24,7 @@ public static class StringUtilsTranslate
         ["pt"] = ([" dias", " horas", " minutos", " segundos"], ShortLatin),
         ["ru"] = ([" дней", " часов", " минут", " секунд"], ["Д", "Ч", "М", "С"]),
         ["es"] = ([" días", " horas", " minutos", " segundos"], ShortLatin),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Byte, kilobyte, megabyte, gigabyte and terabyte in the device language.</summary>
     public static string[] GetSizeTranslate() => GetSizeTranslate(CultureInfo.CurrentUICulture);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Engine.Mathematics;
 using LacePress.Content.Art.Girls;
@@ -13,7 +14,7 @@ public static class PoseIcons
 {
     public const int Size = 256;
 
-    private static readonly Dictionary<string, string> Signs = new()
+    private static readonly FrozenDictionary<string, string> Signs = new Dictionary<string, string>
     {
         ["HairFlip"] = "Motion",
         ["Heart"] = "Heart",
@@ -24,7 +25,7 @@ public static class PoseIcons
         ["Jump"] = "Motion",
         ["Shy"] = "Heart",
         ["Cheer"] = "Peace",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => [.. PoseLibrary.PoseIds];
 
