@@ -4,7 +4,6 @@ using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Characters;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class CharactersManagerTests
 {
     [Fact]

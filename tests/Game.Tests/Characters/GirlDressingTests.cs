@@ -8,7 +8,6 @@ using LacePress.Content.Art.Skeleton;
 
 namespace Game.Tests.Characters;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlDressingTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using LacePress.Game;
 
 namespace Game.Tests.Characters;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlMotionTests
 {
     [Fact]

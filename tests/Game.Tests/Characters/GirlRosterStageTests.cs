@@ -2,7 +2,6 @@ using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Characters;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlRosterStageTests
 {
     [Theory]

@@ -9,7 +9,6 @@ namespace Game.Tests.Characters;
 
 /// <summary>The level photos on disk: natural listing order, the kept listing, replacing a level's pair, the preview
 /// size, the sprites made from them, what the album refuses to read, and the full reset.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly HeadlessHost host = new();

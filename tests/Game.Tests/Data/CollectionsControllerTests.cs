@@ -5,7 +5,6 @@ using LacePress.Content;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class CollectionsControllerTests : IDisposable
 {
     private readonly GameDataWorld _world = new();

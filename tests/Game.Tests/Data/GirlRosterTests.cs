@@ -4,7 +4,6 @@ using LacePress.Content;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlRosterTests
 {
     [Fact]

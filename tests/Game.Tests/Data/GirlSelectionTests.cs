@@ -3,7 +3,6 @@ using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlSelectionTests
 {
     private static readonly string[] Girls = ["Anna", "Bella", "Chloe", "Daria", "Elena", "Freya", "Gina", "Hana"];

@@ -6,7 +6,6 @@ using LacePress.Levels;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class LevelGenerationTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class SaveDataTests : IDisposable
 {
     private readonly GameDataWorld _world = new();

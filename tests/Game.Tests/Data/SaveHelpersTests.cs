@@ -6,7 +6,6 @@ using LacePress.Persistence;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class SaveHelpersTests
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -6,7 +6,6 @@ using LacePress.Persistence;
 
 namespace Game.Tests.GameData;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class SaveSystemTests : IDisposable
 {
     private readonly Log _log = new();

@@ -6,7 +6,6 @@ using LacePress.Game;
 namespace Game.Tests.Flow;
 
 /// <summary>The game's controllers are found through their world's container, and only while they live.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ControllerRegistrationTests
 {
     [Theory]

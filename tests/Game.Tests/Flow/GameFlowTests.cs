@@ -6,7 +6,6 @@ using LacePress.Persistence;
 
 namespace Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class GameFlowTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using LacePress.Press;
 
 namespace Game.Tests.Press;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HintAndFaultTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using LacePress.Press;
 
 namespace Game.Tests.Press;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PressEffectsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using LacePress.Press;
 
 namespace Game.Tests.Press;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PressFinaleTests
 {
     [Fact]

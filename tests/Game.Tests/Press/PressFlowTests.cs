@@ -3,7 +3,6 @@ using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Press;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PressFlowTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using LacePress.Screens;
 
 namespace Game.Tests.Press;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ScreensTests
 {
     [Theory]

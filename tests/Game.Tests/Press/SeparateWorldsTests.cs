@@ -5,7 +5,6 @@ using LacePress.Press;
 namespace Game.Tests.Press;
 
 /// <summary>Two games in one process: the press of one is never heard by the other's listeners or its module.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class SeparateWorldsTests
 {
     [Theory]

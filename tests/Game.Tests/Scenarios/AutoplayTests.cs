@@ -6,7 +6,6 @@ using LacePress.Press;
 
 namespace Game.Tests.Scenarios;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class AutoplayTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using LacePress.Screens.Settings;
 namespace Game.Tests.Settings;
 
 /// <summary>The rate-us overlay: the stars and the Rate button they reveal, the delayed cross, and the saved answer that opens the advert gate.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RateUsPanelTests
 {
     private const string StoreLink = SettingsLinks.MarketLinkPrefix + "lace.press.test";

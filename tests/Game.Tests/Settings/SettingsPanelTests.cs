@@ -10,7 +10,6 @@ using LacePress.Screens.Settings;
 namespace Game.Tests.Settings;
 
 /// <summary>The settings overlay: its layout by the consent answer, the two switches, its links and leaving it.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class SettingsPanelTests
 {
     [Theory]

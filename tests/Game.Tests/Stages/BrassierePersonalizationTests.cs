@@ -9,7 +9,6 @@ using LacePress.Content;
 namespace Game.Tests.Stages;
 
 /// <summary>The bra builder: material copies, palettes, corsets, harnesses, accessories and the skeleton swap.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class BrassierePersonalizationTests
 {
     private const int NoDefaultsBra = 0;

@@ -6,7 +6,6 @@ using LacePress.Game;
 namespace Game.Tests.Stages;
 
 /// <summary>Dragging turns the mannequin and the girl, but not from (or, for the mannequin, across) the screens' controls.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class DragTurningTests
 {
     private static readonly Vector2 Background = new(300f, 600f);

@@ -12,7 +12,6 @@ using LacePress.Screens.Show;
 namespace Game.Tests.Stages;
 
 /// <summary>A level played from the press to the photo through the mannequin and presentation stages.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class LevelStagesTests
 {
     [Fact]

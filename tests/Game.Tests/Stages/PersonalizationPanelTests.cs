@@ -12,7 +12,6 @@ using LacePress.Screens.Personalization;
 namespace Game.Tests.Stages;
 
 /// <summary>The personalization screen: its category row, arrows, grids, remembered picks and reward tiles.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class PersonalizationPanelTests
 {
     // Material (4 entries), Corset (3; the first a reward, the third hides the lower clothes), Color.

@@ -12,7 +12,6 @@ using LacePress.Press;
 namespace Game.Tests.Stages;
 
 /// <summary>The whole boot with the game's own art: a level plays from the press to the photo.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RealArtLevelTests
 {
     [Fact]

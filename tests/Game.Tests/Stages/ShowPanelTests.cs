@@ -11,7 +11,6 @@ using LacePress.Screens.Show;
 namespace Game.Tests.Stages;
 
 /// <summary>The show screen: pose buttons and their reward locks, the hold that dismisses the arrows hint, and its buttons during a flight.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ShowPanelTests
 {
     // Level 3's poses: OverShoulder, HandsOnWaist, the reward pose Twirl, and Think.

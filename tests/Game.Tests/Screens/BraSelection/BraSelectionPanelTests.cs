@@ -11,7 +11,6 @@ namespace Game.Tests.Screens.BraSelection;
 /// The bra selection before a level: choosing a variant saves it and starts the level once, the reward slot with
 /// and without rewarded bra selection, and Back.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class BraSelectionPanelTests
 {
     private const int RewardSlot = 2;

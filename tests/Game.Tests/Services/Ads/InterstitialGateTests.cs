@@ -4,7 +4,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Ads;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class InterstitialGateTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

@@ -5,7 +5,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Ads;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class RewardedAdvertTests : IDisposable
 {
     private const float AdvertSeconds = 2f;

@@ -7,7 +7,6 @@ using LacePress.Persistence;
 
 namespace Game.Tests.Services.Debug;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class DebugCanvasTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

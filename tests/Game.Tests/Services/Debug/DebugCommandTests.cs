@@ -4,7 +4,6 @@ using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Services.Debug;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class DebugCommandTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

@@ -6,7 +6,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Device;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ConnectivityLoopTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

@@ -4,7 +4,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Device;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class VibroManagerTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

@@ -5,7 +5,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Platform;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PublisherSdkStartupTests : IDisposable
 {
     private readonly ServiceWorld _world = new();

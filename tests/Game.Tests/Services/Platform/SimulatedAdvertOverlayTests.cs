@@ -7,7 +7,6 @@ using LacePress.Platform;
 
 namespace Game.Tests.Services.Platform;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class SimulatedAdvertOverlayTests : IDisposable
 {
     // Screen positions with the origin at the top left; the 1080 × 1920 screen has a canvas scale of 1.

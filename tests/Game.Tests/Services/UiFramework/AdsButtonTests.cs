@@ -9,7 +9,6 @@ using static Korvane.Core.Ui.AdsButton;
 
 namespace Game.Tests.Services.UiFramework;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class AdsButtonTests : IDisposable
 {
     private const float AdvertSeconds = 1f;

@@ -10,7 +10,6 @@ using LacePress.Persistence;
 
 namespace Game.Tests.Services.UiFramework;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ButtonTests : IDisposable
 {
     // The button fills the middle of a 1080 × 1920 screen (canvas scale 1); positions are top-left based.

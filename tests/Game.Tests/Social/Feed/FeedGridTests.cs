@@ -5,7 +5,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Feed;
 
 /// <summary>The feed's grid: which days are photos and which placeholders, the posted day, and the tiles it lays out.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class FeedGridTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Feed;
 
 /// <summary>The feed's three ways in: browsing from the menu, after a level's post and after a replay's post.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class FeedModesTests
 {
     public enum Way

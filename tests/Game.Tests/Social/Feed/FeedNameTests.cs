@@ -6,7 +6,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Feed;
 
 /// <summary>The girl's name on the feed: typed and saved with the collection off, the collection girl's with it on.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class FeedNameTests
 {
     [Fact]

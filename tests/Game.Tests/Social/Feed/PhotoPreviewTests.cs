@@ -7,7 +7,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Feed;
 
 /// <summary>Opening a day from the feed, and the preview's Close and Play again.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class PhotoPreviewTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Game.Tests.Social.Girls;
 /// The girl collection on day 10 with Anna and Chloe open and Chloe the level's girl: the look of every card,
 /// taps that change nothing, switching girls, and a reward girl bought with an advert.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class GirlCollectionTests
 {
     private const int Day = 10;

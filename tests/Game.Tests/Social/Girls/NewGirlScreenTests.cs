@@ -12,7 +12,6 @@ namespace Game.Tests.Social.Girls;
 /// The new-girl screens on day 3, when Bella becomes available: her live preview through the reward camera, Skip
 /// and the rewarded unlock, the screen without adverts, and the hold that cancels or dismisses the hint arrows.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class NewGirlScreenTests
 {
     private const int Day = 3;

@@ -9,7 +9,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Post;
 
 /// <summary>The posted card's flight into the feed's cell of the finished day.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class CardFlightTests
 {
     [Fact]

@@ -58,7 +58,6 @@ public sealed class FanTests
         Assert.Equal(FanConfig.RandomIterateSelect(config._names, 4, replay), names);
     }
 
-    [Collection(GameStaticsCollection.Name)]
     public sealed class OnThePost
     {
         [Fact]

@@ -11,7 +11,6 @@ using UI.Instagram;
 namespace Game.Tests.Social.Post;
 
 /// <summary>The photo post: the day advance, the subscriber and like numbers, the rank mark, replays and skipping.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class PhotoPostTests
 {
     [Fact]

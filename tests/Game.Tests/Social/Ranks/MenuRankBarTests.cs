@@ -10,7 +10,6 @@ using UI.Ranks;
 namespace Game.Tests.Social.Ranks;
 
 /// <summary>The real menu's rank bar and the real ranks list over the booted game (shipped ranks: 2, 5, 10, …).</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class MenuRankBarTests
 {
     [Fact]

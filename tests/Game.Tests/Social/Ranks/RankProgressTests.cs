@@ -5,7 +5,6 @@ using UI.Menu;
 namespace Game.Tests.Social.Ranks;
 
 /// <summary>The menu's rank bar: which widget is chosen, where its bar goes, and what it remembers between visits.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RankProgressTests
 {
     // Ranks at 1, 5 and 12; collection girls after the first at days 3, 8 and 10.

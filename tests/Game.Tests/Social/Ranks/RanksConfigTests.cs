@@ -3,7 +3,6 @@ using Game.Tests.Services.Fixtures;
 namespace Game.Tests.Social.Ranks;
 
 /// <summary>The rank look-ups at the edges of the table (ranks at levels 1, 5 and 12).</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RanksConfigTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using UI.Ranks;
 namespace Game.Tests.Social.Ranks;
 
 /// <summary>The ranks list: the path fills, which ranks are open, the reversed order and where the list opens.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RanksListTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using UI.Ranks;
 namespace Game.Tests.Social.Ranks;
 
 /// <summary>The new-rank celebration with the real panel over the booted game, closed with and without the feed's badge.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RewardRankPanelTests
 {
     [Theory]
