@@ -15,7 +15,6 @@ namespace LacePress.Content.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public const string RootName = "Game";
     public const int PhotoSize = 1024;
     public const int RewardTargetSize = 1024;
 
@@ -32,20 +31,12 @@ public static class MainSceneBuilder
         var scenery = set.Build(world, stage, wallMaterial);
         var rig = BuildCameraRig(world, stage, scenery);
 
-        var root = world.CreateObject(RootName);
-        root.SetActive(false);
-        root.AddComponent<SaveData>().subsConfig = catalogues.Subs;
-        var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(catalogues, world);
-        levels.levelWall = wallMaterial;
-        var modules = root.AddComponent<ModuleManager>();
-        modules.modules = world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules);
-        root.AddComponent<BrassierePersonalization>();
-        root.AddComponent<GameManager>().IsLevelRule = stage.IsLevelRule;
-        BuildCharacters(world, stage, catalogues, levels, root);
+        var root = GameRoot.Create(world, catalogues, wallMaterial)
+            .WithPipeline(world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules), stage.IsLevelRule);
+        BuildCharacters(world, stage, catalogues, root.Levels, root.GameObject);
         BuildRewardCamera(world, stage);
         rig.SetActive(true);
-        root.SetActive(true);
+        root.Activate();
     }
 
     private static void BuildCharacters(World world, StageLayout stage, GameCatalogues catalogues, LevelManager levels, GameObject root)

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Game.Tests.Fixtures;
 using LacePress.Content;
 using LacePress.Content.Loading;
+using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -30,12 +31,9 @@ internal sealed class GameDataWorld : IDisposable
         World.Container.BindInstance(Collections);
         World.Container.Install(new GameSignalsInstaller());
 
-        var root = World.CreateObject("Game");
-        Save = root.AddComponent<SaveData>();
-        Save.subsConfig = Catalogues.Subs;
-        Levels = root.AddComponent<LevelManager>();
-        Levels.levelData = new LevelData(Catalogues, World);
-        Levels.levelWall = Wall;
+        var root = GameRoot.Create(World, Catalogues, Wall).Activate();
+        Save = root.Save;
+        Levels = root.Levels;
         Host.Step();
     }
 

@@ -10,6 +10,7 @@ using LacePress.App;
 using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Content.Loading;
+using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -63,19 +64,12 @@ internal sealed class PressGame : IDisposable
         preloader.LaunchDataPreloader();
 
         Camera = BuildCamera();
-        var root = World.CreateObject("Game");
-        root.SetActive(false);
-        root.AddComponent<SaveData>().subsConfig = Catalogues.Subs;
-        var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(Catalogues, World);
-        levels.levelWall = new Material(ShaderNames.Toon);
-        Modules = root.AddComponent<ModuleManager>();
         Template = PressModuleTemplate.Build(World, new PressTemplateOptions { Mode = Options.Mode }).GetComponent<PressModule>()!;
-        Modules.modules = [Template, Probe("Mannequin"), Probe("Presentation")];
-        root.AddComponent<BrassierePersonalization>();
-        Game = root.AddComponent<GameManager>();
-        Game.IsLevelRule = Options.LevelRule;
-        root.SetActive(true);
+        var root = GameRoot.Create(World, Catalogues, new Material(ShaderNames.Toon))
+            .WithPipeline([Template, Probe("Mannequin"), Probe("Presentation")], Options.LevelRule);
+        Modules = root.Modules!;
+        Game = root.Game!;
+        root.Activate();
         Host.RunUntil(() => Menu is { InAnimation: false } && Ui.PanelName == GameScenes.Menu, 5f);
     }
 

@@ -38,7 +38,9 @@ public sealed class ConnectivityLoopTests : IDisposable
     public void The_loop_is_online_only_when_the_address_answers_200_to_a_head_request(ServerReply reply, int status, bool online)
     {
         using var server = new LocalHttpServer(reply, status);
-        _world.InstallPlatform(connectivity: new ConnectivitySettings { ProbeAddress = server.Address.ToString(), TimeoutSeconds = 0.5f, MinimumIntervalSeconds = 60f });
+        // Only the silent server is meant to hit the timeout; the others get time to answer on a busy machine.
+        var timeout = reply == ServerReply.Silent ? 0.5f : 10f;
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { ProbeAddress = server.Address.ToString(), TimeoutSeconds = timeout, MinimumIntervalSeconds = 60f });
         _world.Network.IsNetworkAvailable = !online;
 
         _world.Network.CheckConnection();

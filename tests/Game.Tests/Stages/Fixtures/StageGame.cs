@@ -9,6 +9,7 @@ using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Content;
 using LacePress.Content.Loading;
+using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -61,19 +62,14 @@ internal sealed class StageGame : IDisposable
         Characters.contentGirl = World.CreateObject("ContentGirl", characters.Transform).Transform;
         characters.SetActive(true);
 
-        var root = World.CreateObject("Game");
-        root.SetActive(false);
-        root.AddComponent<SaveData>().subsConfig = Catalogues.Subs;
-        var levels = root.AddComponent<LevelManager>();
-        levels.levelData = new LevelData(Catalogues, World);
-        levels.levelWall = new Material(ShaderNames.Toon);
-        Modules = root.AddComponent<ModuleManager>();
         var templates = World.Container.Resolve<ModuleTemplates>();
         templates.Register("PressModule", w => w.CreateTemplate("PressModule").AddComponent<PressStandIn>());
-        Modules.modules = templates.Build(World, Catalogues.Stage.Modules);
-        Builder = root.AddComponent<BrassierePersonalization>();
-        Game = root.AddComponent<GameManager>();
-        root.SetActive(true);
+        var root = GameRoot.Create(World, Catalogues, new Material(ShaderNames.Toon))
+            .WithPipeline(templates.Build(World, Catalogues.Stage.Modules), isLevelRule: false);
+        Modules = root.Modules!;
+        Builder = root.Builder!;
+        Game = root.Game!;
+        root.Activate();
         Assert.True(Host.RunUntil(() => Ui.PanelName == GameScenes.Menu, 5f), "the menu never showed");
     }
 
