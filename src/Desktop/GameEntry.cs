@@ -1,6 +1,6 @@
 using LacePress.App;
+using LacePress.App.Scenes;
 using LacePress.Characters;
-using LacePress.Content.Scenes;
 using LacePress.Platform;
 
 namespace LacePress.Desktop;

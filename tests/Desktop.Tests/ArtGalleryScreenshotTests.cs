@@ -1,6 +1,6 @@
 using Engine.Mathematics;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 using LacePress.Desktop.Gallery;
 
 namespace Desktop.Tests;

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Raylib;
 using Engine.Rendering;
-using LacePress.Content.Art.Meshes;
+using LacePress.Art.Meshes;
 
 namespace Desktop.Tests;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Garments;
-using LacePress.Content.Art.Set;
+using LacePress.Art;
+using LacePress.Art.Garments;
+using LacePress.Art.Set;
 
 namespace LacePress.Desktop.Gallery;
 

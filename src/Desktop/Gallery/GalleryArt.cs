@@ -1,8 +1,8 @@
 using Engine.Core;
+using LacePress.Art;
+using LacePress.Art.Girls;
 using LacePress.Characters;
-using LacePress.Content;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Girls;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
 using LacePress.Game;
 

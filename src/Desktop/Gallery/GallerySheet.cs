@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
+using LacePress.Art;
 
 namespace LacePress.Desktop.Gallery;
 

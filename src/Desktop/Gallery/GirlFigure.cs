@@ -1,9 +1,8 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
+using LacePress.Art.Girls;
 using LacePress.Characters;
-using LacePress.Content;
-using LacePress.Content.Art.Girls;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Desktop.Gallery;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LacePress.Content;
-using LacePress.Content.Art.Girls;
+using LacePress.Art.Girls;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Desktop.Gallery;
 

@@ -1,4 +1,4 @@
-using LacePress.Content.Art;
+using LacePress.Art;
 
 namespace LacePress.Desktop.Gallery;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
+using LacePress.Art;
 
 namespace LacePress.Desktop.Gallery;
 

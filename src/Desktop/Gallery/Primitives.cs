@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content.Art.Meshes;
-using ArtPrimitives = LacePress.Content.Art.Meshes.Primitives;
+using LacePress.Art.Meshes;
+using ArtPrimitives = LacePress.Art.Meshes.Primitives;
 
 namespace LacePress.Desktop.Gallery;
 

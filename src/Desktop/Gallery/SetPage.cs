@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Set;
+using LacePress.Art;
+using LacePress.Art.Set;
 
 namespace LacePress.Desktop.Gallery;
 

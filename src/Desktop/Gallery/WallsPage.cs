@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 
 namespace LacePress.Desktop.Gallery;
 

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Korvane.Core.Ui;
 using LacePress.Desktop.Gallery;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Desktop.Launch;
 

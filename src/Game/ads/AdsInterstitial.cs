@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Korvane.Core.Ads;
+namespace LacePress.Ads;
 
 /// <summary>An interstitial for one place, with an optional callback when it closes.</summary>
 public abstract class AdsInterstitial : IAdsHandler

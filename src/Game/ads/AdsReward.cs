@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ads;
+namespace LacePress.Ads;
 
 /// <summary>A rewarded advert for one place: the reward runs only when the advert was watched to the end.</summary>
 public abstract class AdsReward : IAdsHandler

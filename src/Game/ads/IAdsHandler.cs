@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ads;
+namespace LacePress.Ads;
 
 public interface IAdsHandler
 {

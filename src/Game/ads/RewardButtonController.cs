@@ -1,7 +1,7 @@
 using Engine.Core;
-using Korvane.Core;
-using Korvane.Core.Ui;
+using LacePress.Device;
 using LacePress.Platform;
+using LacePress.UiFramework;
 
 namespace LacePress.Ads;
 

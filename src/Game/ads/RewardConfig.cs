@@ -1,4 +1,4 @@
-namespace Korvane.Core;
+namespace LacePress.Ads;
 
 /// <summary>A drop table of rewards.</summary>
 public sealed class RewardConfig

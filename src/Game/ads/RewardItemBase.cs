@@ -1,4 +1,4 @@
-namespace Korvane.Core;
+namespace LacePress.Ads;
 
 /// <summary>One reward: its kind and amount.</summary>
 public sealed class RewardItemBase

@@ -1,4 +1,4 @@
-namespace Korvane.Core;
+namespace LacePress.Ads;
 
 /// <summary>A reward with its weight in a drop table.</summary>
 public sealed class RewardItemConfig

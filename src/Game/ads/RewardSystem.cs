@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Korvane.Core;
+namespace LacePress.Ads;
 
 /// <summary>Weighted random draws from a drop table.</summary>
 public class RewardSystem

@@ -1,4 +1,4 @@
-namespace Korvane.Core;
+namespace LacePress.Ads;
 
 public enum RewardType
 {

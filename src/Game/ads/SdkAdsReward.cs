@@ -1,4 +1,3 @@
-using Korvane.Core.Ads;
 using LacePress.Platform;
 
 namespace LacePress.Ads;

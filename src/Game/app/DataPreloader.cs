@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.Scenes;
-using Korvane.Core.Ui;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App;
 

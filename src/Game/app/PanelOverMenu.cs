@@ -1,6 +1,6 @@
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App;
 

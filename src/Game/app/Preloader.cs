@@ -3,9 +3,10 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.Scenes;
-using Korvane.Core.Ui;
+using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App;
 
@@ -76,7 +77,7 @@ public sealed class Preloader : Behaviour
         World.Container.AddPanelsParams("NewSub", subscribers);
         World.Container.AddPanelsParams("NeedToShowRank", false);
         World.Container.AddPanelsParams("NewRank", false);
-        DarkVibro.VibroManager.Of(World).ChangeState(save.Vibration);
+        VibroManager.Of(World).ChangeState(save.Vibration);
         save.Sound = false;
         SetProgress(1f);
     }

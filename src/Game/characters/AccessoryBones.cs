@@ -1,5 +1,5 @@
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Characters;
 

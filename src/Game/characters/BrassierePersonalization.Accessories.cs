@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Characters;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Characters;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Screens.Personalization;

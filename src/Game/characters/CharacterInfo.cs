@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Characters;
 

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Levels;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Characters;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>
 /// The registry of debug commands by name. Left alone it listens to nothing, so commands stay inert; a debug run

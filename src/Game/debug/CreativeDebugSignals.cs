@@ -1,4 +1,4 @@
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>
 /// The debug commands' signals of one world: registrations and executions travel through them, and nothing happens

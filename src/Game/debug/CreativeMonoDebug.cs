@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>
 /// One named debug command. Registering travels through the <see cref="CreativeDebugSignals"/> of the world it was

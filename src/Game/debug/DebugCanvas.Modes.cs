@@ -1,4 +1,4 @@
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 public sealed partial class DebugCanvas
 {

@@ -2,10 +2,10 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Persistence;
+using LacePress.UiFramework.Panels;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>
 /// The on-screen debug overlay: buttons that run the named debug commands (levels, subscribers, girl and

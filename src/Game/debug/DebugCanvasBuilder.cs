@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>Builds the debug overlay: rows of command buttons at the top of the screen, above the game's canvases.</summary>
 public static class DebugCanvasBuilder

@@ -1,4 +1,4 @@
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>The names of the registered debug commands.</summary>
 public static class DebugCommands

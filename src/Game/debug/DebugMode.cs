@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>
 /// The --debug switch of one world. Off (a normal run), the command registry listens to nothing and the overlay

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CreativeDebug;
+namespace LacePress.Debug;
 
 /// <summary>Reads the numbers typed into the debug overlay; anything that is not a whole number in range is refused with a reason.</summary>
 public static class DebugNumberInput

@@ -1,7 +1,7 @@
 using Engine.Core;
 using LacePress.Platform;
 
-namespace Korvane.Core;
+namespace LacePress.Device;
 
 /// <summary>
 /// Whether the device is online, kept current by one probe loop, one per world. The loop starts with the first

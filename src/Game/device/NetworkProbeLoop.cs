@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using LacePress.Platform;
 
-namespace Korvane.Core;
+namespace LacePress.Device;
 
 /// <summary>
 /// Owns the connectivity loop: probe, store the answer, wait out the minimum interval (at least one frame), repeat.

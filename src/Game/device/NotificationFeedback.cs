@@ -1,4 +1,4 @@
-namespace DarkVibro;
+namespace LacePress.Device;
 
 public enum NotificationFeedback
 {

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace DarkVibro;
+namespace LacePress.Device;
 
 /// <summary>Haptics for scene buttons. Creating one switches haptics on, whatever the saved setting says.</summary>
 public sealed class Vibrator : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Core;
 using LacePress.Platform;
 
-namespace DarkVibro;
+namespace LacePress.Device;
 
 /// <summary>
 /// Haptic feedback of one world, with an on/off switch that follows the saved vibration setting. Feedbacks are

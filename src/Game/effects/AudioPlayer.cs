@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>A sound effect: the sound source on the root, started at a set volume and faded out over a set time.</summary>
 public sealed class AudioPlayer : EffectPlayer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>An effect made of other effects below its root; it plays while any of them plays.</summary>
 public sealed class CompositePlayer : EffectPlayer

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using LacePress.Press;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// A configured effect of an object: its name and the transform it plays at or under. Remembers the instance it
@@ -63,7 +64,7 @@ public sealed class EffectConfig
         var parent = m_parent;
         if (parent.IsAlive() && (parent == owner || parent.IsChildOf(owner)))
         {
-            parent = LacePress.Press.HierarchyPath.Find(owner, copyOwner, parent);
+            parent = HierarchyPath.Find(owner, copyOwner, parent);
         }
 
         return new EffectConfig(m_effectName, parent) { m_effectManager = m_effectManager };

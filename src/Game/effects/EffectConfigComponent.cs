@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>Plays one configured effect of its object; the operations are meant to be bound to the object's events.</summary>
 public sealed class EffectConfigComponent : Behaviour

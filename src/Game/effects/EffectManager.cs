@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>Plays effects by name from the one pool; the facade the rest of the game calls.</summary>
 public sealed class EffectManager(Effects effects)

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// The root component of an effect: plays it at a place, stops it (which ends it) and fades it out (which stops it

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>One known effect: its name (also its template's file name), whether instances are made up front, and the pool cap.</summary>
 public sealed class EffectProperty

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// The pool of effect instances: per known effect, a list of instances reused least recently played first, with a

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// Registers the game's effect templates under "Prefabs/Effects/" and binds the one effect pool and its

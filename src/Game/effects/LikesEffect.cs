@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Meshes;
+using LacePress.Art;
+using LacePress.Art.Meshes;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// The "Likes" effect: small pink and red hearts that pop out of a point and rise, drawn over the UI. It emits

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>Plays several configured effects of its object together; the operations are meant to be bound to the object's events.</summary>
 public sealed class MultiEffectConfigComponent : Behaviour

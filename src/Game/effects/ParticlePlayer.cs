@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>An effect made of particle systems; it plays while any of them emits or still has live particles.</summary>
 public sealed class ParticlePlayer : EffectPlayer

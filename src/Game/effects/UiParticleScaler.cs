@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Korvane.Core.Effects;
+namespace LacePress.Effects;
 
 /// <summary>
 /// Keeps a UI-overlay particle system the same size on every screen: its sizes, speeds, emitter radius and

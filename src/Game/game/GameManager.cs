@@ -1,12 +1,12 @@
-using CreativeDebug;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
+using LacePress.Debug;
 using LacePress.Levels;
 using LacePress.Persistence;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Game;
 

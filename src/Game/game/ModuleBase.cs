@@ -1,6 +1,6 @@
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Levels;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Game;
 

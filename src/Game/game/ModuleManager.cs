@@ -1,9 +1,9 @@
-using CreativeDebug;
 using Engine.Core;
 using Engine.Injection;
-using Korvane.Core.Ui;
 using LacePress.Ads;
+using LacePress.Debug;
 using LacePress.Levels;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Game;
 

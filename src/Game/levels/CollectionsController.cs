@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 
 namespace LacePress.Levels;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using LacePress.Ads;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 using LacePress.Platform;
 

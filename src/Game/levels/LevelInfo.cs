@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Levels;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CreativeDebug;
+using LacePress.Debug;
 
 namespace LacePress.Levels;
 

@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Debug;
 using LacePress.Persistence;
 using LacePress.Platform;
 
@@ -91,7 +92,7 @@ public sealed partial class LevelManager : Behaviour, IRosterState
     {
         var current = Data.GetLevel(LevelFor(selectLevel));
         CurrentLevel = current;
-        if (!(World.Container.TryResolve<CreativeDebug.DebugCanvas>(out var debug) && debug.IsCustomMode))
+        if (!(World.Container.TryResolve<DebugCanvas>(out var debug) && debug.IsCustomMode))
         {
             InitLevelSettings(selectLevel);
         }

@@ -1,4 +1,4 @@
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Levels;
 

@@ -1,6 +1,5 @@
-using LacePress.Persistence;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.Persistence;
 
 /// <summary>Settings helpers of the UI framework over the world's store: the value comes before the key; getters warn on a missing key.</summary>
 public sealed class Data

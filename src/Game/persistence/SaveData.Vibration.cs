@@ -1,4 +1,4 @@
-using DarkVibro;
+using LacePress.Device;
 
 namespace LacePress.Persistence;
 

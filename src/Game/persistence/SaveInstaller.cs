@@ -1,7 +1,5 @@
 using Engine.Injection;
 using Engine.Storage;
-using Korvane.Core;
-using Korvane.Core.Ui;
 
 namespace LacePress.Persistence;
 

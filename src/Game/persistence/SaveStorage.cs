@@ -5,7 +5,7 @@ namespace LacePress.Persistence;
 
 /// <summary>
 /// The settings store, log and data folder of one world, behind the save helpers (<see cref="SaveService"/>,
-/// <see cref="Korvane.Core.Ui.Data"/>, <see cref="Korvane.Core.SaveSystem"/>), <see cref="SaveData"/> and the
+/// <see cref="Data"/>, <see cref="SaveSystem"/>), <see cref="SaveData"/> and the
 /// <see cref="PhotoAlbum"/>. Bound in the world's container by <see cref="SaveInstaller"/>.
 /// </summary>
 public sealed class SaveStorage

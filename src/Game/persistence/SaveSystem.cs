@@ -1,8 +1,7 @@
 using System.Text.Json;
 using Engine.Storage;
-using LacePress.Persistence;
 
-namespace Korvane.Core;
+namespace LacePress.Persistence;
 
 /// <summary>
 /// Save files of one record type in the world's data folder, named name + ".korvane". A file is a JSON document that names

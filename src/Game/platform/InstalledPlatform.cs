@@ -1,4 +1,4 @@
-using CreativeDebug;
+using LacePress.Debug;
 
 namespace LacePress.Platform;
 

@@ -1,9 +1,8 @@
-using CreativeDebug;
-using DarkVibro;
 using Engine.Core;
 using Engine.Storage;
-using Korvane.Core;
-using Korvane.Core.Ui;
+using LacePress.Debug;
+using LacePress.Device;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Platform;
 

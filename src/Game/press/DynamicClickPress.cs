@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Physics;
@@ -8,6 +7,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 using LacePress.Ads;
+using LacePress.Device;
 
 namespace LacePress.Press;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace LacePress.Press;
 

@@ -6,11 +6,12 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
+using LacePress.Press.Mannequin;
 using LacePress.Screens.Personalization;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Press;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace LacePress.Press;
 

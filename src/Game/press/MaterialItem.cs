@@ -1,10 +1,10 @@
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Device;
 
 namespace LacePress.Press;
 

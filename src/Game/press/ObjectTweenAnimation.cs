@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace LacePress.Press;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
-using LacePress.Content.Art;
+using LacePress.Art;
 
 namespace LacePress.Press;
 

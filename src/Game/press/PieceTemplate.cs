@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using LacePress.Content.Art.Set;
+using LacePress.Art.Set;
 
 namespace LacePress.Press;
 

@@ -4,10 +4,11 @@ using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Game;
+using LacePress.Press.Mannequin;
 using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Press;
 

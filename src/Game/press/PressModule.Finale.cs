@@ -1,6 +1,6 @@
-using DarkVibro;
 using Engine.Core;
 using Engine.Tweening;
+using LacePress.Device;
 
 namespace LacePress.Press;
 

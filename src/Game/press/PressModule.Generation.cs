@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Game;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Press;
 

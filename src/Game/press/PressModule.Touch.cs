@@ -1,12 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
-using LacePress.Game;
+using LacePress.Device;
 using LacePress.Persistence;
 
 namespace LacePress.Press;

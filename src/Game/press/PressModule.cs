@@ -3,11 +3,11 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.Tweening;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.App;
 using LacePress.Game;
 using LacePress.Levels;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Press;
 

@@ -4,9 +4,9 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Meshes;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Meshes;
+using LacePress.Art.Textures;
 
 namespace LacePress.Press;
 

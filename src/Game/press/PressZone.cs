@@ -1,10 +1,10 @@
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 using LacePress.Ads;
+using LacePress.Device;
 using LacePress.Levels;
 
 namespace LacePress.Press;

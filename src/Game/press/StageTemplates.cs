@@ -1,11 +1,12 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
+using LacePress.Press.Mannequin;
+using LacePress.Press.Presentation;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Press;
 

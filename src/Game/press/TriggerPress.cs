@@ -1,9 +1,9 @@
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Physics;
 using Engine.Tweening;
+using LacePress.Device;
 
 namespace LacePress.Press;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using LacePress.Content.Art.Textures;
+using LacePress.Art.Textures;
 
 namespace LacePress.Screens;
 

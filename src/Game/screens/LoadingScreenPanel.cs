@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.App;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

@@ -3,11 +3,12 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

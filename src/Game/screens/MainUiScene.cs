@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

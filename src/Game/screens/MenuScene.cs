@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.Content.Catalogues;
+using LacePress.Screens.RankProgress;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

@@ -1,4 +1,4 @@
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens;
 

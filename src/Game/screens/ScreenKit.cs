@@ -3,7 +3,8 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens;
 

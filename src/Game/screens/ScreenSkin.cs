@@ -3,8 +3,8 @@ using Engine.Assets;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 
 namespace LacePress.Screens;
 

@@ -1,10 +1,10 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
-using Korvane.Core;
-using Korvane.Core.Ads;
+using LacePress.Ads;
+using LacePress.Device;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// A button bound to a rewarded advert, moving between Loading (indicator shown), Ready (advert icon shown) and

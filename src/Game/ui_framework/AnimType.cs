@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 public enum AnimType
 {

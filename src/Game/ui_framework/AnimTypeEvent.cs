@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// An animation event of a panel or button: its listeners start animations for an <see cref="AnimType"/> and

@@ -2,9 +2,9 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core;
+using LacePress.Device;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// The game's framework button. Its click runs through a pluggable handler, with an availability status for the

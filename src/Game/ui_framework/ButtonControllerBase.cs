@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>The lighter framework button: one click action and plain visibility.</summary>
 public abstract class ButtonControllerBase : Button

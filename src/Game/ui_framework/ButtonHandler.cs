@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>The plain click: runs the action.</summary>
 public sealed class ButtonHandler : IButtonHandler

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>Safe map helpers (plain static calls, so they never clash with the framework's own TryAdd).</summary>
 public static class DictionaryExtensions

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>What a framework button does when clicked.</summary>
 public interface IButtonHandler

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>Whether a framework button's action is available for its key.</summary>
 public interface IButtonStatus

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>Always available.</summary>
 public sealed class NormalButtonStatus : IButtonStatus

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// Fits its UI element into the screen's safe area (around a notch or rounded corners), keeping a configured share

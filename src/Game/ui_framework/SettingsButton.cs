@@ -1,8 +1,9 @@
 using System.Globalization;
 using Engine.UI;
 using LacePress.Persistence;
+using LacePress.UiFramework.Panels;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>An on/off toggle whose state is saved under "Setting_{n}" for its settings kind n.</summary>
 public class SettingsButton : ButtonControllerBase

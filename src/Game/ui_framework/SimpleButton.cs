@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>A plain framework button.</summary>
 public sealed class SimpleButton : ButtonControllerBase

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 public static partial class StringUtils
 {

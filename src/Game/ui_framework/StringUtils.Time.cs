@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 public static partial class StringUtils
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Mathematics;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// Number, colour, size and time formatting of the UI framework. Values are written with their default text in the

@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using System.Globalization;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>Unit words by the device language.</summary>
 public static class StringUtilsTranslate

@@ -4,9 +4,9 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Routines;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
-namespace Effects;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// A two-colour gradient over the vertices of the UI graphic beside it, cycling through the colour pairs of its

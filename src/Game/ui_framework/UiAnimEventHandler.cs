@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// Raises an animation event and runs a completion once every animation it started has ended: each listener

@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>One tween of a <see cref="UiTweener"/>: what is animated on which element, from where to where, how long and how.</summary>
 public sealed class UiAnimTweenObj

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// Base of the UI animation players. Every Play operation reports +1 to its play-state callback when it starts

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>Small builders for the UI that code puts together itself (overlays, debug tools).</summary>
 public static class UiElements

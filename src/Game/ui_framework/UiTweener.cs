@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// A set of procedural UI tweens played together. It counts as playing from <see cref="Play"/> until its last live

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Tweening;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework;
 
 /// <summary>
 /// Plays the <see cref="UiTweener"/>s of an element for animation events: +1 when a play starts, -1 when the

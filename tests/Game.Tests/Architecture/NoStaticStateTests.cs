@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using LacePress.App;
-using LacePress.Content.Art.Skeleton;
+using LacePress.Art.Skeleton;
 
 namespace Game.Tests.Architecture;
 

@@ -2,9 +2,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Storage;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Cache;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Cache;
+using LacePress.Art.Textures;
 
 namespace Game.Tests.Art;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using LacePress.Content.Art;
+using LacePress.Art;
 
 namespace Game.Tests.Art;
 

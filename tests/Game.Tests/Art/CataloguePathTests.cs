@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Engine.Core;
 using Engine.Rendering;
-using LacePress.Content.Art;
+using LacePress.Art.Skeleton;
 
 namespace Game.Tests.Art;
 
@@ -89,7 +89,7 @@ public sealed partial class CataloguePathTests(ArtWorld art) : IClassFixture<Art
             .ToList();
 
         Assert.NotEmpty(bones);
-        Assert.All(bones, b => Assert.Contains(b, LacePress.Content.Art.Skeleton.HumanSkeleton.Names));
+        Assert.All(bones, b => Assert.Contains(b, HumanSkeleton.Names));
     }
 
     private static IEnumerable<string> Strings(JsonElement e) => e.ValueKind switch

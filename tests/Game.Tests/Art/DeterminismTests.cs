@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using Engine.Core;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Garments;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Garments;
+using LacePress.Art.Textures;
 
 namespace Game.Tests.Art;
 

@@ -1,9 +1,8 @@
-using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Tests.Characters;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Girls;
-using LacePress.Content.Art.Ui;
+using LacePress.Art;
+using LacePress.Art.Girls;
+using LacePress.Art.Ui;
 
 namespace Game.Tests.Art;
 

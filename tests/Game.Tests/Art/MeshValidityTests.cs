@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Skeleton;
+using LacePress.Art;
+using LacePress.Art.Skeleton;
 
 namespace Game.Tests.Art;
 

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Ui;
+using LacePress.Art;
+using LacePress.Art.Ui;
 
 namespace Game.Tests.Art;
 

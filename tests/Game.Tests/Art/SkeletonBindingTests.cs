@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Garments;
-using LacePress.Content.Art.Skeleton;
+using LacePress.Art;
+using LacePress.Art.Garments;
+using LacePress.Art.Skeleton;
 
 namespace Game.Tests.Art;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Characters;
 

@@ -1,10 +1,9 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Rendering;
-using Game.Tests.Services.Fixtures;
+using LacePress.Art.Skeleton;
 using LacePress.Characters;
-using LacePress.Content.Art.Skeleton;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.Characters;
 
@@ -109,8 +108,8 @@ public sealed class GirlDressingTests
     {
         using var stage = new GirlStage();
         var anna = stage.Config("Anna");
-        var points = new LacePress.Content.AccessoryPointConfig("Nowhere", [new(LacePress.Content.Placement.None, [new("NoSuchBone", default, default)])]);
-        var lost = new LacePress.Content.CharacterConfig
+        var points = new AccessoryPointConfig("Nowhere", [new(Placement.None, [new("NoSuchBone", default, default)])]);
+        var lost = new CharacterConfig
         {
             nameCharacter = "Lost",
             bodyResources = anna.bodyResources,
@@ -118,7 +117,7 @@ public sealed class GirlDressingTests
             hairResources = anna.hairResources,
             clothesUpResources = anna.clothesUpResources,
             clothesDownResources = anna.clothesDownResources,
-            accessoryInfo = [new LacePress.Content.AccessoryInfo(points, anna.accessoryInfo[0].accessoryResources)],
+            accessoryInfo = [new AccessoryInfo(points, anna.accessoryInfo[0].accessoryResources)],
         };
 
         stage.Manager.CreateCharacter(lost);

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
-using Game.Tests.Services.Fixtures;
+using LacePress.Art.Girls;
 using LacePress.Characters;
-using LacePress.Content.Art.Girls;
 using LacePress.Game;
 
 namespace Game.Tests.Characters;

@@ -1,4 +1,6 @@
-using Game.Tests.Services.Fixtures;
+using LacePress.Art.Girls;
+using LacePress.Characters;
+using LacePress.Game;
 
 namespace Game.Tests.Characters;
 
@@ -46,7 +48,7 @@ public sealed class GirlRosterStageTests
         Assert.True(stage.Manager.isRotate);
         Assert.Same(stage.Girl.Transform, preview);
         Assert.StartsWith("Girl", preview!.Name, StringComparison.Ordinal);
-        var animator = stage.Girl.GetComponent<LacePress.Characters.CharacterAnimator>()!.Animator!;
+        var animator = stage.Girl.GetComponent<CharacterAnimator>()!.Animator!;
         var rewards = stage.Data.Catalogues.Poses._rewardAnimations.GetAllPoses().Select(static p => p.id);
         Assert.Contains(animator.CurrentStateName, rewards);
     }
@@ -57,7 +59,7 @@ public sealed class GirlRosterStageTests
         using var stage = new GirlStage();
         var roster = stage.Data.Catalogues.Roster.characterRequirementCollections;
 
-        LacePress.Content.Art.Girls.GirlAssets.RegisterPortraits(stage.World, roster);
+        GirlAssets.RegisterPortraits(stage.World, roster);
 
         Assert.All(roster, entry =>
         {
@@ -80,10 +82,10 @@ public sealed class GirlRosterStageTests
         Assert.True(stage.World.Log.Contains("no current level", Engine.Diagnostics.LogLevel.Warning));
 
         // The manager is the controller's stage while it lives.
-        Assert.Same(stage.Manager, stage.World.Container.Resolve<LacePress.Game.ICharacterStage>());
+        Assert.Same(stage.Manager, stage.World.Container.Resolve<ICharacterStage>());
         stage.World.Destroy(stage.Manager.GameObject);
         stage.Data.Host.Step();
-        Assert.False(stage.World.Container.HasBinding<LacePress.Characters.CharactersManager>());
-        Assert.False(stage.World.Container.HasBinding<LacePress.Game.ICharacterStage>());
+        Assert.False(stage.World.Container.HasBinding<CharactersManager>());
+        Assert.False(stage.World.Container.HasBinding<ICharacterStage>());
     }
 }

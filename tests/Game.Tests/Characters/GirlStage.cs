@@ -2,10 +2,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Tests.Fixtures;
 using Game.Tests.GameData.Fixtures;
+using LacePress.Art.Girls;
 using LacePress.Characters;
-using LacePress.Content;
-using LacePress.Content.Art.Girls;
-using LacePress.Game;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.Characters;
 

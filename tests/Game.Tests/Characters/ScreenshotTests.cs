@@ -2,7 +2,6 @@ using Engine.Hosting;
 using Engine.Imaging;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Game.Tests.Services.Fixtures;
 using LacePress.Persistence;
 
 namespace Game.Tests.Characters;

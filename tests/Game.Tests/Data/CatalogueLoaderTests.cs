@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Game.Tests.GameData.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
 
 namespace Game.Tests.GameData;

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.GameData;
 

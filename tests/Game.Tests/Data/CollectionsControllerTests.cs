@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Game.Tests.GameData.Fixtures;
-using Game.Tests.Services.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.GameData;
 

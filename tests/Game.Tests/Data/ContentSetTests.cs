@@ -1,6 +1,6 @@
 using Engine.Core;
 using Game.Tests.GameData.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
 
 namespace Game.Tests.GameData;

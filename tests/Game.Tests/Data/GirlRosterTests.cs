@@ -1,6 +1,5 @@
 using Game.Tests.GameData.Fixtures;
-using Game.Tests.Services.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.GameData;
 

@@ -1,5 +1,4 @@
 using Game.Tests.GameData.Fixtures;
-using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.GameData;
 

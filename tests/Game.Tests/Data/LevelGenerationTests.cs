@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Tests.GameData.Fixtures;
-using Game.Tests.Services.Fixtures;
 using LacePress.Levels;
 
 namespace Game.Tests.GameData;

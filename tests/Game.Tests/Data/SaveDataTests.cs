@@ -1,10 +1,10 @@
 using System.Globalization;
-using DarkVibro;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Tests.GameData.Fixtures;
-using Game.Tests.Services.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Debug;
+using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Platform;
 
@@ -254,10 +254,10 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void TheDebugCommandsAreRegisteredAndWorkWhenRun()
     {
-        var commands = new Dictionary<string, CreativeDebug.CreativeMonoDebug>();
-        void Record(string name, CreativeDebug.CreativeMonoDebug command) => commands[name] = command;
-        CreativeDebug.DebugMode.Install(_world.World, enabled: false);
-        var signals = _world.World.Container.Resolve<CreativeDebug.CreativeDebugSignals>();
+        var commands = new Dictionary<string, CreativeMonoDebug>();
+        void Record(string name, CreativeMonoDebug command) => commands[name] = command;
+        DebugMode.Install(_world.World, enabled: false);
+        var signals = _world.World.Container.Resolve<CreativeDebugSignals>();
         signals.OnInit += Record;
         try
         {

@@ -1,7 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Storage;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Persistence;
 
 namespace Game.Tests.GameData;

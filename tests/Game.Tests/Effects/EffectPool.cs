@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
-using Korvane.Core.Effects;
-using Pool = Korvane.Core.Effects.Effects;
+using LacePress.Effects;
+using Pool = LacePress.Effects.Effects;
 
 namespace Game.Tests.EffectPlayers;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
-using Korvane.Core.Effects;
-using Pool = Korvane.Core.Effects.Effects;
+using LacePress.Effects;
+using Pool = LacePress.Effects.Effects;
 
 namespace Game.Tests.EffectPlayers;
 

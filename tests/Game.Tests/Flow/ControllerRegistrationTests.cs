@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Tests.Services.Fixtures;
 using LacePress.Characters;
 using LacePress.Game;
 

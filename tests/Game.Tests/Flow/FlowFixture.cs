@@ -1,12 +1,12 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
-using Korvane.Core.Ui;
 using LacePress.App;
-using LacePress.Content;
-using LacePress.Content.Scenes;
+using LacePress.App.Scenes;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Platform;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Flow;
 

@@ -1,8 +1,8 @@
 using Engine.Mathematics;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.App;
 using LacePress.Game;
 using LacePress.Persistence;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Flow;
 
@@ -185,11 +185,11 @@ public sealed class GameFlowTests
     {
         using var game = new FlowFixture(boot: false);
         game.World.Scenes.Unregister(GameScenes.Ranks);
-        LacePress.App.GameBoot.Start(game.World);
+        GameBoot.Start(game.World);
 
         Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Menu, 30f), "the game never reached the menu");
         Assert.Contains(game.World.Log.Entries, e => e.Text == "Preload skips scene 'Ranks': it is not registered");
-        Assert.True(game.World.Container.Resolve<LacePress.App.PreloadSignals>().IsCompletePreload);
+        Assert.True(game.World.Container.Resolve<PreloadSignals>().IsCompletePreload);
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using System.Reflection;
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.App;
 using LacePress.Game;
 using LacePress.Press;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Press;
 

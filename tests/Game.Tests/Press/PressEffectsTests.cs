@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
 using LacePress.Press;
 
 namespace Game.Tests.Press;

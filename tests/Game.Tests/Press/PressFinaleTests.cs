@@ -1,6 +1,6 @@
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
 using LacePress.Press;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Press;
 
@@ -161,7 +161,7 @@ public sealed class PressFinaleTests
         Assert.True(bra.IsDestroyed);
         Assert.True(press.IsDestroyed);
         Assert.Equal(0, completed);
-        Assert.Equal(Korvane.Core.Ui.GameScenes.Menu, game.Ui.PanelName);
+        Assert.Equal(GameScenes.Menu, game.Ui.PanelName);
     }
 
     private static void StackAll(PressGame game)

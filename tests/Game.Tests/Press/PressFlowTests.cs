@@ -1,5 +1,4 @@
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
 
 namespace Game.Tests.Press;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Press;
 
@@ -74,7 +74,7 @@ public sealed class ScreensTests
         var home = game.Hud!._homeButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
         var homes = 0;
         void Home() => homes++;
-        game.World.Container.Resolve<LacePress.Game.GameSignals>().OnGoHome += Home;
+        game.World.Container.Resolve<GameSignals>().OnGoHome += Home;
 
         game.Host.Click(home.X, game.Host.Screen.Height - home.Y);
         game.Host.Click(home.X, game.Host.Screen.Height - home.Y);

@@ -1,5 +1,4 @@
 using Game.Tests.Press.Fixtures;
-using Game.Tests.Services.Fixtures;
 using LacePress.App.Autoplay;
 using LacePress.Persistence;
 using LacePress.Press;

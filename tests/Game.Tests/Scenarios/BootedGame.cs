@@ -1,14 +1,12 @@
 using Engine.Core;
 using Engine.Hosting;
 using Game.Tests.Flow;
-using Korvane.Core.Ui;
 using LacePress.App;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.App.Scenes;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Platform;
-using LacePress.Press;
-using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Scenarios;
 
@@ -21,7 +19,7 @@ internal sealed class BootedGame : IDisposable
     public BootedGame(int seed, string flags)
     {
         Host = new HeadlessHost(seed);
-        Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new LacePress.Content.Scenes.StudioSet());
+        Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new StudioSet());
         var templates = World.Container.Resolve<ModuleTemplates>();
         foreach (var name in Catalogues.Stage.Modules.Where(n => !templates.Has(n)))
         {

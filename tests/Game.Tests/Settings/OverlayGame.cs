@@ -3,10 +3,11 @@ using Engine.Storage;
 using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Flow;
-using Korvane.Core.Ui;
+using LacePress.App;
 using LacePress.Game;
 using LacePress.Platform;
 using LacePress.Screens.Settings;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Settings;
 
@@ -29,7 +30,7 @@ internal sealed class OverlayGame : IDisposable
         if (beforeBoot is not null)
         {
             beforeBoot(Store);
-            LacePress.App.GameBoot.Start(World);
+            GameBoot.Start(World);
             Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Menu) && World.Container.HasBinding<GameManager>(), 30f), "the game never reached the menu");
         }
 

@@ -1,11 +1,10 @@
-using DarkVibro;
 using Engine.Diagnostics;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
+using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Screens.Settings;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Settings;
 

@@ -1,10 +1,9 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.Stages;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
-using LacePress.Game;
 
 namespace Game.Tests.Stages;
 

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Characters;
-using LacePress.Content;
 using LacePress.Persistence;
-using LacePress.Screens.Personalization;
-using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Stages;
 
@@ -139,7 +135,7 @@ public sealed class LevelStagesTests
 
     private static void SavePhoto(StageGame game, int level)
     {
-        var save = LacePress.Persistence.SaveData.Of(game.World)!;
+        var save = SaveData.Of(game.World)!;
         var saved = save.Level;
         save.Level = level;
         game.World.Container.Resolve<PhotoAlbum>().SaveTexture(new Texture2D(2, 2), false);

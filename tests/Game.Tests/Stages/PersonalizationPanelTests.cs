@@ -1,13 +1,11 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Content;
-using LacePress.Game;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 using LacePress.Screens.Personalization;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Stages;
 

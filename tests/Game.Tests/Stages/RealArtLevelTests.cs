@@ -1,13 +1,13 @@
 using Engine.Hosting;
 using Game.Tests.Flow;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.App;
 using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
+using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Stages;
 
@@ -43,7 +43,7 @@ public sealed class RealArtLevelTests
         host.RunFor(2f);
         Assert.Same(world.Container.Resolve<CharactersManager>().CurrentCharacter!.Transform, bra.Transform.Parent);
 
-        ((LacePress.Screens.Show.ShowPanel)ui.FindInitialisedUiPanel(GameScenes.Show)!).Next();
+        ((ShowPanel)ui.FindInitialisedUiPanel(GameScenes.Show)!).Next();
         Assert.True(host.RunUntil(() => ui.PanelName == GameScenes.InstagramPhoto, 10f));
         Assert.True(host.DataFolder.FileExists($"{PhotoAlbum.InstagramPath}/Level_1.png"));
     }

@@ -1,12 +1,10 @@
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Stages.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
-using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Stages;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Screens.Personalization;
 
 namespace Game.Tests.Stages;

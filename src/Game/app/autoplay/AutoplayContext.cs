@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Game;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using LacePress.Game;
 using LacePress.Persistence;
 
 namespace LacePress.App.Autoplay;

@@ -1,10 +1,9 @@
 using System.Collections;
-using Engine.Core;
-using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Press;
 using LacePress.Screens.Personalization;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using Korvane.Core.Ui;
 using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

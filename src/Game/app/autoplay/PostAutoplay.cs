@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Core;
 using Engine.UI;
-using Korvane.Core.Ui;
-using UI.GirlCollectionAdditional;
+using LacePress.Social.Girls;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

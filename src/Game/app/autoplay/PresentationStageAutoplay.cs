@@ -1,10 +1,10 @@
 using System.Collections;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Press;
 using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

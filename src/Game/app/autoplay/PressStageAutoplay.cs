@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Platform;
 using LacePress.Press;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
 

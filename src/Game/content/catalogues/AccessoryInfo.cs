@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One of a girl's own accessories: where it goes and its model.</summary>
 public sealed class AccessoryInfo(AccessoryPointConfig pointConfig, ItemResources accessoryResources)

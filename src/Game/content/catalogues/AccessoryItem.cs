@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>A decoration that an accessories entry points at; registered as an asset under its own path.</summary>
 public sealed class AccessoryItem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One accessory point: the bone it hangs on, its local offset and its local rotation (Euler degrees).</summary>
 public sealed record InfoAccessoryBone(string nameBone, Vector3 offsetBone, Vector3 rotateBone)

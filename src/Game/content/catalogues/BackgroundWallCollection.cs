@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The wall textures of the set, by path.</summary>
 public sealed class BackgroundWallCollection(IReadOnlyList<ItemResources> itemResources, ContentContext context) : IResourcesLoader

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One bra design: its model, its personalization categories in tab order, and its level-variant icon.</summary>
 public sealed class BraConfig

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One personalization category of one bra: its default entry and its choosable entries in display order.</summary>
 public sealed class BraItem

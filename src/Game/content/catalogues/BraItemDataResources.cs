@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One choosable entry of a bra category; <see cref="iconPath"/> is also its identity within the category.</summary>
 public sealed class BraItemDataResources

@@ -1,7 +1,7 @@
 using Engine.Mathematics;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>A background of the bra selection buttons: a rounded card shaded from <paramref name="Top"/> to <paramref name="Bottom"/>.</summary>
 public readonly record struct BraButtonLook(Color Top, Color Bottom);

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The bras that level generation picks from.</summary>
 public sealed class BrassiereConfigCollection(IReadOnlyList<BraConfig> braConfig, ContentContext context)

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>
 /// The girl rosters: a plain list used when the girl collection is off, and the day roster (girls with a

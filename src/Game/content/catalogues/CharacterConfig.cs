@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using LacePress.Persistence;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One girl: her models, skin texture and overlays, tints and own accessories. Her name is her identity
 /// in saved progress ("SAVE_" + name holds her unlocked flag).</summary>

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One entry of the day roster: a girl, the first level (day) at which she is available, and her icons.</summary>
 public sealed class CharacterRequirementCollection(

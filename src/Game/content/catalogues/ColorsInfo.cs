@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>A palette: main and shadow colour and the further colours of one material kind.</summary>
 public readonly record struct ColorsInfo(Color MainColor, Color ShadowColor, IReadOnlyList<MaterialInfo> SecondColors)

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One list of material combinations that level generation picks from.</summary>
 public sealed class ComboMaterialCollection(string name, IReadOnlyList<ComboMaterialsInfo> comboMaterials, ContentContext context)

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One level's material combination: the target order of the stack (bottom first, kinds may repeat),
 /// the level's icon and optional extra palettes.</summary>

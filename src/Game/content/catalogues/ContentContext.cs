@@ -5,7 +5,7 @@ using Engine.Injection;
 using Engine.UI;
 using LacePress.Persistence;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>
 /// What the catalogue records of one world use at run time: the asset registry their paths load from, the log,

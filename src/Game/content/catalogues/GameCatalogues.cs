@@ -1,6 +1,7 @@
 using LacePress.Levels;
+using LacePress.Social.Post;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Every configuration record of the game, loaded and cross-checked by the catalogue loader.</summary>
 public sealed class GameCatalogues
@@ -64,5 +65,5 @@ public sealed class GameCatalogues
     public required BraSelectionConfig BraSelection { get; init; }
 
     /// <summary>The fan comments of the photo post.</summary>
-    public required UI.Instagram.FanConfig Fans { get; init; }
+    public required FanConfig Fans { get; init; }
 }

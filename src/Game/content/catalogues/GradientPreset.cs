@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One gradient of the animated UI background.</summary>
 public readonly record struct GradientData(Color startColor, Color endColor, float angle);

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The run-time state the girl roster and the rank table read: the saved level (the day), the girl
 /// collection flags, the current level's girl, and the controller's choice of a collection girl.</summary>

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Personalization category of a bra. There is no value 0.</summary>
 public enum ItemType

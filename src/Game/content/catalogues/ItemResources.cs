@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One asset path.</summary>
 public readonly record struct ItemDataResources(string itemsPath);

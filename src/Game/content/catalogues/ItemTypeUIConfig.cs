@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Display name and tab icon of one category.</summary>
 public sealed record ItemTypeIconsConfig(string name, ItemType itemType, ItemResources sprite);

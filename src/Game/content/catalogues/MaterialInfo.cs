@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One material kind, identified by its name: pieces are named after it and compared by name.</summary>
 public sealed class MaterialInfo

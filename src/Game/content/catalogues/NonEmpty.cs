@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Guards the collections that level generation indexes: each needs at least one element.</summary>
 internal static class NonEmpty

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>An ordered set of poses.</summary>
 public sealed class PoseAnimationData

@@ -1,6 +1,6 @@
 using LacePress.Persistence;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Every pose of the game, one pose set per level in level order, and the reward-preview poses.</summary>
 public sealed class PoseCollection : IResourcesLoader

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One pose: its identity, the animation state that plays it, its button icon and its reward lock.
 /// Two poses are the same when these four fields are equal.</summary>

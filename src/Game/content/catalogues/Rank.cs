@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One rank, reached by days played. Two ranks are equal when all fields are equal.</summary>
 public sealed record Rank(

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The rank table in ascending <see cref="Rank.levelRequired"/> order; the current rank is the last one
 /// whose level requirement is at most the saved level.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LacePress.Game;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>How the game scene is laid out: the module row, where each station stands and the camera viewpoints.</summary>
 public sealed class StageLayout

@@ -1,4 +1,4 @@
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Start values of subscribers and likes and the random ranges of their growth.</summary>
 public sealed class SubsConfig

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace LacePress.Content;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One skin overlay: its texture and the pixel rectangle of the base texture it covers
 /// (lower-left corner, and the exclusive upper-right corner; rows counted from the bottom).</summary>

@@ -1,4 +1,5 @@
-using Korvane.Core.Ui;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework;
 
 namespace LacePress.Content.Loading;
 

@@ -1,3 +1,5 @@
+using LacePress.Content.Catalogues;
+
 namespace LacePress.Content.Loading;
 
 internal sealed partial class CatalogueReader

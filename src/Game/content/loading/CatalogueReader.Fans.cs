@@ -1,5 +1,5 @@
 using Engine.Tweening;
-using UI.Instagram;
+using LacePress.Social.Post;
 
 namespace LacePress.Content.Loading;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Content.Loading;
 

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Content.Loading;
 

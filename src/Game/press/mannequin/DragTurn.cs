@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 
-namespace LacePress.Press;
+namespace LacePress.Press.Mannequin;
 
 /// <summary>Turns a stage object about its vertical axis with the pointer's horizontal movement while it is held.</summary>
 internal static class DragTurn

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Set;
+using LacePress.Art;
+using LacePress.Art.Set;
 
-namespace LacePress.Press;
+namespace LacePress.Press.Mannequin;
 
 /// <summary>
 /// Builds the mannequin stage's module template at its station: the dress form on its stand, turned to face the

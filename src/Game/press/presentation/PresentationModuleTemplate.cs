@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 
-namespace LacePress.Press;
+namespace LacePress.Press.Presentation;
 
 /// <summary>Builds the presentation stage's module template at its station: the spot where the girl stands, facing the camera.</summary>
 public static class PresentationModuleTemplate

@@ -1,12 +1,11 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Platform;
-using LacePress.Screens;
+using LacePress.UiFramework;
 
-namespace UI.BraSelection;
+namespace LacePress.Screens.BraSelection;
 
 /// <summary>
 /// One bra variant on the bra selection panel. A plain slot chooses at once and is shown selected; a reward slot,

@@ -1,13 +1,12 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
 using LacePress.Game;
 using LacePress.Persistence;
-using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.BraSelection;
+namespace LacePress.Screens.BraSelection;
 
 /// <summary>
 /// The bra selection before a level (panel "BraSelection"): one button per bra variant of the current level.

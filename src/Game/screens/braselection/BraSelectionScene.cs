@@ -2,13 +2,12 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Screens;
-using LacePress.Screens.Personalization;
+using LacePress.Content.Catalogues;
 using LacePress.Screens.Settings;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.BraSelection;
+namespace LacePress.Screens.BraSelection;
 
 /// <summary>
 /// The "BraSelection" panel scene: a card over the lower half of the screen with the title ribbon and a row of large

@@ -1,11 +1,10 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Screens;
+using LacePress.Content.Catalogues;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.Settings;
+using LacePress.UiFramework.Panels;
 
-namespace UI.BraSelection;
+namespace LacePress.Screens.BraSelection;
 
 /// <summary>Registers the scene builder of the "BraSelection" panel; its buttons come from the bound catalogues.</summary>
 public static class BraSelectionScenes

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content;
-using LacePress.Content.Art.Textures;
+using LacePress.Art.Textures;
+using LacePress.Content.Catalogues;
 
-namespace UI.BraSelection;
+namespace LacePress.Screens.BraSelection;
 
 /// <summary>The backgrounds of the bra buttons: rounded cards shaded top to bottom in the configured colours, with a soft white rim.</summary>
 internal static class BraSelectionSkin

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
-using Korvane.Core.Ui;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Personalization;
 

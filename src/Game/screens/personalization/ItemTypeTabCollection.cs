@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Screens.Personalization;
 

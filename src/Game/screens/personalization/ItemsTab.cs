@@ -1,7 +1,8 @@
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Personalization;
 

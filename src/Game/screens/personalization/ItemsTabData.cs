@@ -1,5 +1,5 @@
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Screens.Personalization;
 

@@ -1,10 +1,10 @@
-using DarkVibro;
 using Engine.Core;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Device;
 using LacePress.Persistence;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens.Personalization;
 

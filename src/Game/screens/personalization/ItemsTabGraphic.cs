@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Screens.Personalization;
 

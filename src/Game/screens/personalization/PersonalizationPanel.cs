@@ -3,12 +3,13 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Screens.Show;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Personalization;
 

@@ -1,4 +1,4 @@
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 
 namespace LacePress.Screens.Personalization;

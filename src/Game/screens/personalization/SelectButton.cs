@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Screens.Personalization;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content.Art.Textures;
+using LacePress.Art.Textures;
 
 namespace LacePress.Screens.Personalization;
 

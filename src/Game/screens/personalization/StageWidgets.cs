@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens.Personalization;
 

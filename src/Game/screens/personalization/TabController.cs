@@ -1,5 +1,5 @@
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Levels;
 
 namespace LacePress.Screens.Personalization;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.UI;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Screens.Personalization;
 

@@ -2,13 +2,12 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 using LacePress.Platform;
-using LacePress.Screens;
+using LacePress.UiFramework;
 
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>
 /// A rank progress widget of the menu: a bar from the current rank's badge to the next rank's, with the collection

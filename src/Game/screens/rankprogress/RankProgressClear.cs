@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>A bar over the whole span from the current rank to the next, with no girl markers.</summary>
 public class RankProgressClear : RankProgress

@@ -1,9 +1,8 @@
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Platform;
-using LacePress.Screens;
 
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>The menu's rank progress widgets; <see cref="Init"/> picks the one that fits the player's position.</summary>
 public sealed class RankProgressCollection : Behaviour, IRankProgressCollection

@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>A bar with two girl markers.</summary>
 public sealed class RankProgressDouble : RankProgressMarkers

@@ -1,4 +1,6 @@
-namespace UI.Menu;
+using LacePress.Content.Catalogues;
+
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>
 /// The bar after the last rank: progress through windows of <c>EndGameLevels</c> levels, each starting at the saved
@@ -13,7 +15,7 @@ public class RankProgressEnd : RankProgress
     public override void PlayAnimation()
     {
         var level = Level;
-        var window = _ranksConfig?.EndGameLevels ?? LacePress.Content.RanksConfig.DefaultEndGameLevels;
+        var window = _ranksConfig?.EndGameLevels ?? RanksConfig.DefaultEndGameLevels;
         if (EndGameLevel == 0)
         {
             EndGameLevel = level;

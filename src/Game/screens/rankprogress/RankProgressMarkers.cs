@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>
 /// A bar cut into segments by girl markers. Each marker covers a stretch of the bar (its start to its end); the

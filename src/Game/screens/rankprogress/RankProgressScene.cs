@@ -2,11 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using UI.Menu;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework;
 
-namespace LacePress.Screens;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>
 /// Builds the menu's rank progress widgets: for every variant a bar between the current and the next rank's badges,

@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>A bar with one girl marker.</summary>
 public sealed class RankProgressSingle : RankProgressMarkers

@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>The whole-span bar before the first rank: only the next rank's badge is set.</summary>
 public sealed class RankProgressStart : RankProgressClear

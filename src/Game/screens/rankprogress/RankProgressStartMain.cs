@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>The whole-span bar before the first rank with the subscriber count, used while the girl collection is off.</summary>
 public sealed class RankProgressStartMain : RankProgressClear

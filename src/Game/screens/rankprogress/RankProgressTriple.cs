@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>A bar with three girl markers.</summary>
 public sealed class RankProgressTriple : RankProgressMarkers

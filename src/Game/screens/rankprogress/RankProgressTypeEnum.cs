@@ -1,4 +1,4 @@
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>The variants of the menu's rank progress widget.</summary>
 public enum RankProgressTypeEnum

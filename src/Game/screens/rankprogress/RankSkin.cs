@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
-using LacePress.Content.Art.Ui;
+using LacePress.Art;
+using LacePress.Art.Textures;
+using LacePress.Art.Ui;
 
-namespace LacePress.Screens;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>
 /// The extra look of the rank screens and the menu's rank bar: the path line, check marks, the subscriber figure,

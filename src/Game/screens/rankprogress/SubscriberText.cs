@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using LacePress.Persistence;
 
-namespace UI.Menu;
+namespace LacePress.Screens.RankProgress;
 
 /// <summary>The saved subscriber count on the widgets used while the girl collection is off.</summary>
 internal static class SubscriberText

@@ -1,14 +1,15 @@
 using System.Collections;
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Settings;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Settings;
 

@@ -1,6 +1,6 @@
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Settings;
 

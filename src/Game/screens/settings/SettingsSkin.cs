@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 
 namespace LacePress.Screens.Settings;
 

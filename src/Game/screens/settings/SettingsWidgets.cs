@@ -1,9 +1,8 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.UiFramework;
 
 namespace LacePress.Screens.Settings;
 

@@ -1,6 +1,6 @@
-using DarkVibro;
 using Engine.Core;
 using Engine.UI;
+using LacePress.Device;
 
 namespace LacePress.Screens.Settings;
 

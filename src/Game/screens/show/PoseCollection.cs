@@ -1,9 +1,9 @@
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Show;
 

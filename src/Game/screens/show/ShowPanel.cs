@@ -3,11 +3,12 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace LacePress.Screens.Show;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>
 /// The decoration of the girl's name field, on the field's object: while the name is edited the pen and the check

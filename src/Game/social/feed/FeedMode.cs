@@ -1,4 +1,4 @@
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>How the feed was reached; decided when it opens.</summary>
 public enum FeedMode

@@ -1,10 +1,11 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
 using LacePress.Screens.Settings;
+using LacePress.Social.Preview;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>Registers the scene builders of the photo feed "Instgram" and the photo preview "InstagramPhotoPreview".</summary>
 public static class FeedScenes

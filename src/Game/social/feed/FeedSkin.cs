@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>The extra look of the feed and the preview: the name field's pen and verified badge, the default portrait, the replay arrow.</summary>
 internal sealed class FeedSkin

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>The texts the feed and its cells write.</summary>
 internal static class FeedTexts

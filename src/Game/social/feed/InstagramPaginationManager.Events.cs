@@ -1,8 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
-using LacePress.Social;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>The feed grid's signal to the post panel.</summary>
 public sealed partial class InstagramPaginationManager

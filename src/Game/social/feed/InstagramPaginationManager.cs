@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Routines;
 using LacePress.Game;
 using LacePress.Persistence;
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>
 /// Fills the feed's grid: a tile per stored photo, then placeholders up to the end of the row and some empty rows

@@ -3,18 +3,16 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
-using LacePress.Social;
-using UI.GirlCollectionAdditional;
-using UI.Ranks;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>
 /// The photo feed (panel "Instgram"): the girl's profile with her name, portrait, posts, subscribers and rank badge

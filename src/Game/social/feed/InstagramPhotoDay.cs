@@ -3,9 +3,9 @@ using Engine.Injection;
 using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Persistence;
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>
 /// One day tile of the feed: the day's photo, or a placeholder reading "Day {0}" with an icon. The tile of the

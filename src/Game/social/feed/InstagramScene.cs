@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>
 /// The "Instgram" panel scene: the profile card (portrait, editable name, posts, subscribers, rank badge) over the

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.UI;
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>The feed's grid of day tiles, in rows of "CellGroup" objects under its content.</summary>
 public sealed class InstagramScrollView : SelectionGridView<ItemData>

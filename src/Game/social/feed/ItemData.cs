@@ -1,4 +1,4 @@
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>One day cell of the feed.</summary>
 /// <param name="Day">The 1-based day shown by the cell.</param>

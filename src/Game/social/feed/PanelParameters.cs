@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Injection;
-using Korvane.Core.Ui;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Feed;
 
 /// <summary>Reads of panel parameters that may not have been written yet: the fallback, with a logged warning.</summary>
 internal static class PanelParameters

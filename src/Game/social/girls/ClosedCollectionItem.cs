@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The look of a closed girl, with the day that opens her.</summary>
 public sealed class ClosedCollectionItem : CollectionItem

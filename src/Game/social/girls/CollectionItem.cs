@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The base look of a collection cell: the girl's portrait and name.</summary>
 public class CollectionItem : Behaviour

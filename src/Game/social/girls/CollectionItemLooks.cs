@@ -1,4 +1,4 @@
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The look of the girl of the current level.</summary>
 public sealed class SelectedCollectionItem : CollectionItem

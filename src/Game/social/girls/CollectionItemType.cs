@@ -1,4 +1,4 @@
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>Which look a girl-collection cell takes.</summary>
 public enum CollectionItemType

@@ -1,7 +1,7 @@
 using Engine.Core;
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>A cell of the girl collection: shows the one look of its record's type; a tap reports its index.</summary>
 public sealed class GirlCollectionItem : SelectionGridCell<ItemData>

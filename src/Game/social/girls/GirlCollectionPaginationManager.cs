@@ -1,8 +1,8 @@
 using Engine.Core;
-using LacePress.Content;
-using LacePress.Social;
+using LacePress.Content.Catalogues;
+using LacePress.Social.Grid;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>Turns the collection entries into cell records for the grid and reports taps on them.</summary>
 public sealed class GirlCollectionPaginationManager : Behaviour

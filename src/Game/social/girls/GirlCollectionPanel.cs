@@ -1,16 +1,17 @@
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Device;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The girl collection (panel "GirlCollection"): every collection girl as a card. Tapping another open girl makes

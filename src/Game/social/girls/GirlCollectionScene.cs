@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content.Art;
+using LacePress.Art;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The "GirlCollection" panel scene: the title and close button over a card holding the grid of girls, three

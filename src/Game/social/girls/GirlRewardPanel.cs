@@ -1,14 +1,9 @@
 using Engine.Core;
-using Engine.Injection;
-using Engine.Rendering;
-using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Game;
-using LacePress.Screens;
-using LacePress.Screens.Show;
+using LacePress.UiFramework;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The new-girl screen with an advert (panel "GirlReward"): the girl who becomes available today turns in a live

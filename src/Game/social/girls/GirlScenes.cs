@@ -1,9 +1,9 @@
 using Engine.Core;
-using Korvane.Core.Ui;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>Registers the scene builders of the "GirlCollection", "GirlReward" and "GirlWithoutReward" panels.</summary>
 public static class GirlScenes

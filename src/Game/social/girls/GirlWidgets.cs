@@ -3,10 +3,10 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Screens;
+using LacePress.UiFramework;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>Pieces shared by the girl screens: the big title and the sparkle and heart particles drawn over the UI.</summary>
 internal static class GirlWidgets

@@ -1,7 +1,6 @@
 using Engine.Injection;
-using LacePress.Social;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The new-girl screen's signal to the feed.</summary>
 public sealed partial class GirlWithoutRewardPanel

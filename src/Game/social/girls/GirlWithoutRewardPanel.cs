@@ -1,12 +1,4 @@
-using Engine.Core;
-using Engine.Injection;
-using Engine.Rendering;
-using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Screens;
-using LacePress.Screens.Show;
-
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The new-girl screen without an advert (panel "GirlWithoutReward"): the girl who becomes available today opens

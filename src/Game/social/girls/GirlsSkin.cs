@@ -3,10 +3,10 @@ using Engine.Assets;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using LacePress.Content.Art;
-using LacePress.Content.Art.Textures;
+using LacePress.Art;
+using LacePress.Art.Textures;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The extra look of the girl screens: the lock, the soft glow and the light rays behind the new girl.</summary>
 internal sealed class GirlsSkin

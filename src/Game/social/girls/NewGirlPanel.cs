@@ -1,12 +1,12 @@
-using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Screens;
 using LacePress.Screens.Show;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// What the two new-girl screens share: the live preview of the girl with her name, the glow and particles, the

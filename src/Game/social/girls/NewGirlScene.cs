@@ -3,13 +3,14 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content.Art;
+using LacePress.Art;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.Show;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The "GirlReward" and "GirlWithoutReward" panel scenes: the title and the girl's name, the live preview of the

@@ -4,14 +4,15 @@ using Engine.Injection;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Screens;
 using LacePress.Screens.Show;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>
 /// What the two new-girl screens share: the live preview of the next girl through the reward camera, the hint

@@ -5,7 +5,7 @@ using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace UI.GirlCollectionAdditional;
+namespace LacePress.Social.Girls;
 
 /// <summary>The new-girl screen's quiet way out: invisible and inert at first, it fades in after a delay.</summary>
 public sealed class SkipButton : Behaviour

@@ -1,4 +1,4 @@
-namespace LacePress.Social;
+namespace LacePress.Social.Grid;
 
 /// <summary>Where a grid's target item lands in the viewport.</summary>
 public enum Alignment

@@ -1,4 +1,4 @@
-namespace UI.Instagram;
+namespace LacePress.Social.Grid;
 
 /// <summary>What a selection grid and its cells share: the selected item and the cell-click callback.</summary>
 public sealed class InstagramContext

@@ -1,7 +1,6 @@
 using Engine.UI;
-using UI.Instagram;
 
-namespace LacePress.Social;
+namespace LacePress.Social.Grid;
 
 /// <summary>A cell of a <see cref="SelectionGridView{TItem}"/>; a tap reports its item index to the view's callback.</summary>
 public abstract class SelectionGridCell<TItem> : GridCell<TItem, InstagramContext>

@@ -1,7 +1,6 @@
 using Engine.UI;
-using UI.Instagram;
 
-namespace LacePress.Social;
+namespace LacePress.Social.Grid;
 
 /// <summary>
 /// A grid scroll view with a selected item and a cell-click callback, shared by the photo feed, the ranks list

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>Where a flying card ends on a target cell: its pivot's world point, the cell's rotation and size in the card's units.</summary>
 internal readonly record struct CellPlacement(Vector3 Position, Vector3 EulerAngles, Vector2 Size)

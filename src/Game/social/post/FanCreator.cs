@@ -5,7 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using LacePress.Persistence;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>
 /// Spawns the fan comments of a post one after another: each bubble rises to the configured height and fades

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>One fan comment bubble: the fan's nickname over the comment, in a group that fades.</summary>
 public sealed class FanItem : Behaviour

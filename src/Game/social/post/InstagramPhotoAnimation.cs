@@ -1,11 +1,10 @@
-using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.Device;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>
 /// The posted card's flight into its day cell of the feed: the backdrop and the skip button fade out while the

@@ -1,7 +1,6 @@
 using Engine.Injection;
-using LacePress.Social;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>The post panel's signal to the feed.</summary>
 public sealed partial class InstagramPhotoPanel

@@ -1,20 +1,21 @@
 using System.Collections;
 using System.Numerics;
-using DarkVibro;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
-using Korvane.Core.Effects;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.Device;
+using LacePress.Effects;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>
 /// The photo post after a level (panel "InstagramPhoto"): the photo as a card with the girl's name and a like

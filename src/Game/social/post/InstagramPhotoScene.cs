@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>
 /// The "InstagramPhoto" panel scene: a dark backdrop with the "New post!" title, the white post card (portrait,

@@ -1,9 +1,9 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Post;
 
 /// <summary>Registers the scene builder of the photo post panel "InstagramPhoto".</summary>
 public static class PostScenes

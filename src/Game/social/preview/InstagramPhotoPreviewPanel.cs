@@ -1,15 +1,16 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
-using LacePress.Social;
+using LacePress.Social.Feed;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Preview;
 
 /// <summary>
 /// The photo preview (panel "InstagramPhotoPreview") over the feed: one stored photo as a big card with the girl's

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content.Art;
+using LacePress.Art;
 using LacePress.Screens;
 using LacePress.Screens.Settings;
+using LacePress.Social.Feed;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Instagram;
+namespace LacePress.Social.Preview;
 
 /// <summary>
 /// The "InstagramPhotoPreview" panel scene: over the dimmed feed, a card with the girl's portrait and name, the big

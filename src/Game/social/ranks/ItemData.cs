@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>One cell of the ranks list: a rank, whether it is reached, and the fill of the path leading up to it.</summary>
 public sealed record ItemData

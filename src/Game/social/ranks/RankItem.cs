@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.UI;
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>A cell of the ranks list: the reached or locked view of a rank, on its side of the zig-zag, and its path segment.</summary>
 public sealed class RankItem : SelectionGridCell<ItemData>

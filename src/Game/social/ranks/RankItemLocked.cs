@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using LacePress.Persistence;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>A rank not reached yet: its name and the subscriber figure that goes with it.</summary>
 public sealed class RankItemLocked : Behaviour

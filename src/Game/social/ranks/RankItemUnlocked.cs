@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>A reached rank in the list: its trophy and its name on a plate in the rank's colour.</summary>
 public sealed class RankItemUnlocked : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// The path segment from a rank down to the one before it, filling up from below as the player approaches the

@@ -1,9 +1,10 @@
 using Engine.Core;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.Screens.RankProgress;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>Registers the scene builders of the "Ranks" list and the "RewardRank" celebration.</summary>
 public static class RankScenes

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
 using LacePress.Screens;
+using LacePress.Screens.RankProgress;
+using LacePress.UiFramework;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>Builds the parts shared by the rank screens: cell templates and the title ribbon, in the screens' skin.</summary>
 internal sealed class RankWidgets(ScreenKit kit, RankSkin ranks)

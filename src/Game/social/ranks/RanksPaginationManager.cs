@@ -1,8 +1,8 @@
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>Fills the ranks list: every rank as a cell, the highest at the top, centred on the highest rank reached.</summary>
 public sealed class RanksPaginationManager : Behaviour

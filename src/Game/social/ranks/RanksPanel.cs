@@ -1,10 +1,11 @@
 using Engine.Injection;
-using Korvane.Core.Ui;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>The ranks list (panel "Ranks"): every rank on a zig-zag path, the highest at the top.</summary>
 public sealed class RanksPanel : UiPanelBase

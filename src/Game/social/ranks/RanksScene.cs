@@ -1,13 +1,14 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.Screens.RankProgress;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// The "Ranks" panel scene: the back button and title over a scrolling zig-zag path of trophies, one rank per

@@ -1,6 +1,6 @@
-using LacePress.Social;
+using LacePress.Social.Grid;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>The ranks list's scroll view: one rank per row.</summary>
 public sealed class RanksScrollView : SelectionGridView<ItemData>

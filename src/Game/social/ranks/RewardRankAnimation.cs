@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
-using Korvane.Core.Ui;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// The celebration's closing flight: the backdrop fades while the badge card and its glow layers fly onto the

@@ -1,7 +1,6 @@
 using Engine.Injection;
-using LacePress.Social;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>The new-rank celebration's signal to the feed.</summary>
 public sealed partial class RewardRankPanel

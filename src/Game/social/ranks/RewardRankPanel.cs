@@ -1,13 +1,14 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// The new-rank celebration (panel "RewardRank"): the rank's big badge and name over twinkling stars. Continue

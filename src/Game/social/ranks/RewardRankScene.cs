@@ -1,13 +1,13 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Korvane.Core.Ui;
-using LacePress.Content;
-using LacePress.Content.Art;
+using LacePress.Art;
+using LacePress.Content.Catalogues;
 using LacePress.Screens;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// The "RewardRank" panel scene: a dimmed backdrop with rising sparkles and twinkling stars, the "NEW RANK!" ribbon,

@@ -6,7 +6,7 @@ using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// Twinkling, spinning stars over an area: one star appears per frame up to <see cref="_amount"/>; each fades in

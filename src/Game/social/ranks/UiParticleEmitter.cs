@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace UI.Ranks;
+namespace LacePress.Social.Ranks;
 
 /// <summary>
 /// A particle emitter for the UI: while playing, small images appear at random points of its rectangle, drift up

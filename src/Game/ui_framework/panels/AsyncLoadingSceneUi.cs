@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 public sealed partial class UiManager
 {

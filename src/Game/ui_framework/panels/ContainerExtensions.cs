@@ -1,6 +1,6 @@
 using Engine.Injection;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 /// <summary>Panel parameters: values kept in the project-wide container under their own type and a string id.</summary>
 public static class ContainerExtensions

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 /// <summary>Framework-wide UI signals of one world.</summary>
 public sealed class CoreUiEvents

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 /// <summary>The names of the panel scenes; each constant's value is its own name.</summary>
 public static class GameScenes

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Scenes;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 /// <summary>
 /// The panel manager: shows and hides panels by name. A panel's scene is loaded additively the first time it is

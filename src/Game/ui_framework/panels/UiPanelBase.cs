@@ -1,7 +1,6 @@
 using Engine.Core;
-using Engine.Injection;
 
-namespace Korvane.Core.Ui;
+namespace LacePress.UiFramework.Panels;
 
 /// <summary>
 /// Base of every panel: the one panel component of a panel scene. Shows and hides its content root and raises

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
 
 namespace Game.Tests.GameData.Fixtures;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 
 namespace Game.Tests.GameData.Fixtures;

@@ -4,19 +4,18 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Game.Tests.Fixtures;
-using Game.Tests.GameData.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.Ads;
 using LacePress.App;
-using LacePress.Characters;
-using LacePress.Content;
+using LacePress.App.Scenes;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
-using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
 using LacePress.Screens;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Press.Fixtures;
 
@@ -230,5 +229,5 @@ internal sealed record PressGameOptions
     public Action<IKeyValueStore>? Saved { get; init; }
 
     /// <summary>Remote flags to set before the game starts.</summary>
-    public Action<LacePress.Ads.TarvikGameConfig>? Flags { get; init; }
+    public Action<TarvikGameConfig>? Flags { get; init; }
 }

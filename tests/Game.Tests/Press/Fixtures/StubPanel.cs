@@ -1,4 +1,4 @@
-using Korvane.Core.Ui;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Press.Fixtures;
 

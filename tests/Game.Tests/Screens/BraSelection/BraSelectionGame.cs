@@ -2,12 +2,12 @@ using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Services.Fixtures;
 using Game.Tests.Settings;
-using Korvane.Core;
-using Korvane.Core.Ui;
+using LacePress.Device;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
-using UI.BraSelection;
+using LacePress.Screens.BraSelection;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Screens.BraSelection;
 

@@ -1,9 +1,8 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using UI.BraSelection;
+using LacePress.Screens.BraSelection;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Screens.BraSelection;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Korvane.Core;
+using LacePress.Ads;
 
 namespace Game.Tests.Services.Ads;
 

@@ -1,5 +1,4 @@
 using Game.Tests.Services.Fixtures;
-using Korvane.Core;
 using LacePress.Ads;
 using LacePress.Platform;
 

@@ -1,8 +1,8 @@
-using CreativeDebug;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Game.Tests.Services.Fixtures;
+using LacePress.Debug;
 using LacePress.Persistence;
 
 namespace Game.Tests.Services.Debug;

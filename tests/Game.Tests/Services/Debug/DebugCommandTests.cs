@@ -1,6 +1,6 @@
-using CreativeDebug;
 using Engine.Diagnostics;
 using Game.Tests.Services.Fixtures;
+using LacePress.Debug;
 
 namespace Game.Tests.Services.Debug;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core;
 using LacePress.Platform;
 
 namespace Game.Tests.Services.Device;
@@ -39,7 +38,7 @@ public sealed class ConnectivityLoopTests : IDisposable
     {
         using var server = new LocalHttpServer(reply, status);
         // Only the silent server is meant to hit the timeout; the others get time to answer on a busy machine.
-        var timeout = reply == ServerReply.Silent ? 0.5f : 10f;
+        var timeout = reply == ServerReply.Silent ? 2f : 10f;
         _world.InstallPlatform(connectivity: new ConnectivitySettings { ProbeAddress = server.Address.ToString(), TimeoutSeconds = timeout, MinimumIntervalSeconds = 60f });
         _world.Network.IsNetworkAvailable = !online;
 

@@ -1,5 +1,5 @@
-using DarkVibro;
 using Game.Tests.Services.Fixtures;
+using LacePress.Device;
 using LacePress.Platform;
 
 namespace Game.Tests.Services.Device;

@@ -1,10 +1,9 @@
-using CreativeDebug;
-using DarkVibro;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
-using Korvane.Core;
 using LacePress.Ads;
+using LacePress.Debug;
+using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Platform;
 

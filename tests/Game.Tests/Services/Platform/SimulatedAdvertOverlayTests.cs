@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Platform;
+using LacePress.UiFramework;
 
 namespace Game.Tests.Services.Platform;
 

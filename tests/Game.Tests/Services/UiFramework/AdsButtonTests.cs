@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Platform;
-using static Korvane.Core.Ui.AdsButton;
+using LacePress.UiFramework;
+using static LacePress.UiFramework.AdsButton;
 
 namespace Game.Tests.Services.UiFramework;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core;
-using Korvane.Core.Ui;
 using LacePress.Persistence;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Services.UiFramework;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
-using static Korvane.Core.Ui.StringUtils;
+using LacePress.UiFramework;
+using static LacePress.UiFramework.StringUtils;
 
 namespace Game.Tests.Services.UiFramework;
 

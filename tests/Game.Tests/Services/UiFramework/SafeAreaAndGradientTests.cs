@@ -1,10 +1,9 @@
 using System.Numerics;
-using Effects;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
+using LacePress.UiFramework;
 
 namespace Game.Tests.Services.UiFramework;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
-using static Korvane.Core.Ui.StringUtils;
+using LacePress.UiFramework;
+using static LacePress.UiFramework.StringUtils;
 
 namespace Game.Tests.Services.UiFramework;
 

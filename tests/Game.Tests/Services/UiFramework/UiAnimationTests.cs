@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.UiFramework;
 
 namespace Game.Tests.Services.UiFramework;
 

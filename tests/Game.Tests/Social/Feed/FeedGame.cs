@@ -1,14 +1,12 @@
 using Engine.Imaging;
-using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Settings;
-using Korvane.Core.Ui;
-using LacePress.Characters;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Social;
-using UI.Instagram;
+using LacePress.Social.Feed;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Feed;
 

@@ -1,6 +1,6 @@
-using Game.Tests.Services.Fixtures;
 using LacePress.Persistence;
-using UI.Instagram;
+using LacePress.Social.Feed;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Feed;
 
@@ -116,8 +116,8 @@ public sealed class FeedGridTests
         var manager = feed._instagramPaginationManager!;
         Assert.Equal(waits, manager.IsWaitingForLastDay);
 
-        game.Ui.HidePanel(Korvane.Core.Ui.GameScenes.Instgram);
-        game.WaitUnloaded(Korvane.Core.Ui.GameScenes.Instgram);
+        game.Ui.HidePanel(GameScenes.Instgram);
+        game.WaitUnloaded(GameScenes.Instgram);
         game.Host.RunFor(1f);
 
         Assert.False(manager.IsWaitingForLastDay);
@@ -126,8 +126,8 @@ public sealed class FeedGridTests
 
     private static InstagramPanel Reopen(FeedGame game)
     {
-        game.Ui.HidePanel(Korvane.Core.Ui.GameScenes.Instgram);
-        game.WaitUnloaded(Korvane.Core.Ui.GameScenes.Instgram);
+        game.Ui.HidePanel(GameScenes.Instgram);
+        game.WaitUnloaded(GameScenes.Instgram);
         return game.OpenFeed(collection: false);
     }
 }

@@ -1,7 +1,6 @@
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Game;
-using UI.Instagram;
+using LacePress.Social.Feed;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Feed;
 

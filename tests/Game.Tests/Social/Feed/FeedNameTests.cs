@@ -1,7 +1,5 @@
 using Engine.Input;
-using Game.Tests.Services.Fixtures;
-using LacePress.Game;
-using UI.Instagram;
+using LacePress.Social.Feed;
 
 namespace Game.Tests.Social.Feed;
 

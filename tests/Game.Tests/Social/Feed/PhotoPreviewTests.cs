@@ -1,8 +1,7 @@
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using LacePress.Game;
-using UI.Instagram;
+using LacePress.Social.Feed;
+using LacePress.Social.Preview;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Feed;
 

@@ -1,9 +1,8 @@
-using DarkVibro;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
-using UI.GirlCollectionAdditional;
-using static UI.GirlCollectionAdditional.CollectionItemType;
+using LacePress.Device;
+using LacePress.Social.Girls;
+using LacePress.UiFramework.Panels;
+using static LacePress.Social.Girls.CollectionItemType;
 
 namespace Game.Tests.Social.Girls;
 

@@ -6,16 +6,15 @@ using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Tests.Flow;
 using Game.Tests.Services.Fixtures;
-using Game.Tests.Stages.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.App;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Social;
-using UI.GirlCollectionAdditional;
+using LacePress.Social.Girls;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Girls;
 

@@ -1,10 +1,11 @@
 using Engine.Diagnostics;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
 using LacePress.Ads;
 using LacePress.Characters;
-using UI.GirlCollectionAdditional;
+using LacePress.Screens.Show;
+using LacePress.Social.Girls;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Girls;
 
@@ -115,7 +116,7 @@ public sealed class NewGirlScreenTests
         using var game = new GirlsGame(Day, rewarded: screen == GameScenes.GirlReward, open: [GirlsGame.Anna]);
         var panel = game.Open<UiPanelBase>(screen);
         var hint = panel.GetComponentsInChildren<CanvasGroup>(true).Single(g => g.Name == "ArrowsHint");
-        var counter = panel.GetComponent<LacePress.Screens.Show.MousePressCounter>()!;
+        var counter = panel.GetComponent<MousePressCounter>()!;
         if (!beforeArrows)
         {
             game.Host.RunFor(3.5f);

@@ -1,10 +1,8 @@
 using System.Numerics;
-using DarkVibro;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.Device;
 using LacePress.Persistence;
-using UI.Instagram;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Post;
 

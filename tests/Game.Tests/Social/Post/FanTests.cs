@@ -1,9 +1,8 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
 using LacePress.Persistence;
-using UI.Instagram;
+using LacePress.Social.Post;
 
 namespace Game.Tests.Social.Post;
 

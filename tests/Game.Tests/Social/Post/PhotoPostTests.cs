@@ -1,12 +1,10 @@
-using DarkVibro;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
-using Korvane.Core.Effects;
-using Korvane.Core.Ui;
+using LacePress.Effects;
 using LacePress.Game;
 using LacePress.Persistence;
-using UI.Instagram;
+using LacePress.Social.Post;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Post;
 

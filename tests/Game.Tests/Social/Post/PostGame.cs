@@ -3,12 +3,13 @@ using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
 using Game.Tests.Settings;
-using Korvane.Core.Ui;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Social;
-using UI.Instagram;
+using LacePress.Social.Post;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Post;
 

@@ -1,11 +1,10 @@
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Settings;
-using Korvane.Core.Ui;
 using LacePress.Characters;
 using LacePress.Persistence;
 using LacePress.Screens;
-using UI.Menu;
-using UI.Ranks;
+using LacePress.Screens.RankProgress;
+using LacePress.Social.Ranks;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Ranks;
 

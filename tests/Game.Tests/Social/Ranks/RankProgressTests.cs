@@ -1,6 +1,5 @@
-using Game.Tests.Services.Fixtures;
-using LacePress.Persistence;
-using UI.Menu;
+using LacePress.Content.Catalogues;
+using LacePress.Screens.RankProgress;
 
 namespace Game.Tests.Social.Ranks;
 
@@ -164,7 +163,7 @@ public sealed class RankProgressTests
         using var world = new RankWorld(6);
         var collection = world.Widgets();
         var next = world.Ranks.GetRank(12)! with { newTextUnderlayColor = new Engine.Mathematics.Color(0.1f, 0.2f, 0.3f, 1f) };
-        var ranks = new LacePress.Content.RanksConfig([world.Ranks.GetRank(1)!, world.Ranks.GetRank(5)!, next], new LacePress.Content.ItemResources("x", world.Context), 30f, world.Context);
+        var ranks = new RanksConfig([world.Ranks.GetRank(1)!, world.Ranks.GetRank(5)!, next], new ItemResources("x", world.Context), 30f, world.Context);
         collection._rankProgresses.ForEach(p => p._ranksConfig = ranks);
 
         collection.Init();

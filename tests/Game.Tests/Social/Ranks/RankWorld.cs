@@ -2,13 +2,12 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Game.Tests.Fixtures;
-using Game.Tests.GameData.Fixtures;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
-using UI.Menu;
-using UI.Ranks;
+using LacePress.Screens.RankProgress;
+using LacePress.Social.Ranks;
 
 namespace Game.Tests.Social.Ranks;
 

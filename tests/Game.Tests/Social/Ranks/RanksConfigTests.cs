@@ -1,4 +1,4 @@
-using Game.Tests.Services.Fixtures;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.Social.Ranks;
 
@@ -37,7 +37,7 @@ public sealed class RanksConfigTests
     {
         using var world = new RankWorld(1, ranks: [3, 3]);
         var twin = world.Ranks.GetRanks()[0] with { name = "Twin" };
-        var ranks = new LacePress.Content.RanksConfig([twin, twin], new LacePress.Content.ItemResources("x", world.Context), 30f, world.Context);
+        var ranks = new RanksConfig([twin, twin], new ItemResources("x", world.Context), 30f, world.Context);
 
         Assert.Same(ranks.GetRanks()[0], ranks.GetPreviousRank(3));
         Assert.Null(ranks.GetPreviousRank(2));

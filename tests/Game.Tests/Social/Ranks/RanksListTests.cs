@@ -1,6 +1,5 @@
 using System.Numerics;
-using Game.Tests.Services.Fixtures;
-using UI.Ranks;
+using LacePress.Social.Ranks;
 
 namespace Game.Tests.Social.Ranks;
 

@@ -2,14 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Game.Tests.Services.Fixtures;
 using Game.Tests.Settings;
-using Korvane.Core.Ui;
 using LacePress.Game;
 using LacePress.Screens;
 using LacePress.Social;
-using UI.Menu;
-using UI.Ranks;
+using LacePress.Social.Ranks;
+using LacePress.UiFramework;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Social.Ranks;
 

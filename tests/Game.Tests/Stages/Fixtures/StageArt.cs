@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.Stages.Fixtures;
 

@@ -5,11 +5,10 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Storage;
 using Game.Tests.Fixtures;
-using Korvane.Core.Ui;
+using LacePress.App.Scenes;
 using LacePress.Characters;
-using LacePress.Content;
+using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
-using LacePress.Content.Scenes;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -17,6 +16,7 @@ using LacePress.Platform;
 using LacePress.Press;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.Show;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Stages.Fixtures;
 

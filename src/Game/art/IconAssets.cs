@@ -1,0 +1,124 @@
+using Engine.Core;
+using Engine.Rendering;
+using LacePress.Art.Accessories;
+using LacePress.Art.Garments;
+using LacePress.Art.Girls;
+using LacePress.Art.Textures;
+using LacePress.Art.Ui;
+
+namespace LacePress.Art;
+
+/// <summary>
+/// The icons the catalogues point at: category tabs, an icon per personalization entry (fabric swatches;
+/// garments, bras and accessories rendered from their own models), level icons per combination, pose buttons (the model girl rendered in each pose)
+/// and rank badges, mini badges and trophies.
+/// </summary>
+internal static class IconAssets
+{
+    /// <summary>Where the shipped combination catalogue is, relative to the game's folder.</summary>
+    public static readonly string CombinationsFile = Path.Combine("content", "data", "combinations.json");
+
+    public static void Register(GameArt art)
+    {
+        foreach (var type in new[] { "Material", "Corset", "Harness", "Accessories", "Color" })
+        {
+            Icon(art, ArtPaths.ItemTypeIcons + type, () => ItemIcons.Category(type));
+        }
+
+        foreach (var kind in FabricKind.All)
+        {
+            Icon(art, ArtPaths.ItemIcons + "Materials/" + kind.Name, () => ItemIcons.Swatch(kind, art.Get<Texture2D>(ArtPaths.FabricTextures + kind.Name)));
+        }
+
+        foreach (var design in BraDesigns.All)
+        {
+            Icon(art, ArtPaths.BraVariantIcons + design.Name, () => Garment(art, design));
+        }
+
+        foreach (var design in CorsetDesigns.All)
+        {
+            Icon(art, ArtPaths.ItemIcons + "Corsets/" + design.Name, () => Garment(art, design));
+        }
+
+        foreach (var design in HarnessDesigns.All)
+        {
+            Icon(art, ArtPaths.ItemIcons + "Harnesses/" + design.Name, () => Garment(art, design));
+        }
+
+        foreach (var (name, _) in AccessoryDesigns.Objects)
+        {
+            Icon(art, ArtPaths.ItemIcons + "Accessories/" + name, () => AccessoryIcon(art, name));
+        }
+
+        Icon(art, ArtPaths.ItemIcons + "Accessories/Sparkles", () => ItemIcons.Sparkles());
+        Icon(art, ArtPaths.ItemIcons + "Accessories/Hearts", ItemIcons.Hearts);
+        Icon(art, ArtPaths.ItemIcons + "Accessories/BowSparkles", () => ItemIcons.Sparkles(AccessoryIcon(art, "Bow")));
+
+        var model = new Lazy<GirlOutfit>(() => GirlOutfit.Model(art.World));
+        foreach (var name in PoseIcons.Names)
+        {
+            Icon(art, ArtPaths.PoseIcons + name, () => PoseIcons.Paint(model.Value, name));
+        }
+
+        RegisterRanks(art);
+        RegisterLevelIcons(art);
+    }
+
+    /// <summary>Registers the icon of one combination (also for combinations that are not in the shipped catalogue).</summary>
+    public static void RegisterLevelIcon(GameArt art, string path, IReadOnlyList<string> kinds) =>
+        Icon(art, path, () => LevelIcons.Paint(kinds, kind => art.World.Assets.Exists(ArtPaths.FabricTextures + kind) ? art.Get<Texture2D>(ArtPaths.FabricTextures + kind) : null));
+
+    private static void RegisterLevelIcons(GameArt art)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, CombinationsFile);
+        if (!File.Exists(file))
+        {
+            art.World.Log.Warning($"Level icons: no combination catalogue at '{CombinationsFile}'.");
+            return;
+        }
+
+        foreach (var (path, kinds) in LevelIcons.Read(File.ReadAllText(file)))
+        {
+            RegisterLevelIcon(art, path, kinds);
+        }
+    }
+
+    private static void RegisterRanks(GameArt art)
+    {
+        foreach (var (name, color, shadow, stars) in RankIcons.Ranks)
+        {
+            Icon(art, ArtPaths.RankIcons + name, () => RankIcons.Badge(color, stars));
+            art.AddTexture(ArtPaths.RankIcons + "Mini/" + name, 128, 128, _ => RankIcons.Badge(color, stars, 128));
+            Icon(art, ArtPaths.RankIcons + "Trophies/" + name, () => RankIcons.Trophy(color, shadow));
+        }
+
+        Icon(art, ArtPaths.RankIcons + "Default", () => RankIcons.Badge(ArtPalette.Lavender, 1));
+    }
+
+    private static void Icon(GameArt art, string path, Func<PixelCanvas> paint) => art.AddTexture(path, ItemIcons.Size, ItemIcons.Size, _ => paint());
+
+    private static PixelCanvas Garment(GameArt art, GarmentDesign design) =>
+        ItemIcons.Garment(GarmentFactory.BuildMesh(design), ItemIcons.DefaultMaterials(design, kind => art.Get<Material>(ArtPaths.FabricMaterials + kind)));
+
+    private static PixelCanvas AccessoryIcon(GameArt art, string name)
+    {
+        var template = art.Get<GameObject>(ArtPaths.AccessoryTemplates + name);
+        var renderer = template.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
+        var materials = renderer.SharedMaterials.Select(m => AccessoryDesigns.Painted(name) ? Painted(m) : m).ToList();
+        return ItemIcons.Object(renderer.SharedMesh!, materials);
+    }
+
+    /// <summary>A painted accessory shown in the game's signature pink.</summary>
+    private static Material? Painted(Material? white)
+    {
+        if (white is null)
+        {
+            return null;
+        }
+
+        var m = new Material(white);
+        m.SetColor(Material.ColorProperty, ArtPalette.Pink);
+        m.SetColor(Material.ShadowColorProperty, ArtPalette.PinkShadow);
+        return m;
+    }
+}

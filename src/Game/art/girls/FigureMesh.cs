@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace LacePress.Art.Girls;
+
+/// <summary>
+/// The girl's skin: the figure's surface in one closed mesh, with smooth normals, the skin's texture layout
+/// (<see cref="SkinUv"/>; triangles across the seam at the back get their own vertices) and bone weights.
+/// Generated once per process; every world gets its own copy.
+/// </summary>
+public static class FigureMesh
+{
+    public const float Cell = 0.0095f;
+
+    private static readonly Lazy<SurfaceData> Cached = new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static readonly Lazy<BodyPart[]> CachedParts = new(
+        () => [.. Cached.Value.Positions.Select(FigureWeights.NearestPart)],
+        LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static SurfaceData Data => Cached.Value;
+
+    /// <summary>The part each vertex of <see cref="Data"/> belongs to (the clothes are cut by it).</summary>
+    public static IReadOnlyList<BodyPart> Parts => CachedParts.Value;
+
+    private static SurfaceData Generate()
+    {
+        var (positions, triangles) = SurfaceNets.Build(
+            FigureShape.Distance,
+            new Vector3(-0.64f, -0.02f, -0.16f),
+            new Vector3(0.64f, 1.79f, 0.2f),
+            Cell);
+        var normals = new Vector3[positions.Length];
+        var weights = new BoneWeight[positions.Length];
+        Parallel.For(0, positions.Length, i =>
+        {
+            normals[i] = FigureShape.Normal(positions[i]);
+            weights[i] = FigureWeights.At(positions[i]);
+        });
+        SurfaceData.FaceOutwards(positions, normals, triangles);
+
+        var all = positions.ToList();
+        var allNormals = normals.ToList();
+        var allWeights = weights.ToList();
+        var uvs = positions.Select(SkinUv.At).ToList();
+        SplitSeam(triangles, all, allNormals, allWeights, uvs);
+        return new SurfaceData([.. all], [.. allNormals], [.. uvs], [.. allWeights], [triangles]);
+    }
+
+    /// <summary>Gives triangles that cross the back seam (u jumping from 1 to 0) copies of their low-u vertices at u + 1.</summary>
+    public static void SplitSeam(int[] triangles, List<Vector3> positions, List<Vector3> normals, List<BoneWeight> weights, List<Vector2> uvs)
+    {
+        ArgumentNullException.ThrowIfNull(triangles);
+        ArgumentNullException.ThrowIfNull(positions);
+        ArgumentNullException.ThrowIfNull(normals);
+        ArgumentNullException.ThrowIfNull(weights);
+        ArgumentNullException.ThrowIfNull(uvs);
+        var copies = new Dictionary<int, int>();
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var lo = MathF.Min(uvs[triangles[t]].X, MathF.Min(uvs[triangles[t + 1]].X, uvs[triangles[t + 2]].X));
+            var hi = MathF.Max(uvs[triangles[t]].X, MathF.Max(uvs[triangles[t + 1]].X, uvs[triangles[t + 2]].X));
+            if (hi - lo <= 0.5f)
+            {
+                continue;
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                var v = triangles[t + k];
+                if (uvs[v].X >= 0.5f)
+                {
+                    continue;
+                }
+
+                if (!copies.TryGetValue(v, out var copy))
+                {
+                    copy = positions.Count;
+                    positions.Add(positions[v]);
+                    normals.Add(normals[v]);
+                    weights.Add(weights[v]);
+                    uvs.Add(uvs[v] + Vector2.UnitX);
+                    copies[v] = copy;
+                }
+
+                triangles[t + k] = copy;
+            }
+        }
+    }
+}

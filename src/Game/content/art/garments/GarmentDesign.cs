@@ -1,9 +1,0 @@
-using LacePress.Content.Art.Meshes;
-
-namespace LacePress.Content.Art.Garments;
-
-/// <summary>
-/// One garment model: its name (also its asset name), the fabric kind of its first material slot, the trim
-/// materials of its further slots, and the code that shapes its mesh slot by slot.
-/// </summary>
-public sealed record GarmentDesign(string Name, string DefaultFabric, IReadOnlyList<TrimColor> Trims, Action<MeshBuilder> Shape);
