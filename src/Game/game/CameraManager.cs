@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweening;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Game;
 

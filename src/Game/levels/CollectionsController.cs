@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.UI;
 using LacePress.Content.Catalogues;
-using LacePress.Persistence;
 
 namespace LacePress.Levels;
 
@@ -38,7 +37,7 @@ public sealed class CollectionsController
 
     /// <summary>The pose set of the saved level.</summary>
     public PoseAnimationData PoseAnimationData =>
-        _poseAnimationData.GetPoseAnimationData(_context.SaveData?.Level ?? LevelNumber.First);
+        _poseAnimationData.GetPoseAnimationData(_context.HasRoster ? _context.Roster.Level : LevelNumber.First);
 
     public PoseAnimationData UnlimitedPoseAnimationData => _poseAnimationData.UnlimitedPoseAnimations;
 

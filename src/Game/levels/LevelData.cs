@@ -102,7 +102,7 @@ public sealed class LevelData
     private TarvikGameConfig Flags => TarvikSdk.Of(_world).GetGameConfig();
 
     private SaveData Save =>
-        _context.SaveData ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
+        SaveData.Of(_world) ?? throw new InvalidOperationException("Level data needs the saved progress (SaveData) of the game scene.");
 
     private CharacterCollection GirlRoster => Flags.IsEnableGirlCollection ? characterRequirementDayCollection : characterCollection;
 

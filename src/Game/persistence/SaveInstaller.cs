@@ -1,5 +1,6 @@
 using Engine.Injection;
 using Engine.Storage;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Persistence;
 
@@ -28,7 +29,9 @@ public sealed class SaveInstaller : IInstaller
         container.TryResolve<DataFolder>(out var folder);
         var storage = new SaveStorage(container.Resolve<IKeyValueStore>(), container.Log, folder);
         container.BindInstance(storage);
-        container.BindInstance(new SaveService(storage));
+        var saves = new SaveService(storage);
+        container.BindInstance(saves);
+        container.BindInstance<ISavedValues>(saves);
         container.BindInstance(new Data(storage));
         container.BindInstance(new SaveSystem(storage));
         container.BindInstance(new PhotoAlbum(storage, () => container.TryResolve<SaveData>(out var save) ? save.Level : LevelNumber.First));

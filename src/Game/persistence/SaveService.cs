@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Persistence;
 
 /// <summary>Typed reads and writes of the world's settings store. Reads deliver the value and true when the key exists.</summary>
-public sealed class SaveService
+public sealed class SaveService : ISavedValues
 {
     private static readonly JsonSerializerOptions PrettyJson = new() { WriteIndented = true };
 

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Tests.GameData.Fixtures;
-using LacePress.Levels;
+using LacePress.Content.Catalogues;
 
 namespace Game.Tests.GameData;
 

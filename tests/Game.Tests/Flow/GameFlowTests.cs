@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using LacePress.App;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.UiFramework.Panels;

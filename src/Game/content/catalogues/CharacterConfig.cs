@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using LacePress.Persistence;
 
 namespace LacePress.Content.Catalogues;
 
@@ -76,7 +75,7 @@ public sealed class CharacterConfig : IResourcesLoader
     }
 
     // The saved values of the world her catalogue was loaded for.
-    private SaveService Saves => bodyResources.Context.Saves;
+    private ISavedValues Saves => bodyResources.Context.Saves;
 
     /// <summary>The overlays that are set, in order (empty slots skipped).</summary>
     public IReadOnlyList<UVTextureConfig> UsedOverlays => addTexturesBodyResources.OfType<UVTextureConfig>().ToList();

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.UI;
-using LacePress.Persistence;
 
 namespace LacePress.Content.Catalogues;
 
@@ -48,12 +47,9 @@ public sealed class ContentContext
 
     public bool HasRoster => _roster is not null;
 
-    /// <summary>The world's saved progress, or null while none is bound (resolved at use).</summary>
-    public SaveData? SaveData => _container is not null && _container.TryResolve<SaveData>(out var save) ? save : null;
-
     /// <summary>The world's typed saved values (the girls' unlocked flags), resolved at use.</summary>
-    public SaveService Saves =>
-        _container is not null && _container.TryResolve<SaveService>(out var saves)
+    public ISavedValues Saves =>
+        _container is not null && _container.TryResolve<ISavedValues>(out var saves)
             ? saves
             : throw new InvalidOperationException("The catalogue records need the world's saved values; install the save services (SaveInstaller) first.");
 

@@ -1,6 +1,3 @@
-using LacePress.Levels;
-using LacePress.Social.Post;
-
 namespace LacePress.Content.Catalogues;
 
 /// <summary>Every configuration record of the game, loaded and cross-checked by the catalogue loader.</summary>

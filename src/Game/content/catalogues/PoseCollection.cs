@@ -1,5 +1,3 @@
-using LacePress.Persistence;
-
 namespace LacePress.Content.Catalogues;
 
 /// <summary>Every pose of the game, one pose set per level in level order, and the reward-preview poses.</summary>

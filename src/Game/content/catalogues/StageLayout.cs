@@ -1,5 +1,4 @@
 using System.Numerics;
-using LacePress.Game;
 
 namespace LacePress.Content.Catalogues;
 

@@ -1,5 +1,5 @@
 using Engine.Tweening;
-using LacePress.Social.Post;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Content.Loading;
 

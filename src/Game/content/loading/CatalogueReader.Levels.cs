@@ -1,5 +1,4 @@
 using LacePress.Content.Catalogues;
-using LacePress.Levels;
 
 namespace LacePress.Content.Loading;
 

@@ -1,5 +1,4 @@
 using LacePress.Content.Catalogues;
-using LacePress.Game;
 
 namespace LacePress.Content.Loading;
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
 
 namespace LacePress.Social.Post;

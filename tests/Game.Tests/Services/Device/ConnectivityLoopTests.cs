@@ -22,6 +22,19 @@ public sealed class ConnectivityLoopTests : IDisposable
         }
     }
 
+    // The server notes a request on a pool thread that may run after the probe has given up; wait for it.
+    private static IReadOnlyList<string> ReceivedRequests(LocalHttpServer server)
+    {
+        var watch = Stopwatch.StartNew();
+        while (server.RequestLines.Count == 0)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the server never received the probe");
+            Thread.Sleep(1);
+        }
+
+        return server.RequestLines;
+    }
+
     public static TheoryData<ServerReply, int, bool> Replies => new()
     {
         { ServerReply.Status, 200, true },
@@ -47,8 +60,7 @@ public sealed class ConnectivityLoopTests : IDisposable
 
         Assert.Equal(online, _world.Network.IsNetworkAvailable);
         // A dropped connection may be retried by the HTTP stack, but never with anything other than HEAD, and a redirect is never followed.
-        Assert.NotEmpty(server.RequestLines);
-        Assert.All(server.RequestLines, line => Assert.Equal("HEAD /probe HTTP/1.1", line));
+        Assert.All(ReceivedRequests(server), line => Assert.Equal("HEAD /probe HTTP/1.1", line));
     }
 
     [Fact]

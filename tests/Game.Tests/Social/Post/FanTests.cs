@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using LacePress.Content.Catalogues;
 using LacePress.Persistence;
-using LacePress.Social.Post;
 
 namespace Game.Tests.Social.Post;
 

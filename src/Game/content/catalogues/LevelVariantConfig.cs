@@ -1,6 +1,5 @@
-using LacePress.Content.Catalogues;
 
-namespace LacePress.Levels;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The bra variants of one level-variant group.</summary>
 public sealed class LevelVariantConfig(IReadOnlyList<BraConfig> variantsBraConfigs, ContentContext context)

@@ -1,4 +1,4 @@
-namespace LacePress.Persistence;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>Level numbers start at 1: anything below (a bad call or a damaged store) is level 1.</summary>
 public static class LevelNumber

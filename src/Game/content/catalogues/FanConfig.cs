@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Tweening;
 
-namespace LacePress.Social.Post;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>
 /// The fan comments of a post: the comment phrases and fan nicknames to draw from, how many fans a level gets,

@@ -1,6 +1,5 @@
-using LacePress.Content.Catalogues;
 
-namespace LacePress.Levels;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>The level-variant groups; levels use them in order, repeating.</summary>
 public sealed class LevelVariants(IReadOnlyList<LevelVariantConfig> levelVariantConfigs, ContentContext context)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LacePress.Game;
+namespace LacePress.Content.Catalogues;
 
 /// <summary>One camera viewpoint: where the camera stands and how the two lights are turned there.</summary>
 public sealed class PointCamera
