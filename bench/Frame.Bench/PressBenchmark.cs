@@ -28,7 +28,7 @@ internal static class PressBenchmark
         {
             GameBench.Boot(host.World, host.DataFolder, HeldPress, host);
             return FullStack(host, level) is { } press
-                ? string.Create(CultureInfo.InvariantCulture, $"Press stage of level {level}, full stack of {press.pressZone?.Count ?? 0} pieces")
+                ? string.Create(CultureInfo.InvariantCulture, $"Press stage of level {level}, full stack of {press.PressZone?.Count ?? 0} pieces")
                 : null;
         });
     }
@@ -54,7 +54,7 @@ internal static class PressBenchmark
         }
 
         host.World.Destroy(driver.GameObject);
-        StepUntil(host, () => press.dynamicClickPress is { IsCompletePickMaterials: true } && !(host.World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera), AutoplayDriver.StageTimeLimit);
+        StepUntil(host, () => press.DynamicClickPress is { IsCompletePickMaterials: true } && !(host.World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera), AutoplayDriver.StageTimeLimit);
 
         // The stage's idle hints start after a few seconds without a touch; they are part of the stage as it stands.
         StepUntil(host, static () => false, SettleSeconds);
@@ -72,5 +72,5 @@ internal static class PressBenchmark
     }
 
     private static PressModule? Stacked(World world, int level) =>
-        SaveData.Of(world)?.Level == level && GameBench.CurrentPress(world) is { pressZone.IsComplete: true } press ? press : null;
+        SaveData.Of(world)?.Level == level && GameBench.CurrentPress(world) is { PressZone.IsComplete: true } press ? press : null;
 }

@@ -19,9 +19,9 @@ internal static class GirlFigure
         var spot = world.CreateObject("GirlSpot " + girl.NameCharacter);
         spot.Transform.SetPositionAndRotation(cell.Origin, Mathf.Euler(0f, 180f, 0f));
         var manager = world.CreateObject("Characters " + girl.NameCharacter).AddComponent<CharactersManager>();
-        manager.contentGirl = spot.Transform;
-        manager._poseCollection = art.Catalogues.Poses;
-        manager.isRotate = false;
+        manager.ContentGirl = spot.Transform;
+        manager.PoseCollection = art.Catalogues.Poses;
+        manager.IsRotate = false;
         var info = manager.CreateCharacter(girl);
         if (pose is not null)
         {

@@ -5,19 +5,19 @@ namespace LacePress.Ads;
 /// <summary>An interstitial for one place, with an optional callback when it closes.</summary>
 public abstract class AdsInterstitial : IAdsHandler
 {
-    protected object? m_data;
-    protected string m_key;
-    protected Action? m_onCloseCallback;
+    protected object? _data;
+    protected string _key;
+    protected Action? _onCloseCallback;
 
     /// <summary>Where a refused show is reported; nowhere without a log.</summary>
-    protected Log? m_log;
+    protected Log? _log;
 
     protected AdsInterstitial(string key, Action? onCloseCallback, object? data, Log? log = null)
     {
-        m_log = log;
-        m_key = key;
-        m_onCloseCallback = onCloseCallback;
-        m_data = data;
+        _log = log;
+        _key = key;
+        _onCloseCallback = onCloseCallback;
+        _data = data;
     }
 
     public abstract bool IsAllow();
@@ -26,11 +26,11 @@ public abstract class AdsInterstitial : IAdsHandler
     {
         if (!IsAllow())
         {
-            m_log?.Warning("Interstitial is not allowed");
+            _log?.Warning("Interstitial is not allowed");
             return false;
         }
 
-        ShowInterstitial(m_key, () => m_onCloseCallback?.Invoke());
+        ShowInterstitial(_key, () => _onCloseCallback?.Invoke());
         return true;
     }
 

@@ -3,15 +3,15 @@ namespace LacePress.Ads;
 /// <summary>A rewarded advert for one place: the reward runs only when the advert was watched to the end.</summary>
 public abstract class AdsReward : IAdsHandler
 {
-    protected object? m_data;
-    protected string m_key;
-    protected Action? m_adReward;
+    protected object? _data;
+    protected string _key;
+    protected Action? _adReward;
 
     protected AdsReward(Action? adReward, string key, object? data)
     {
-        m_adReward = adReward;
-        m_key = key;
-        m_data = data;
+        _adReward = adReward;
+        _key = key;
+        _data = data;
     }
 
     /// <summary>Raised when the advert closes: true when it was watched to the end.</summary>
@@ -26,7 +26,7 @@ public abstract class AdsReward : IAdsHandler
             return false;
         }
 
-        ShowRewardedVideo(m_key, OnClosed);
+        ShowRewardedVideo(_key, OnClosed);
         return true;
     }
 
@@ -37,7 +37,7 @@ public abstract class AdsReward : IAdsHandler
     {
         if (isComplete)
         {
-            m_adReward?.Invoke();
+            _adReward?.Invoke();
         }
 
         OnRewardedVideoCompleted?.Invoke(isComplete);

@@ -10,10 +10,10 @@ namespace LacePress.Ads;
 /// </summary>
 public sealed class TarvikAdsManager(TarvikSdk sdk, World world)
 {
-    private bool isShowActiveBanner;
+    private bool _isShowActiveBanner;
 
     /// <summary>True once the banner was requested in this run.</summary>
-    public bool IsShowActiveBanner => isShowActiveBanner;
+    public bool IsShowActiveBanner => _isShowActiveBanner;
 
     private bool RateUsPressed => SaveData.Of(world) is { } save && save.RateUsPressed;
 
@@ -34,13 +34,13 @@ public sealed class TarvikAdsManager(TarvikSdk sdk, World world)
 
     public void ShowBanner()
     {
-        if (isShowActiveBanner || !RateUsPressed)
+        if (_isShowActiveBanner || !RateUsPressed)
         {
             return;
         }
 
         sdk.ShowBanner();
-        isShowActiveBanner = true;
+        _isShowActiveBanner = true;
     }
 
     public void LaunchInterstitialMenu() => LaunchInterstitial(TarvikAdsType.InterstitialMenu);

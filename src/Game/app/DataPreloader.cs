@@ -16,17 +16,17 @@ public sealed partial class DataPreloader : Behaviour
 {
     public static readonly string[] WarmUpScenes =
     [
-        GameScenes.InstagramPhotoPreview, GameScenes.Instgram, GameScenes.MainUI, GameScenes.Personalization,
+        GameScenes.InstagramPhotoPreview, GameScenes.Instagram, GameScenes.MainUI, GameScenes.Personalization,
         GameScenes.Ranks, GameScenes.Show, GameScenes.InstagramPhoto, GameScenes.Menu, GameScenes.RewardRank,
         GameScenes.RateUs, GameScenes.Settings,
     ];
 
-    public bool isPrelaod = true;
-    public int progress;
+    public bool IsPreload = true;
+    public int Progress;
 
-    private readonly List<string> uiProgress = [];
-    private readonly List<TaskProgress> taskProgresses = [];
-    private int currentProgress;
+    private readonly List<string> _uiProgress = [];
+    private readonly List<TaskProgress> _taskProgresses = [];
+    private int _currentProgress;
 
     [Inject]
     private readonly PreloadSignals _signals = null!;
@@ -36,11 +36,11 @@ public sealed partial class DataPreloader : Behaviour
 
     public event Action<float>? OnProgressChanged;
 
-    public bool IsProgress => currentProgress >= progress;
+    public bool IsProgress => _currentProgress >= Progress;
 
     public void LaunchDataPreloader()
     {
-        if (!isPrelaod)
+        if (!IsPreload)
         {
             Finish();
             return;
@@ -63,16 +63,16 @@ public sealed partial class DataPreloader : Behaviour
     {
         foreach (var name in WarmUpScenes)
         {
-            taskProgresses.Add(new TaskProgress(name, _tasks));
-            uiProgress.Add(name);
+            _taskProgresses.Add(new TaskProgress(name, _tasks));
+            _uiProgress.Add(name);
         }
 
-        progress += WarmUpScenes.Length;
+        Progress += WarmUpScenes.Length;
     }
 
     private void LoadScene(int index)
     {
-        var name = uiProgress[index];
+        var name = _uiProgress[index];
         if (!World.Scenes.IsRegistered(name))
         {
             // A panel this build does not have: nothing to warm up, and no reason to keep the loading screen up.
@@ -115,21 +115,21 @@ public sealed partial class DataPreloader : Behaviour
 
     private void NextStep(int index)
     {
-        if (index >= uiProgress.Count - 1)
+        if (index >= _uiProgress.Count - 1)
         {
             return;
         }
 
-        OnProgressChanged?.Invoke((float)index / uiProgress.Count);
+        OnProgressChanged?.Invoke((float)index / _uiProgress.Count);
         LoadScene(index + 1);
     }
 
-    private void GetTaskProgress(string name) => taskProgresses.Find(t => t.Name == name && !t.IsComplete)?.Complete();
+    private void GetTaskProgress(string name) => _taskProgresses.Find(t => t.Name == name && !t.IsComplete)?.Complete();
 
     private void CheckState()
     {
-        currentProgress = taskProgresses.Count(t => t.IsComplete);
-        _signals.Advance(progress == 0 ? 1f : (float)currentProgress / progress);
+        _currentProgress = _taskProgresses.Count(t => t.IsComplete);
+        _signals.Advance(Progress == 0 ? 1f : (float)_currentProgress / Progress);
     }
 
     private IEnumerator WaitForTasks()

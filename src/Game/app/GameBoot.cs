@@ -71,8 +71,8 @@ public static class GameBoot
     {
         var root = world.CreateObject("Preloader");
         root.SetActive(false);
-        root.AddComponent<SaveData>().subsConfig = catalogues.Subs;
-        root.AddComponent<DataPreloader>().isPrelaod = catalogues.Stage.IsPreload;
+        root.AddComponent<SaveData>().SubsConfig = catalogues.Subs;
+        root.AddComponent<DataPreloader>().IsPreload = catalogues.Stage.IsPreload;
         root.AddComponent<Preloader>();
         root.SetActive(true);
     }

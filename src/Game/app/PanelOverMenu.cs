@@ -10,7 +10,7 @@ namespace LacePress.App;
 /// </summary>
 public sealed class PanelOverMenu : Behaviour
 {
-    public string _panel = string.Empty;
+    public string Panel = string.Empty;
 
     /// <summary>Opens <paramref name="panel"/> over the menu as soon as the menu is shown.</summary>
     public static void Schedule(World world, string panel)
@@ -18,7 +18,7 @@ public sealed class PanelOverMenu : Behaviour
         ArgumentNullException.ThrowIfNull(world);
         var go = world.CreateObject(nameof(PanelOverMenu));
         world.Scenes.DontDestroyOnLoad(go);
-        go.AddComponent<PanelOverMenu>()._panel = panel;
+        go.AddComponent<PanelOverMenu>().Panel = panel;
     }
 
     protected override void Update()
@@ -29,7 +29,7 @@ public sealed class PanelOverMenu : Behaviour
         }
 
         World.Container.AddPanelsParams(MenuPanel.CollectionKey, false);
-        ui.ShowUiPanel(_panel, _panel != GameScenes.Settings && _panel != GameScenes.RateUs);
+        ui.ShowUiPanel(Panel, Panel != GameScenes.Settings && Panel != GameScenes.RateUs);
         World.Destroy(GameObject);
     }
 }

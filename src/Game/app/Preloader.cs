@@ -22,13 +22,13 @@ public sealed class Preloader : Behaviour
     private const float SdkStepSeconds = 0.25f;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly PreloadSignals _signals = null!;
 
     private DataPreloader? _dataPreloader;
-    private LoadingState loadingState = LoadingState.None;
+    private LoadingState _loadingState = LoadingState.None;
 
     public enum LoadingState
     {
@@ -39,7 +39,7 @@ public sealed class Preloader : Behaviour
         Scene = 4,
     }
 
-    public LoadingState State => loadingState;
+    public LoadingState State => _loadingState;
 
     /// <summary>Maps a step's progress to the bar's share of that step.</summary>
     public static float BarValue(LoadingState state, float p) => state switch
@@ -60,7 +60,7 @@ public sealed class Preloader : Behaviour
 
     protected override void Start()
     {
-        uiManager!.ShowUiPanel(GameScenes.LoadingScreen, true);
+        UiManager!.ShowUiPanel(GameScenes.LoadingScreen, true);
         InitProject();
         StartRoutine(WaitForSdk());
     }
@@ -68,7 +68,7 @@ public sealed class Preloader : Behaviour
     private void InitProject()
     {
         SetProgress(0f);
-        loadingState = LoadingState.Game;
+        _loadingState = LoadingState.Game;
         PhotoAlbum.Of(World)?.Init();
         var save = SaveData.Of(World) ?? throw new InvalidOperationException("The loading scene needs the saved progress.");
         var subscribers = save.Subscriber;
@@ -85,7 +85,7 @@ public sealed class Preloader : Behaviour
     private IEnumerator WaitForSdk()
     {
         yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
-        loadingState = LoadingState.Tarvik;
+        _loadingState = LoadingState.Tarvik;
         for (var step = 0; step < 4; step++)
         {
             SetProgress(step * SdkStepSeconds);
@@ -101,7 +101,7 @@ public sealed class Preloader : Behaviour
         var preloader = _dataPreloader ?? throw new InvalidOperationException("The loading scene has no DataPreloader.");
         _signals.OnComplete += PreloadComplete;
         preloader.OnProgressChanged += SetProgress;
-        loadingState = LoadingState.Preload;
+        _loadingState = LoadingState.Preload;
         preloader.LaunchDataPreloader();
     }
 
@@ -110,7 +110,7 @@ public sealed class Preloader : Behaviour
         SetProgress(1f);
         _signals.OnComplete -= PreloadComplete;
         _dataPreloader!.OnProgressChanged -= SetProgress;
-        loadingState = LoadingState.Scene;
+        _loadingState = LoadingState.Scene;
         World.Scenes.SceneLoaded += MainLoaded;
         StartRoutine(LoadMain());
     }
@@ -125,7 +125,7 @@ public sealed class Preloader : Behaviour
         }
 
         _signals.RaiseChangeProgress(1f);
-        loadingState = LoadingState.None;
+        _loadingState = LoadingState.None;
     }
 
     private void MainLoaded(Scene scene, LoadSceneMode mode)
@@ -145,5 +145,5 @@ public sealed class Preloader : Behaviour
         World.Scenes.SceneLoaded -= MainLoaded;
     }
 
-    private void SetProgress(float p) => _signals.RaiseChangeProgress(BarValue(loadingState, p));
+    private void SetProgress(float p) => _signals.RaiseChangeProgress(BarValue(_loadingState, p));
 }

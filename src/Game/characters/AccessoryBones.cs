@@ -14,17 +14,17 @@ public sealed class AccessoryPosition(Placement placement, List<Transform> point
 /// <summary>The girl's accessory points: where effect accessories go, and the points registered per placement.</summary>
 public sealed class AccessoryBones : Behaviour
 {
-    public Transform? _effectPosition;
+    public Transform? EffectPosition;
 
-    public List<AccessoryPosition> _accessoryPositions = [];
+    public List<AccessoryPosition> AccessoryPositions = [];
 
-    public Transform? GetEffectPosition() => _effectPosition;
+    public Transform? GetEffectPosition() => EffectPosition;
 
     /// <summary>Appends a registration of <paramref name="points"/> for <paramref name="placement"/>.</summary>
-    public void AddPosition(Placement placement, List<Transform> points) => _accessoryPositions.Add(new AccessoryPosition(placement, points));
+    public void AddPosition(Placement placement, List<Transform> points) => AccessoryPositions.Add(new AccessoryPosition(placement, points));
 
     /// <summary>The points of the first registration of <paramref name="placement"/>, or null.</summary>
-    public List<Transform>? GetPositions(Placement placement) => _accessoryPositions.Find(p => p.placement == placement)?.points;
+    public List<Transform>? GetPositions(Placement placement) => AccessoryPositions.Find(p => p.placement == placement)?.points;
 
-    public void ClearList() => _accessoryPositions.Clear();
+    public void ClearList() => AccessoryPositions.Clear();
 }

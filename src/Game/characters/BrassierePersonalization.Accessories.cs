@@ -44,7 +44,7 @@ public sealed partial class BrassierePersonalization
             return;
         }
 
-        objsAccessores.Add(PlaceAt(template, point));
+        _objsAccessories.Add(PlaceAt(template, point));
     }
 
     private void PlaceObjects(AccessoryItem item)
@@ -59,19 +59,19 @@ public sealed partial class BrassierePersonalization
             var instance = PlaceAt(template, point);
             if (item.IsPaint && FirstRenderer(instance, skinned: false) is { } renderer)
             {
-                matAccessories.AddRange(WhiteCopies(renderer.SharedMaterials));
-                Assign(instance, matAccessories, skinned: false);
+                _matAccessories.AddRange(WhiteCopies(renderer.SharedMaterials));
+                Assign(instance, _matAccessories, skinned: false);
                 Reapply();
             }
 
-            objsAccessores.Add(instance);
+            _objsAccessories.Add(instance);
         }
     }
 
     // The points this bra registered for the placement (its first entry of that placement), live ones only.
     private List<Transform> PointsOf(Placement placement)
     {
-        foreach (var (entry, points, _) in accessoryPoints)
+        foreach (var (entry, points, _) in _accessoryPoints)
         {
             if (entry.placement == placement)
             {
@@ -92,12 +92,12 @@ public sealed partial class BrassierePersonalization
 
     private void RemoveAccessories()
     {
-        foreach (var accessory in objsAccessores)
+        foreach (var accessory in _objsAccessories)
         {
             Destroy(accessory);
         }
 
-        Release(matAccessories);
-        objsAccessores.Clear();
+        Release(_matAccessories);
+        _objsAccessories.Clear();
     }
 }

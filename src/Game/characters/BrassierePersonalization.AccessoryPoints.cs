@@ -11,7 +11,7 @@ public sealed partial class BrassierePersonalization
     /// <summary>Makes the accessory points on the bra's bones and registers them with the girl.</summary>
     public void SetAccessoryBonesToBrassiere()
     {
-        accessoryPoints.Clear();
+        _accessoryPoints.Clear();
         if (CurrentBrassiere is not { } bra || PointConfig is not { } config)
         {
             return;
@@ -37,7 +37,7 @@ public sealed partial class BrassierePersonalization
                 infos.Add(info);
             }
 
-            accessoryPoints.Add((placement, points, infos));
+            _accessoryPoints.Add((placement, points, infos));
             GirlPoints?.AddPosition(placement.placement, points);
         }
     }

@@ -11,12 +11,12 @@ public sealed partial class BrassierePersonalization
     /// <summary>Colours every part with <paramref name="palette"/> and makes it the palette in force.</summary>
     public void ChangerColor(ItemType type, ColorsInfo palette)
     {
-        activeColorsInfo = palette;
-        SetMaterialColor(matBrassiere, palette);
-        SetMaterialColor(matCorset, palette);
-        SetMaterialColor(matHarness, palette);
-        SetMaterialColor(matAccessories, palette);
-        _signals.RaiseChangeMainColors(matBrassiere.Count > 0 ? matBrassiere[0] : null);
+        _activeColorsInfo = palette;
+        SetMaterialColor(_matBrassiere, palette);
+        SetMaterialColor(_matCorset, palette);
+        SetMaterialColor(_matHarness, palette);
+        SetMaterialColor(_matAccessories, palette);
+        _signals.RaiseChangeMainColors(_matBrassiere.Count > 0 ? _matBrassiere[0] : null);
     }
 
     private static void SetMaterialColor(List<Material?> materials, Color main, Color shadow)
@@ -55,7 +55,7 @@ public sealed partial class BrassierePersonalization
 
     private void Reapply()
     {
-        if (activeColorsInfo is { } palette)
+        if (_activeColorsInfo is { } palette)
         {
             ChangerColor(ItemType.Color, palette);
         }

@@ -17,15 +17,15 @@ public sealed partial class BrassierePersonalization
     private void PickMaterials(IReadOnlyList<object?> assets)
     {
         var picked = assets.Select(a => a as Material).ToList();
-        Release(matBrassiere);
-        matBrassiere.AddRange(Copies(picked));
-        Assign(CurrentBrassiere, matBrassiere, skinned: true);
-        Release(matCorset);
-        matCorset.AddRange(Copies(picked));
-        Assign(Corset, matCorset, skinned: true);
-        Release(matHarness);
-        matHarness.AddRange(Copies(picked));
-        Assign(Harness, matHarness, skinned: true);
+        Release(_matBrassiere);
+        _matBrassiere.AddRange(Copies(picked));
+        Assign(CurrentBrassiere, _matBrassiere, skinned: true);
+        Release(_matCorset);
+        _matCorset.AddRange(Copies(picked));
+        Assign(Corset, _matCorset, skinned: true);
+        Release(_matHarness);
+        _matHarness.AddRange(Copies(picked));
+        Assign(Harness, _matHarness, skinned: true);
         Reapply();
     }
 
@@ -67,7 +67,7 @@ public sealed partial class BrassierePersonalization
             copy.Color = main;
         }
 
-        ownCopies.Add(copy);
+        _ownCopies.Add(copy);
         return copy;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class BrassierePersonalization
 
     private void FreeIfOwn(Material? material)
     {
-        if (material is not null && ownCopies.Contains(material))
+        if (material is not null && _ownCopies.Contains(material))
         {
             Free(material);
         }
@@ -91,7 +91,7 @@ public sealed partial class BrassierePersonalization
 
     private void Free(Material material)
     {
-        ownCopies.Remove(material);
+        _ownCopies.Remove(material);
         OwnedResources.Free(World, material);
     }
 }

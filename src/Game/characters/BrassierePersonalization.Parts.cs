@@ -8,10 +8,10 @@ namespace LacePress.Characters;
 public sealed partial class BrassierePersonalization
 {
     /// <summary>Puts the default corset <paramref name="template"/> on the bra and returns it.</summary>
-    public GameObject SetDefaultCorset(GameObject template) => objCorset = SetDefaultPart(template, RemoveCorset, matCorset);
+    public GameObject SetDefaultCorset(GameObject template) => _objCorset = SetDefaultPart(template, RemoveCorset, _matCorset);
 
     /// <summary>Puts the default harness <paramref name="template"/> on the bra and returns it.</summary>
-    public GameObject SetDefaultHarness(GameObject template) => objHarness = SetDefaultPart(template, RemoveHarness, matHarness);
+    public GameObject SetDefaultHarness(GameObject template) => _objHarness = SetDefaultPart(template, RemoveHarness, _matHarness);
 
     /// <summary>A corset or harness entry: its model replaces the current one, in white copies of the bra's materials.</summary>
     private GameObject? PickPart(IReadOnlyList<object?> assets, Action remove, List<Material?> copies)
@@ -47,14 +47,14 @@ public sealed partial class BrassierePersonalization
     private void DressPart(GameObject part, List<Material?> copies)
     {
         Release(copies);
-        copies.AddRange(WhiteCopies(matBrassiere));
+        copies.AddRange(WhiteCopies(_matBrassiere));
         Assign(part, copies, skinned: true);
         Reapply();
     }
 
-    private void RemoveCorset() => RemovePart(ref objCorset, matCorset);
+    private void RemoveCorset() => RemovePart(ref _objCorset, _matCorset);
 
-    private void RemoveHarness() => RemovePart(ref objHarness, matHarness);
+    private void RemoveHarness() => RemovePart(ref _objHarness, _matHarness);
 
     private void RemovePart(ref GameObject? part, List<Material?> copies)
     {

@@ -18,12 +18,12 @@ public sealed partial class BrassierePersonalization
             }
         }
 
-        if (objsAccessores.Count == 0)
+        if (_objsAccessories.Count == 0)
         {
             return;
         }
 
-        foreach (var (_, points, infos) in accessoryPoints)
+        foreach (var (_, points, infos) in _accessoryPoints)
         {
             for (var j = 0; j < points.Count; j++)
             {
@@ -39,5 +39,5 @@ public sealed partial class BrassierePersonalization
     }
 
     /// <summary>Returns the bra to the skeleton it came with.</summary>
-    public void SetDefaultRoot() => SetRoot(defaultMainBone, defaultBones);
+    public void SetDefaultRoot() => SetRoot(_defaultMainBone, _defaultBones);
 }

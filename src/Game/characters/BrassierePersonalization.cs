@@ -17,32 +17,32 @@ namespace LacePress.Characters;
 public sealed partial class BrassierePersonalization : Behaviour
 {
     /// <summary>Which bra bones carry accessory points; the catalogues' bra points when not set.</summary>
-    public AccessoryPointConfig? accessoryPointConfig;
+    public AccessoryPointConfig? AccessoryPointConfig;
 
     /// <summary>Where the level comes from; the game controller's level selector when not set.</summary>
-    public LevelManager? levelManager;
+    public LevelManager? LevelManager;
 
     /// <summary>The girl's accessory points; the current girl's when not set.</summary>
-    public AccessoryBones? accessoryBones;
+    public AccessoryBones? AccessoryBones;
 
-    private readonly List<GameObject> objsAccessores = [];
-    private readonly List<Material?> matBrassiere = [];
-    private readonly List<Material?> matCorset = [];
-    private readonly List<Material?> matHarness = [];
-    private readonly List<Material?> matAccessories = [];
+    private readonly List<GameObject> _objsAccessories = [];
+    private readonly List<Material?> _matBrassiere = [];
+    private readonly List<Material?> _matCorset = [];
+    private readonly List<Material?> _matHarness = [];
+    private readonly List<Material?> _matAccessories = [];
 
     // Every copy this component made and has not destroyed yet: only these are ever destroyed, never shared assets.
-    private readonly HashSet<Material> ownCopies = [];
+    private readonly HashSet<Material> _ownCopies = [];
 
     // The accessory points made on the current bra, per placement entry of the configuration, each with its bone entry.
-    private readonly List<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> accessoryPoints = [];
+    private readonly List<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> _accessoryPoints = [];
 
-    private GameObject? currentBrassiere;
-    private GameObject? objCorset;
-    private GameObject? objHarness;
-    private ColorsInfo? activeColorsInfo;
-    private Transform? defaultMainBone;
-    private Transform?[] defaultBones = [];
+    private GameObject? _currentBrassiere;
+    private GameObject? _objCorset;
+    private GameObject? _objHarness;
+    private ColorsInfo? _activeColorsInfo;
+    private Transform? _defaultMainBone;
+    private Transform?[] _defaultBones = [];
 
     [Inject]
     private readonly PersonalizationSignals _personalization = null!;
@@ -50,33 +50,33 @@ public sealed partial class BrassierePersonalization : Behaviour
     [Inject]
     private readonly BrassierePersonalizationSignals _signals = null!;
 
-    public GameObject? CurrentBrassiere => currentBrassiere.IsAlive() ? currentBrassiere : null;
+    public GameObject? CurrentBrassiere => _currentBrassiere.IsAlive() ? _currentBrassiere : null;
 
-    public GameObject? Corset => objCorset.IsAlive() ? objCorset : null;
+    public GameObject? Corset => _objCorset.IsAlive() ? _objCorset : null;
 
-    public GameObject? Harness => objHarness.IsAlive() ? objHarness : null;
+    public GameObject? Harness => _objHarness.IsAlive() ? _objHarness : null;
 
-    public IReadOnlyList<GameObject> Accessories => objsAccessores;
+    public IReadOnlyList<GameObject> Accessories => _objsAccessories;
 
-    public IReadOnlyList<Material?> BrassiereMaterials => matBrassiere;
+    public IReadOnlyList<Material?> BrassiereMaterials => _matBrassiere;
 
-    public IReadOnlyList<Material?> CorsetMaterials => matCorset;
+    public IReadOnlyList<Material?> CorsetMaterials => _matCorset;
 
-    public IReadOnlyList<Material?> AccessoryMaterials => matAccessories;
+    public IReadOnlyList<Material?> AccessoryMaterials => _matAccessories;
 
     /// <summary>The accessory points made on the current bra for each placement entry.</summary>
-    public IReadOnlyList<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> AccessoryPoints => accessoryPoints;
+    public IReadOnlyList<(PlacementAccessoryBone Placement, List<Transform> Points, List<InfoAccessoryBone> Bones)> AccessoryPoints => _accessoryPoints;
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
-    private LevelInfo? Level => (levelManager ?? Game?.LevelManager)?.CurrentLevel;
+    private LevelInfo? Level => (LevelManager ?? Game?.LevelManager)?.CurrentLevel;
 
-    private AccessoryBones? GirlPoints => accessoryBones.IsAlive()
-        ? accessoryBones
+    private AccessoryBones? GirlPoints => AccessoryBones.IsAlive()
+        ? AccessoryBones
         : World.Container.TryResolve<CharactersManager>(out var characters) ? characters.CurrentCharacter?.AccessoryBones : null;
 
     private AccessoryPointConfig? PointConfig =>
-        accessoryPointConfig ?? (World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.BraAccessoryPoints : null);
+        AccessoryPointConfig ?? (World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.BraAccessoryPoints : null);
 
     /// <summary>Takes over a freshly instantiated bra model: default materials in the level's first palette, accessory points.</summary>
     public void SetBrassiere(GameObject bra)
@@ -86,23 +86,23 @@ public sealed partial class BrassierePersonalization : Behaviour
         RemoveHarness();
         RemoveAccessories();
         var level = Level;
-        Release(matBrassiere);
+        Release(_matBrassiere);
         var defaults = level?.GetBraItem(ItemType.Material)?.GetDefaultItem<Material>() ?? [];
-        matBrassiere.AddRange(WhiteCopies(defaults));
-        Assign(bra, matBrassiere, skinned: true);
+        _matBrassiere.AddRange(WhiteCopies(defaults));
+        Assign(bra, _matBrassiere, skinned: true);
         if (level is not null)
         {
-            SetMaterialColor(matBrassiere, level.MainColor, level.ShadowColor);
+            SetMaterialColor(_matBrassiere, level.MainColor, level.ShadowColor);
         }
 
-        currentBrassiere = bra;
+        _currentBrassiere = bra;
         if (FirstSkin(bra) is { } skin)
         {
-            defaultMainBone = skin.RootBone;
-            defaultBones = skin.Bones;
+            _defaultMainBone = skin.RootBone;
+            _defaultBones = skin.Bones;
         }
 
-        activeColorsInfo = level?.GetColorInfoToIndex(0);
+        _activeColorsInfo = level?.GetColorInfoToIndex(0);
         Reapply();
         SetAccessoryBonesToBrassiere();
     }
@@ -117,16 +117,16 @@ public sealed partial class BrassierePersonalization : Behaviour
                 PickMaterials(assets);
                 break;
             case ItemType.Corset:
-                if (PickPart(assets, RemoveCorset, matCorset) is { } corset)
+                if (PickPart(assets, RemoveCorset, _matCorset) is { } corset)
                 {
-                    objCorset = corset;
+                    _objCorset = corset;
                 }
 
                 break;
             case ItemType.Harness:
-                if (PickPart(assets, RemoveHarness, matHarness) is { } harness)
+                if (PickPart(assets, RemoveHarness, _matHarness) is { } harness)
                 {
-                    objHarness = harness;
+                    _objHarness = harness;
                 }
 
                 break;
@@ -178,7 +178,7 @@ public sealed partial class BrassierePersonalization : Behaviour
 
     protected override void OnDestroy()
     {
-        foreach (var copy in ownCopies.ToList())
+        foreach (var copy in _ownCopies.ToList())
         {
             Free(copy);
         }

@@ -14,37 +14,37 @@ namespace LacePress.Characters;
 /// </summary>
 public sealed class CharacterInfo : Behaviour
 {
-    public GameObject? objClothes;
+    public GameObject? ObjClothes;
 
-    public GameObject? objClothesStatic;
+    public GameObject? ObjClothesStatic;
 
-    public Transform? rootHair;
+    public Transform? RootHair;
 
     public Transform? rootBones;
 
-    public float scaleTextureClothesDown = 2f;
+    public float ScaleTextureClothesDown = 2f;
 
-    public SkinnedMeshRenderer? skinnedMeshRendererBody;
+    public SkinnedMeshRenderer? SkinnedMeshRendererBody;
 
-    public SkinnedMeshRenderer? skinnedMeshRendererBrows;
+    public SkinnedMeshRenderer? SkinnedMeshRendererBrows;
 
-    public SkinnedMeshRenderer? skinnedMeshRendererEyes;
+    public SkinnedMeshRenderer? SkinnedMeshRendererEyes;
 
-    public SpringBoneCollider[] springBoneColliders = [];
+    public SpringBoneCollider[] SpringBoneColliders = [];
 
-    public SpringBone[] springBones = [];
+    public SpringBone[] SpringBones = [];
 
-    public MeshRenderer[] hairMeshRenderers = [];
+    public MeshRenderer[] HairMeshRenderers = [];
 
-    public SkinnedMeshRenderer[] hairSkinnedMeshRenderers = [];
+    public SkinnedMeshRenderer[] HairSkinnedMeshRenderers = [];
 
-    public Material? matHair;
+    public Material? MatHair;
 
-    public SkinnedMeshRenderer? clothesDown;
+    public SkinnedMeshRenderer? ClothesDown;
 
-    public List<Material> cachedMaterials = [];
+    public List<Material> CachedMaterials = [];
 
-    public Material? cachedMaterial;
+    public Material? CachedMaterial;
 
     // Absent where girls are shown without the stages (galleries, the collection screens' previews).
     [Inject(Optional = true)]
@@ -53,7 +53,7 @@ public sealed class CharacterInfo : Behaviour
     /// <summary>The palette the lower clothes' further slots start with (the level's first bra palette); set by the manager.</summary>
     internal (Color Main, Color Shadow)? LevelPalette { get; set; }
 
-    public Transform? Clothes => objClothes?.Transform;
+    public Transform? Clothes => ObjClothes?.Transform;
 
     public Transform? RootBones => rootBones;
 
@@ -74,32 +74,32 @@ public sealed class CharacterInfo : Behaviour
     }
 
     /// <summary>Shows or hides the upper clothes.</summary>
-    public void EnableClothesUp(bool enable) => objClothes?.SetActive(enable);
+    public void EnableClothesUp(bool enable) => ObjClothes?.SetActive(enable);
 
     /// <summary>Hides the lower clothes when <paramref name="isEnable"/> is true, shows them when false.</summary>
-    public void EnableClothesDown(bool isEnable) => objClothesStatic?.SetActive(!isEnable);
+    public void EnableClothesDown(bool isEnable) => ObjClothesStatic?.SetActive(!isEnable);
 
     public void ClearAccessoriesBones() => AccessoryBones?.ClearList();
 
     /// <summary>The lower clothes take the bra's colours: slot 0 keeps its own, every further slot one shared copy of
-    /// <paramref name="braMaterial"/> with its texture tiled <see cref="scaleTextureClothesDown"/> times.</summary>
+    /// <paramref name="braMaterial"/> with its texture tiled <see cref="ScaleTextureClothesDown"/> times.</summary>
     public void OnChangeMainColors(Material? braMaterial)
     {
-        if (clothesDown is null || braMaterial is null)
+        if (ClothesDown is null || braMaterial is null)
         {
             return;
         }
 
-        OwnedResources.Free(World, cachedMaterial);
-        var slots = clothesDown.SharedMaterials;
-        cachedMaterial = new Material(braMaterial) { Name = "Material " + braMaterial.Name };
-        cachedMaterial.MainTextureScale *= scaleTextureClothesDown;
+        OwnedResources.Free(World, CachedMaterial);
+        var slots = ClothesDown.SharedMaterials;
+        CachedMaterial = new Material(braMaterial) { Name = "Material " + braMaterial.Name };
+        CachedMaterial.MainTextureScale *= ScaleTextureClothesDown;
         for (var i = 1; i < slots.Length; i++)
         {
-            slots[i] = cachedMaterial;
+            slots[i] = CachedMaterial;
         }
 
-        clothesDown.SharedMaterials = slots;
+        ClothesDown.SharedMaterials = slots;
     }
 
     protected override void Awake()
@@ -117,10 +117,10 @@ public sealed class CharacterInfo : Behaviour
             _braSignals.OnChangeMainColors -= OnChangeMainColors;
         }
 
-        OwnedResources.FreeAll(World, cachedMaterials);
-        cachedMaterials.Clear();
-        OwnedResources.Free(World, cachedMaterial);
-        cachedMaterial = null;
+        OwnedResources.FreeAll(World, CachedMaterials);
+        CachedMaterials.Clear();
+        OwnedResources.Free(World, CachedMaterial);
+        CachedMaterial = null;
     }
 
     private void AttachOwnAccessories(CharacterConfig config)
@@ -148,19 +148,19 @@ public sealed class CharacterInfo : Behaviour
 
     private void DressSkin(CharacterConfig config, Texture2D texture)
     {
-        if (Own(skinnedMeshRendererBody) is { } body)
+        if (Own(SkinnedMeshRendererBody) is { } body)
         {
             body.SetTexture(Material.MainTextureProperty, texture);
             body.SetTexture(Material.ShadowTextureProperty, texture);
             Tint(body, config.multiplyMainColorSkin, config.multiplyShadowColorSkin);
         }
 
-        if (Own(skinnedMeshRendererBrows) is { } brows)
+        if (Own(SkinnedMeshRendererBrows) is { } brows)
         {
             Tint(brows, config.mainColorBrows, config.shadowColorBrows);
         }
 
-        if (Own(skinnedMeshRendererEyes) is { } eyes)
+        if (Own(SkinnedMeshRendererEyes) is { } eyes)
         {
             eyes.SetTexture(Material.MainTextureProperty, texture);
             eyes.SetTexture(Material.ShadowTextureProperty, texture);
@@ -170,40 +170,40 @@ public sealed class CharacterInfo : Behaviour
     private void DressHair(CharacterConfig config)
     {
         var template = config.Hair;
-        if (template is null || rootHair is null)
+        if (template is null || RootHair is null)
         {
             return;
         }
 
-        var hair = Instantiate(template, rootHair);
-        springBones = [.. hair.GetComponentsInChildren<SpringBone>(true)];
-        hairMeshRenderers = [.. hair.GetComponentsInChildren<MeshRenderer>(true)];
-        hairSkinnedMeshRenderers = [.. hair.GetComponentsInChildren<SkinnedMeshRenderer>(true)];
-        Renderer? first = hairMeshRenderers.Length > 0 ? hairMeshRenderers[0] : hairSkinnedMeshRenderers.FirstOrDefault();
-        matHair = first is null ? null : Own(first);
-        if (matHair is not null)
+        var hair = Instantiate(template, RootHair);
+        SpringBones = [.. hair.GetComponentsInChildren<SpringBone>(true)];
+        HairMeshRenderers = [.. hair.GetComponentsInChildren<MeshRenderer>(true)];
+        HairSkinnedMeshRenderers = [.. hair.GetComponentsInChildren<SkinnedMeshRenderer>(true)];
+        Renderer? first = HairMeshRenderers.Length > 0 ? HairMeshRenderers[0] : HairSkinnedMeshRenderers.FirstOrDefault();
+        MatHair = first is null ? null : Own(first);
+        if (MatHair is not null)
         {
-            Tint(matHair, config.mainColorHair, config.shadowColorHair);
-            foreach (var renderer in hairMeshRenderers.Cast<Renderer>().Concat(hairSkinnedMeshRenderers))
+            Tint(MatHair, config.mainColorHair, config.shadowColorHair);
+            foreach (var renderer in HairMeshRenderers.Cast<Renderer>().Concat(HairSkinnedMeshRenderers))
             {
-                renderer.SharedMaterial = matHair;
+                renderer.SharedMaterial = MatHair;
             }
         }
 
-        foreach (var spring in springBones)
+        foreach (var spring in SpringBones)
         {
-            spring.colliders.AddRange(springBoneColliders);
+            spring.Colliders.AddRange(SpringBoneColliders);
         }
     }
 
     private void DressClothesUp(CharacterConfig config)
     {
-        if (config.clothesUpResources.ItemsPath.Length == 0 || objClothes is null || config.ClothesUp is not { } template)
+        if (config.clothesUpResources.ItemsPath.Length == 0 || ObjClothes is null || config.ClothesUp is not { } template)
         {
             return;
         }
 
-        var clothes = Instantiate(template, objClothes.Transform);
+        var clothes = Instantiate(template, ObjClothes.Transform);
         if (clothes.GetComponentInChildren<SkinnedMeshRenderer>(true) is { } skin)
         {
             SkinToBody(skin);
@@ -216,20 +216,20 @@ public sealed class CharacterInfo : Behaviour
 
     private void DressClothesDown(CharacterConfig config)
     {
-        if (config.clothesDownResources.ItemsPath.Length == 0 || objClothesStatic is null || config.ClothesDown is not { } template)
+        if (config.clothesDownResources.ItemsPath.Length == 0 || ObjClothesStatic is null || config.ClothesDown is not { } template)
         {
             return;
         }
 
-        var clothes = Instantiate(template, objClothesStatic.Transform);
-        clothesDown = clothes.GetComponentInChildren<SkinnedMeshRenderer>(true);
-        if (clothesDown is null)
+        var clothes = Instantiate(template, ObjClothesStatic.Transform);
+        ClothesDown = clothes.GetComponentInChildren<SkinnedMeshRenderer>(true);
+        if (ClothesDown is null)
         {
             return;
         }
 
-        SkinToBody(clothesDown);
-        var materials = clothesDown.Materials;
+        SkinToBody(ClothesDown);
+        var materials = ClothesDown.Materials;
         for (var i = 0; i < materials.Length; i++)
         {
             if (materials[i] is not { } material)
@@ -237,7 +237,7 @@ public sealed class CharacterInfo : Behaviour
                 continue;
             }
 
-            cachedMaterials.Add(material);
+            CachedMaterials.Add(material);
             if (i == 0)
             {
                 Tint(material, config.mainColorClothesDown, config.shadowColorClothesDown);
@@ -251,13 +251,13 @@ public sealed class CharacterInfo : Behaviour
 
     private void SkinToBody(SkinnedMeshRenderer skin)
     {
-        if (skinnedMeshRendererBody is null)
+        if (SkinnedMeshRendererBody is null)
         {
             return;
         }
 
-        skin.RootBone = skinnedMeshRendererBody.RootBone;
-        skin.Bones = skinnedMeshRendererBody.Bones;
+        skin.RootBone = SkinnedMeshRendererBody.RootBone;
+        skin.Bones = SkinnedMeshRendererBody.Bones;
     }
 
     /// <summary>The renderer's own copy of its first material, remembered for destruction.</summary>
@@ -266,7 +266,7 @@ public sealed class CharacterInfo : Behaviour
         var material = renderer?.Material;
         if (material is not null)
         {
-            cachedMaterials.Add(material);
+            CachedMaterials.Add(material);
         }
 
         return material;

@@ -18,23 +18,23 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 {
     public const string RenderTextureName = "main_render_texture";
 
-    public float speedRotate = 10f;
+    public float SpeedRotate = 10f;
 
-    public Transform? contentGirl;
+    public Transform? ContentGirl;
 
-    public PoseCollection? _poseCollection;
+    public PoseCollection? PoseCollection;
 
     /// <summary>The level selector the current girl comes from; the game controller's when not set.</summary>
-    public LevelManager? levelManager;
+    public LevelManager? LevelManager;
 
-    public List<CharacterAnimator> animators = [];
+    public List<CharacterAnimator> Animators = [];
 
-    public bool isRotate = true;
+    public bool IsRotate = true;
 
-    private CharacterInfo? currentCharacter;
-    private CombineRenderTextures? combineRenderTextures;
-    private Texture2D? mainTextureCharacter;
-    private RenderTexture? mainRenderTextureCharacter;
+    private CharacterInfo? _currentCharacter;
+    private CombineRenderTextures? _combineRenderTextures;
+    private Texture2D? _mainTextureCharacter;
+    private RenderTexture? _mainRenderTextureCharacter;
 
     [Inject]
     private readonly GameSignals _gameSignals = null!;
@@ -42,13 +42,13 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     /// <summary>Raised with true when the lower clothes are hidden, false when they are shown again.</summary>
     public event Action<bool>? OnHideClothesDown;
 
-    public CharacterInfo? CurrentCharacter => currentCharacter.IsAlive() ? currentCharacter : null;
+    public CharacterInfo? CurrentCharacter => _currentCharacter.IsAlive() ? _currentCharacter : null;
 
-    public Texture2D? MainTextureCharacter => mainTextureCharacter;
+    public Texture2D? MainTextureCharacter => _mainTextureCharacter;
 
-    public CombineRenderTextures Compositor => combineRenderTextures ??= new CombineRenderTextures(World);
+    public CombineRenderTextures Compositor => _combineRenderTextures ??= new CombineRenderTextures(World);
 
-    private LevelManager? Levels => levelManager ?? (World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null);
+    private LevelManager? Levels => LevelManager ?? (World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null);
 
     /// <summary>Builds the girl of the current level.</summary>
     public void InstanceCurrentCharacter()
@@ -65,7 +65,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     /// <summary>Builds the next girl to be unlocked in a random reward pose, turning allowed; null when there is none.</summary>
     public Transform? InstancePreviewNextCharacter()
     {
-        isRotate = true;
+        IsRotate = true;
         if (Levels?.GetNextCharacterConfig is not { } next)
         {
             World.Log.Warning("CharactersManager: no girl to unlock next; nothing to preview");
@@ -73,7 +73,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         }
 
         var girl = CreateCharacter(next);
-        if (_poseCollection?.GetRandomRewardAnimation() is { } pose)
+        if (PoseCollection?.GetRandomRewardAnimation() is { } pose)
         {
             girl?.GetComponent<CharacterAnimator>()?.PlayAnimation(pose.animationKey);
         }
@@ -107,7 +107,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     /// <summary>Fires the trigger <paramref name="animationKey"/> on every registered animator.</summary>
     public void PlayAnimation(string animationKey)
     {
-        foreach (var animator in animators.ToArray())
+        foreach (var animator in Animators.ToArray())
         {
             if (animator.IsAlive())
             {
@@ -118,15 +118,15 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 
     public void AddCharacter(CharacterAnimator animator)
     {
-        if (!animators.Contains(animator))
+        if (!Animators.Contains(animator))
         {
-            animators.Add(animator);
+            Animators.Add(animator);
         }
     }
 
-    public void RemoveCharacter(CharacterAnimator animator) => animators.Remove(animator);
+    public void RemoveCharacter(CharacterAnimator animator) => Animators.Remove(animator);
 
-    /// <summary>Builds the girl of <paramref name="config"/> under <see cref="contentGirl"/>, replacing the current one.</summary>
+    /// <summary>Builds the girl of <paramref name="config"/> under <see cref="ContentGirl"/>, replacing the current one.</summary>
     public CharacterInfo? CreateCharacter(CharacterConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -137,9 +137,9 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             return null;
         }
 
-        var body = Instantiate(template, contentGirl);
-        currentCharacter = body.GetComponent<CharacterInfo>();
-        if (currentCharacter is null)
+        var body = Instantiate(template, ContentGirl);
+        _currentCharacter = body.GetComponent<CharacterInfo>();
+        if (_currentCharacter is null)
         {
             World.Log.Error($"CharactersManager: body '{template.Name}' of '{config.NameCharacter}' has no CharacterInfo");
             Destroy(body);
@@ -149,10 +149,10 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         // A missing skin (logged by the registry) composes onto plain white, made here and freed below.
         var loaded = config.MainTexture;
         var baseTexture = loaded ?? BlankSkin();
-        mainRenderTextureCharacter = new RenderTexture(baseTexture.Width, baseTexture.Height) { Name = RenderTextureName };
+        _mainRenderTextureCharacter = new RenderTexture(baseTexture.Width, baseTexture.Height) { Name = RenderTextureName };
         var overlays = config.UsedOverlays;
-        mainTextureCharacter = Compositor.Combine(
-            mainRenderTextureCharacter,
+        _mainTextureCharacter = Compositor.Combine(
+            _mainRenderTextureCharacter,
             baseTexture,
             overlays.Select(static overlay => overlay.Texture).ToList(),
             overlays.Select(CombineRenderTextures.UVOffset.From).ToList());
@@ -161,33 +161,33 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             OwnedResources.Free(World, baseTexture);
         }
 
-        currentCharacter.LevelPalette = Levels?.CurrentLevel is { } level ? (level.MainColor, level.ShadowColor) : null;
-        currentCharacter.Init(config, mainTextureCharacter);
-        return currentCharacter;
+        _currentCharacter.LevelPalette = Levels?.CurrentLevel is { } level ? (level.MainColor, level.ShadowColor) : null;
+        _currentCharacter.Init(config, _mainTextureCharacter);
+        return _currentCharacter;
     }
 
     protected override void Awake()
     {
-        combineRenderTextures = new CombineRenderTextures(World);
+        _combineRenderTextures = new CombineRenderTextures(World);
         World.Container.BindInstance(this);
         World.Container.BindInstance<ICharacterStage>(this);
     }
 
     protected override void Start()
     {
-        speedRotate *= 0.25f;
+        SpeedRotate *= 0.25f;
         _gameSignals.OnStartLevel += StartLevel;
         _gameSignals.OnGoHome += GoHome;
     }
 
     protected override void FixedUpdate()
     {
-        if (!isRotate || !World.Input.GetMouseButton(0) || CurrentCharacter is not { } girl)
+        if (!IsRotate || !World.Input.GetMouseButton(0) || CurrentCharacter is not { } girl)
         {
             return;
         }
 
-        girl.Transform.Rotate(new Vector3(0f, -(World.Input.GetAxis("Mouse X") * speedRotate), 0f));
+        girl.Transform.Rotate(new Vector3(0f, -(World.Input.GetAxis("Mouse X") * SpeedRotate), 0f));
     }
 
     protected override void OnDestroy()
@@ -195,9 +195,9 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         _gameSignals.OnStartLevel -= StartLevel;
         _gameSignals.OnGoHome -= GoHome;
         ReleaseCurrent();
-        OwnedResources.Free(World, mainTextureCharacter);
-        combineRenderTextures?.Clear();
-        OwnedResources.Free(World, combineRenderTextures?.main);
+        OwnedResources.Free(World, _mainTextureCharacter);
+        _combineRenderTextures?.Clear();
+        OwnedResources.Free(World, _combineRenderTextures?.main);
         if (World.Container.TryResolve<CharactersManager>(out var bound) && bound == this)
         {
             OnHideClothesDown = null;
@@ -213,30 +213,30 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         return blank;
     }
 
-    private void StartLevel() => isRotate = false;
+    private void StartLevel() => IsRotate = false;
 
     private void GoHome()
     {
-        isRotate = true;
-        if (contentGirl is not null)
+        IsRotate = true;
+        if (ContentGirl is not null)
         {
-            contentGirl.LocalRotation = Mathf.Euler(0f, 180f, 0f);
+            ContentGirl.LocalRotation = Mathf.Euler(0f, 180f, 0f);
         }
     }
 
     private void ReleaseCurrent()
     {
-        OwnedResources.Free(World, mainRenderTextureCharacter);
-        OwnedResources.Free(World, mainTextureCharacter);
-        mainRenderTextureCharacter = null;
-        mainTextureCharacter = null;
-        if (currentCharacter.IsAlive())
+        OwnedResources.Free(World, _mainRenderTextureCharacter);
+        OwnedResources.Free(World, _mainTextureCharacter);
+        _mainRenderTextureCharacter = null;
+        _mainTextureCharacter = null;
+        if (_currentCharacter.IsAlive())
         {
-            currentCharacter.GameObject.SetActive(false);
-            Destroy(currentCharacter.GameObject);
+            _currentCharacter.GameObject.SetActive(false);
+            Destroy(_currentCharacter.GameObject);
         }
 
-        currentCharacter = null;
-        combineRenderTextures?.Clear();
+        _currentCharacter = null;
+        _combineRenderTextures?.Clear();
     }
 }

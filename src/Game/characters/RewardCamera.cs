@@ -19,7 +19,7 @@ public sealed class RewardCamera : Behaviour
     /// <summary>Where the new-girl screens move the previewed girl from the set: away from the main camera's view.</summary>
     public static readonly Vector3 PreviewOffset = new(-30f, 0f, 0f);
 
-    public (int Width, int Height) _renderTextureQuality = (2048, 2048);
+    public (int Width, int Height) RenderTextureQuality = (2048, 2048);
 
     private Camera? _camera;
     private RenderTexture? _renderTexture;
@@ -67,7 +67,7 @@ public sealed class RewardCamera : Behaviour
             return;
         }
 
-        _renderTexture = new RenderTexture(_renderTextureQuality.Width, _renderTextureQuality.Height, DepthBits) { Name = "RewardCamera" };
+        _renderTexture = new RenderTexture(RenderTextureQuality.Width, RenderTextureQuality.Height, DepthBits) { Name = "RewardCamera" };
         if (_camera is not null)
         {
             _camera.TargetTexture = _renderTexture;

@@ -12,23 +12,23 @@ namespace LacePress.Characters;
 public sealed class SpringBone : Behaviour
 {
     /// <summary>The bones from the root of the chain to its last bone.</summary>
-    public Transform[] bones = [];
+    public Transform[] Bones = [];
 
     /// <summary>Offset of the chain's end from its last bone, in that bone's local space.</summary>
-    public Vector3 tipOffset = new(0f, -0.08f, 0f);
+    public Vector3 TipOffset = new(0f, -0.08f, 0f);
 
     /// <summary>How strongly each tip returns to its posed place (per second squared).</summary>
-    public float stiffnessForce = 120f;
+    public float StiffnessForce = 120f;
 
     /// <summary>Fraction of the velocity lost each step (0..1).</summary>
-    public float dragForce = 0.35f;
+    public float DragForce = 0.35f;
 
-    public Vector3 gravity = new(0f, -0.4f, 0f);
+    public Vector3 Gravity = new(0f, -0.4f, 0f);
 
     /// <summary>Radius of each tip against the colliders.</summary>
-    public float radius = 0.02f;
+    public float Radius = 0.02f;
 
-    public List<SpringBoneCollider> colliders = [];
+    public List<SpringBoneCollider> Colliders = [];
 
     private const float MaxStep = 1f / 60f;
 
@@ -45,7 +45,7 @@ public sealed class SpringBone : Behaviour
     protected override void LateUpdate()
     {
         var dt = World.Time.DeltaTime;
-        if (bones.Length == 0 || dt <= 0f)
+        if (Bones.Length == 0 || dt <= 0f)
         {
             return;
         }
@@ -68,11 +68,11 @@ public sealed class SpringBone : Behaviour
 
     private Node[] CreateNodes()
     {
-        var nodes = new Node[bones.Length];
-        for (var i = 0; i < bones.Length; i++)
+        var nodes = new Node[Bones.Length];
+        for (var i = 0; i < Bones.Length; i++)
         {
-            var bone = bones[i];
-            var localTip = i + 1 < bones.Length ? bones[i + 1].LocalPosition : tipOffset;
+            var bone = Bones[i];
+            var localTip = i + 1 < Bones.Length ? Bones[i + 1].LocalPosition : TipOffset;
             nodes[i] = new Node(bone, bone.LocalRotation, localTip);
             nodes[i].Tip = nodes[i].Previous = bone.TransformPoint(localTip);
         }
@@ -98,8 +98,8 @@ public sealed class SpringBone : Behaviour
             return;
         }
 
-        var velocity = (node.Tip - node.Previous) * (1f - Math.Clamp(dragForce, 0f, 1f));
-        var force = ((posed - node.Tip) * stiffnessForce) + gravity;
+        var velocity = (node.Tip - node.Previous) * (1f - Math.Clamp(DragForce, 0f, 1f));
+        var force = ((posed - node.Tip) * StiffnessForce) + Gravity;
         var next = node.Tip + velocity + (force * dt * dt);
         next = origin + (SafeNormalize(next - origin, posed - origin) * length);
         // Pushing out and keeping the length pull against each other; a few rounds settle them.
@@ -117,9 +117,9 @@ public sealed class SpringBone : Behaviour
     private bool Collide(ref Vector3 point)
     {
         var moved = false;
-        foreach (var collider in colliders)
+        foreach (var collider in Colliders)
         {
-            if (collider.IsAlive() && collider.IsActiveAndEnabled && collider.PushOut(ref point, radius))
+            if (collider.IsAlive() && collider.IsActiveAndEnabled && collider.PushOut(ref point, Radius))
             {
                 moved = true;
             }

@@ -7,19 +7,19 @@ namespace LacePress.Characters;
 public sealed class SpringBoneCollider : Behaviour
 {
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 center;
+    public Vector3 Center;
 
     /// <summary>Radius in the object's local units (scaled with the object).</summary>
-    public float radius = 0.1f;
+    public float Radius = 0.1f;
 
-    public Vector3 WorldCenter => Transform.TransformPoint(center);
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
     public float WorldRadius
     {
         get
         {
             var s = Transform.LossyScale;
-            return radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
         }
     }
 

@@ -8,18 +8,18 @@ namespace LacePress.Debug;
 /// </summary>
 public sealed class CreativeDebugManager : Behaviour
 {
-    public readonly Dictionary<string, CreativeMonoDebug> dictionaryActionDebugs = [];
+    public readonly Dictionary<string, CreativeMonoDebug> DictionaryActionDebugs = [];
 
     private CreativeDebugSignals? _signals;
 
     public bool IsConnected { get; private set; }
 
     /// <summary>Adds the command under its name, replacing an earlier one.</summary>
-    public void Init(string nameCode, CreativeMonoDebug command) => dictionaryActionDebugs[nameCode] = command;
+    public void Init(string nameCode, CreativeMonoDebug command) => DictionaryActionDebugs[nameCode] = command;
 
     public void Execute(string nameCode, object[]? args)
     {
-        if (!dictionaryActionDebugs.TryGetValue(nameCode, out var command))
+        if (!DictionaryActionDebugs.TryGetValue(nameCode, out var command))
         {
             World.Log.Warning("<color=red>Not found debug name code " + nameCode + " in dictionary creative debug manager</color>");
             return;

@@ -8,9 +8,9 @@ namespace LacePress.Debug;
 /// </summary>
 public sealed class CreativeMonoDebug
 {
-    public Action? action;
+    public Action? Action;
 
-    public Action<object[]>? actionObject;
+    public Action<object[]>? ActionObject;
 
     private readonly CreativeDebugSignals? _signals;
 
@@ -22,17 +22,17 @@ public sealed class CreativeMonoDebug
 
     public void CreativeInitDebug(string nameCode, Action action)
     {
-        this.action = action;
+        this.Action = action;
         _signals?.RaiseInit(nameCode, this);
     }
 
     public void CreativeInitDebug(string nameCode, Action<object[]> actionObject)
     {
-        this.actionObject = actionObject;
+        this.ActionObject = actionObject;
         _signals?.RaiseInit(nameCode, this);
     }
 
-    public void Execute() => action?.Invoke();
+    public void Execute() => Action?.Invoke();
 
-    public void Execute(object[] args) => actionObject?.Invoke(args);
+    public void Execute(object[] args) => ActionObject?.Invoke(args);
 }

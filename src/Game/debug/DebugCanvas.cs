@@ -17,83 +17,83 @@ public sealed partial class DebugCanvas : Behaviour
 {
     public static readonly Color Cyan = new(0f, 1f, 1f, 1f);
 
-    public Color on = new(0f, 1f, 0f, 1f);
-    public Color off = new(1f, 0f, 0f, 1f);
+    public Color On = new(0f, 1f, 0f, 1f);
+    public Color Off = new(1f, 0f, 0f, 1f);
 
     public Button? deleteAllData;
-    public Button? customMode;
-    public Button? allContentMode;
-    public Button? butModeLevelVariants;
-    public Button? butModeGirlCollection;
-    public Button? butModeButtonPress;
-    public GameObject? setBrassiereGroup;
-    public Button[] setBrassiere = [];
-    public Button? debugEnableList;
-    public GameObject? windowListDebug;
-    public Button? tutorialButton;
+    public Button? CustomMode;
+    public Button? AllContentMode;
+    public Button? ButModeLevelVariants;
+    public Button? ButModeGirlCollection;
+    public Button? ButModeButtonPress;
+    public GameObject? SetBrassiereGroup;
+    public Button[] SetBrassiere = [];
+    public Button? DebugEnableList;
+    public GameObject? WindowListDebug;
+    public Button? TutorialButton;
     public Button? skipModule;
     public Button? skipLevel;
     public Button? nextLevel;
-    public Button? backLevel;
+    public Button? BackLevel;
     public Button? setLevel;
-    public Button? setSub;
-    public InputField? inLevel;
-    public InputField? inSub;
-    public GameObject? arrowBackground;
+    public Button? SetSub;
+    public InputField? InLevel;
+    public InputField? InSub;
+    public GameObject? ArrowBackground;
     public Button? prevBackground;
     public Button? nextBackground;
-    public GameObject? arrowGirl;
+    public GameObject? ArrowGirl;
     public Button? prevGirl;
     public Button? nextGirl;
-    public GameObject? arrowLevel;
-    public int indexBackground = 1;
-    public int indexGirl = 1;
-    public bool isDisableDebug;
+    public GameObject? ArrowLevel;
+    public int IndexBackground = 1;
+    public int IndexGirl = 1;
+    public bool IsDisableDebug;
 
     private CreativeDebugSignals? _signals;
 
     /// <summary>The part of the overlay that <see cref="Show"/> toggles.</summary>
-    public GameObject? overlay;
+    public GameObject? Overlay;
 
-    public bool IsShown => overlay is not null && overlay.ActiveSelf;
+    public bool IsShown => Overlay is not null && Overlay.ActiveSelf;
 
-    public void Show() => overlay?.SetActive(!overlay.ActiveSelf);
+    public void Show() => Overlay?.SetActive(!Overlay.ActiveSelf);
 
-    public void EnableListDebug() => windowListDebug?.SetActive(!windowListDebug.ActiveSelf);
+    public void EnableListDebug() => WindowListDebug?.SetActive(!WindowListDebug.ActiveSelf);
 
     /// <summary>The level stepper outside custom mode, the girl and background steppers in it.</summary>
     public void EnableArrow()
     {
-        arrowLevel?.SetActive(!IsCustomMode);
-        arrowGirl?.SetActive(IsCustomMode);
-        arrowBackground?.SetActive(IsCustomMode);
+        ArrowLevel?.SetActive(!IsCustomMode);
+        ArrowGirl?.SetActive(IsCustomMode);
+        ArrowBackground?.SetActive(IsCustomMode);
     }
 
     public void EnableCustomMode()
     {
         IsCustomMode = !IsCustomMode;
-        Tint(customMode, IsCustomMode);
+        Tint(CustomMode, IsCustomMode);
         EnableArrow();
     }
 
     public void EnableAllContentMode()
     {
         IsCreativeDebugAllContentMode = !IsCreativeDebugAllContentMode;
-        Tint(allContentMode, IsCreativeDebugAllContentMode);
-        setBrassiereGroup?.SetActive(IsCreativeDebugAllContentMode);
+        Tint(AllContentMode, IsCreativeDebugAllContentMode);
+        SetBrassiereGroup?.SetActive(IsCreativeDebugAllContentMode);
         SwitchSetBrassiere();
     }
 
     public void EnableModeLevelVariants()
     {
         IsCreativeDebugModeLevelVariants = !IsCreativeDebugModeLevelVariants;
-        Tint(butModeLevelVariants, IsCreativeDebugModeLevelVariants);
+        Tint(ButModeLevelVariants, IsCreativeDebugModeLevelVariants);
     }
 
     public void EnableModeGirlCollection()
     {
         IsCreativeDebugModeGirlCollection = !IsCreativeDebugModeGirlCollection;
-        Tint(butModeGirlCollection, IsCreativeDebugModeGirlCollection);
+        Tint(ButModeGirlCollection, IsCreativeDebugModeGirlCollection);
         if (World.Container.TryResolve<UiManager>(out var uiManager))
         {
             uiManager.ReloadPanel(GameScenes.Menu, true);
@@ -103,15 +103,15 @@ public sealed partial class DebugCanvas : Behaviour
     public void EnableModeButtonPress()
     {
         IsCreativeDebugModeButtonPress = !IsCreativeDebugModeButtonPress;
-        Tint(butModeButtonPress, IsCreativeDebugModeButtonPress);
+        Tint(ButModeButtonPress, IsCreativeDebugModeButtonPress);
     }
 
     /// <summary>Every bra-set button white, the chosen one cyan.</summary>
     public void SwitchSetBrassiere()
     {
-        for (var i = 0; i < setBrassiere.Length; i++)
+        for (var i = 0; i < SetBrassiere.Length; i++)
         {
-            Paint(setBrassiere[i], i == IndexSetBrassiere ? Cyan : Color.White);
+            Paint(SetBrassiere[i], i == IndexSetBrassiere ? Cyan : Color.White);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed partial class DebugCanvas : Behaviour
         }
 
         save.DebugTutorialDisabled = !save.DebugTutorialDisabled;
-        Tint(tutorialButton, !save.DebugTutorialDisabled);
+        Tint(TutorialButton, !save.DebugTutorialDisabled);
     }
 
     public void NextLevel()
@@ -171,7 +171,7 @@ public sealed partial class DebugCanvas : Behaviour
     /// <summary>Sets the typed level; anything but a whole number from 1 is refused with a message and the field is kept.</summary>
     public void SetLevel()
     {
-        if (!DebugNumberInput.TryParseLevel(inLevel?.Text, out var level, out var refusal))
+        if (!DebugNumberInput.TryParseLevel(InLevel?.Text, out var level, out var refusal))
         {
             World.Log.Warning(refusal);
             return;
@@ -179,20 +179,20 @@ public sealed partial class DebugCanvas : Behaviour
 
         Execute(DebugCommands.SetValueLevel, [level]);
         Execute(DebugCommands.RegenerateLevel);
-        inLevel?.SetTextWithoutNotify(string.Empty);
+        InLevel?.SetTextWithoutNotify(string.Empty);
     }
 
     /// <summary>Sets the typed subscriber count; anything but a whole number of at least 0 is refused with a message.</summary>
     public void SetInputSubscribers()
     {
-        if (!DebugNumberInput.TryParseSubscribers(inSub?.Text, out var subscribers, out var refusal))
+        if (!DebugNumberInput.TryParseSubscribers(InSub?.Text, out var subscribers, out var refusal))
         {
             World.Log.Warning(refusal);
             return;
         }
 
         SetSubscribers(subscribers);
-        inSub?.SetTextWithoutNotify(string.Empty);
+        InSub?.SetTextWithoutNotify(string.Empty);
     }
 
     public void AddSubscribers(long value) => SetSubscribers(value);
@@ -205,36 +205,36 @@ public sealed partial class DebugCanvas : Behaviour
 
     public void PrevGirl()
     {
-        if (indexGirl < 2)
+        if (IndexGirl < 2)
         {
             return;
         }
 
-        indexGirl--;
-        Execute(DebugCommands.SetCustomGirl, [indexGirl]);
+        IndexGirl--;
+        Execute(DebugCommands.SetCustomGirl, [IndexGirl]);
     }
 
     public void NextGirl()
     {
-        indexGirl++;
-        Execute(DebugCommands.SetCustomGirl, [indexGirl]);
+        IndexGirl++;
+        Execute(DebugCommands.SetCustomGirl, [IndexGirl]);
     }
 
     public void PrevBackground()
     {
-        if (indexBackground < 2)
+        if (IndexBackground < 2)
         {
             return;
         }
 
-        indexBackground--;
-        Execute(DebugCommands.SetCustomBackground, [indexBackground]);
+        IndexBackground--;
+        Execute(DebugCommands.SetCustomBackground, [IndexBackground]);
     }
 
     public void NextBackground()
     {
-        indexBackground++;
-        Execute(DebugCommands.SetCustomBackground, [indexBackground]);
+        IndexBackground++;
+        Execute(DebugCommands.SetCustomBackground, [IndexBackground]);
     }
 
     protected override void Awake()
@@ -246,21 +246,21 @@ public sealed partial class DebugCanvas : Behaviour
 
         World.Container.TryResolve(out _signals);
 
-        windowListDebug?.SetActive(false);
-        setBrassiereGroup?.SetActive(false);
+        WindowListDebug?.SetActive(false);
+        SetBrassiereGroup?.SetActive(false);
         skipLevel?.GameObject.SetActive(false);
         skipModule?.GameObject.SetActive(false);
         Connect();
         EnableArrow();
         World.Container.BindInstance(this);
-        overlay?.SetActive(false);
+        Overlay?.SetActive(false);
     }
 
     protected override void OnEnable()
     {
-        if (isDisableDebug)
+        if (IsDisableDebug)
         {
-            overlay?.SetActive(false);
+            Overlay?.SetActive(false);
         }
     }
 
@@ -294,7 +294,7 @@ public sealed partial class DebugCanvas : Behaviour
         }
     }
 
-    private void Tint(Button? button, bool isOn) => Paint(button, isOn ? on : off);
+    private void Tint(Button? button, bool isOn) => Paint(button, isOn ? On : Off);
 
     private bool TryGetSave(out SaveData save)
     {
@@ -311,27 +311,27 @@ public sealed partial class DebugCanvas : Behaviour
     private void Connect()
     {
         Wire(deleteAllData, DeleteAllData);
-        Wire(customMode, EnableCustomMode);
-        Wire(allContentMode, EnableAllContentMode);
-        Wire(butModeLevelVariants, EnableModeLevelVariants);
-        Wire(butModeGirlCollection, EnableModeGirlCollection);
-        Wire(butModeButtonPress, EnableModeButtonPress);
-        Wire(debugEnableList, EnableListDebug);
-        Wire(tutorialButton, SwitchTutorialState);
+        Wire(CustomMode, EnableCustomMode);
+        Wire(AllContentMode, EnableAllContentMode);
+        Wire(ButModeLevelVariants, EnableModeLevelVariants);
+        Wire(ButModeGirlCollection, EnableModeGirlCollection);
+        Wire(ButModeButtonPress, EnableModeButtonPress);
+        Wire(DebugEnableList, EnableListDebug);
+        Wire(TutorialButton, SwitchTutorialState);
         Wire(skipModule, SkipModule);
         Wire(skipLevel, SkipLevel);
         Wire(nextLevel, NextLevel);
-        Wire(backLevel, PrevLevel);
+        Wire(BackLevel, PrevLevel);
         Wire(setLevel, SetLevel);
-        Wire(setSub, SetInputSubscribers);
+        Wire(SetSub, SetInputSubscribers);
         Wire(prevBackground, PrevBackground);
         Wire(nextBackground, NextBackground);
         Wire(prevGirl, PrevGirl);
         Wire(nextGirl, NextGirl);
-        for (var i = 0; i < setBrassiere.Length; i++)
+        for (var i = 0; i < SetBrassiere.Length; i++)
         {
             var index = i;
-            Wire(setBrassiere[i], () => SetIndexBrassiere(index));
+            Wire(SetBrassiere[i], () => SetIndexBrassiere(index));
         }
     }
 

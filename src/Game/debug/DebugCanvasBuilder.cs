@@ -25,51 +25,51 @@ public static class DebugCanvasBuilder
         var debug = root.AddComponent<DebugCanvas>();
 
         var overlay = UiElements.Stretched(canvas.Transform, "Overlay");
-        debug.overlay = overlay.GameObject;
+        debug.Overlay = overlay.GameObject;
         UiElements.Panel(overlay.Transform, "Backdrop", new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
 
         var levels = Row(overlay.Transform, "ArrowLevel", 0);
-        debug.arrowLevel = levels.GameObject;
-        debug.backLevel = Cell(levels, "Prev level", 0);
+        debug.ArrowLevel = levels.GameObject;
+        debug.BackLevel = Cell(levels, "Prev level", 0);
         debug.nextLevel = Cell(levels, "Next level", 1);
         debug.skipLevel = Cell(levels, "Skip level", 2);
 
         var girls = Row(overlay.Transform, "ArrowGirl", 0);
-        debug.arrowGirl = girls.GameObject;
+        debug.ArrowGirl = girls.GameObject;
         debug.prevGirl = Cell(girls, "Prev girl", 0);
         debug.nextGirl = Cell(girls, "Next girl", 1);
 
         var backgrounds = Row(overlay.Transform, "ArrowBackground", 1);
-        debug.arrowBackground = backgrounds.GameObject;
+        debug.ArrowBackground = backgrounds.GameObject;
         debug.prevBackground = Cell(backgrounds, "Prev wall", 0);
         debug.nextBackground = Cell(backgrounds, "Next wall", 1);
 
         var level = Row(overlay.Transform, "Level", 2);
-        debug.inLevel = Field(level, "Level", 0);
+        debug.InLevel = Field(level, "Level", 0);
         debug.setLevel = Cell(level, "Set level", 1);
         debug.skipModule = Cell(level, "Skip module", 2);
 
         var subscribers = Row(overlay.Transform, "Subscribers", 3);
-        debug.inSub = Field(subscribers, "Subscribers", 0);
-        debug.setSub = Cell(subscribers, "Set subs", 1);
-        debug.debugEnableList = Cell(subscribers, "Modes", 2);
+        debug.InSub = Field(subscribers, "Subscribers", 0);
+        debug.SetSub = Cell(subscribers, "Set subs", 1);
+        debug.DebugEnableList = Cell(subscribers, "Modes", 2);
 
         var window = UiElements.Stretched(overlay.Transform, "WindowListDebug");
-        debug.windowListDebug = window.GameObject;
+        debug.WindowListDebug = window.GameObject;
         var modes = Row(window.Transform, "Modes", 4);
-        debug.customMode = Cell(modes, "Custom", 0);
-        debug.allContentMode = Cell(modes, "All content", 1);
-        debug.tutorialButton = Cell(modes, "Tutorial", 2);
+        debug.CustomMode = Cell(modes, "Custom", 0);
+        debug.AllContentMode = Cell(modes, "All content", 1);
+        debug.TutorialButton = Cell(modes, "Tutorial", 2);
         var more = Row(window.Transform, "MoreModes", 5);
-        debug.butModeLevelVariants = Cell(more, "Variants", 0);
-        debug.butModeGirlCollection = Cell(more, "Girls", 1);
-        debug.butModeButtonPress = Cell(more, "Press button", 2);
+        debug.ButModeLevelVariants = Cell(more, "Variants", 0);
+        debug.ButModeGirlCollection = Cell(more, "Girls", 1);
+        debug.ButModeButtonPress = Cell(more, "Press button", 2);
         var danger = Row(window.Transform, "Data", 6);
         debug.deleteAllData = Cell(danger, "Delete photos", 0);
 
         var sets = Row(overlay.Transform, "SetBrassiereGroup", 7);
-        debug.setBrassiereGroup = sets.GameObject;
-        debug.setBrassiere = [.. Enumerable.Range(0, BraSets).Select(i => UiElements.Button<Button>(
+        debug.SetBrassiereGroup = sets.GameObject;
+        debug.SetBrassiere = [.. Enumerable.Range(0, BraSets).Select(i => UiElements.Button<Button>(
             sets, $"Set {i}", $"Set {i}", new Vector2(-390f + (i * 260f), 0f), new Vector2(240f, 90f), Color.White))];
 
         root.SetActive(true);

@@ -13,7 +13,7 @@ public sealed class Network : IDisposable
     public const int NetworkNotReachableDelayMs = 1000;
 
     private readonly Installation? _installed;
-    private CancellationTokenSource? m_cancellationTokenSource;
+    private CancellationTokenSource? _cancellationTokenSource;
     private bool _stopped;
 
     private Network(Installation? installed)
@@ -27,7 +27,7 @@ public sealed class Network : IDisposable
     /// <summary>Probes finished since the loop started (for diagnostics and tests).</summary>
     public int CompletedProbes { get; private set; }
 
-    public bool IsLoopStarted => m_cancellationTokenSource is not null;
+    public bool IsLoopStarted => _cancellationTokenSource is not null;
 
     /// <summary>
     /// Binds the connectivity of <paramref name="world"/> over the probe and reachability given; the loop stops when
@@ -60,17 +60,17 @@ public sealed class Network : IDisposable
     /// <summary>Starts the probe loop; returns at once and does nothing when it runs already (or nothing is installed).</summary>
     public void CheckConnection()
     {
-        if (m_cancellationTokenSource is not null || _stopped || _installed is not { } installed || installed.World.IsTornDown)
+        if (_cancellationTokenSource is not null || _stopped || _installed is not { } installed || installed.World.IsTornDown)
         {
             return;
         }
 
-        m_cancellationTokenSource = new CancellationTokenSource();
+        _cancellationTokenSource = new CancellationTokenSource();
         var owner = installed.World.CreateObject("Network");
         installed.World.Scenes.DontDestroyOnLoad(owner);
         owner.SetActive(false);
         var loop = owner.AddComponent<NetworkProbeLoop>();
-        loop.Configure(this, installed.Settings, m_cancellationTokenSource.Token);
+        loop.Configure(this, installed.Settings, _cancellationTokenSource.Token);
         installed.Loop = loop;
         owner.SetActive(true);
     }
@@ -95,12 +95,12 @@ public sealed class Network : IDisposable
     /// <summary>One probe of the configured address (true without an address).</summary>
     public Task<bool> CheckInternetConnection()
     {
-        if (_installed is not { } installed || m_cancellationTokenSource is null)
+        if (_installed is not { } installed || _cancellationTokenSource is null)
         {
             return Task.FromResult(false);
         }
 
-        return installed.Probe.ProbeAsync(m_cancellationTokenSource.Token);
+        return installed.Probe.ProbeAsync(_cancellationTokenSource.Token);
     }
 
     internal void ProbeFinished(bool online)
@@ -113,9 +113,9 @@ public sealed class Network : IDisposable
     public void Dispose()
     {
         _stopped = true;
-        m_cancellationTokenSource?.Cancel();
-        m_cancellationTokenSource?.Dispose();
-        m_cancellationTokenSource = null;
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
         IsNetworkAvailable = false;
         CompletedProbes = 0;
     }

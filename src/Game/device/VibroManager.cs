@@ -10,9 +10,9 @@ namespace LacePress.Device;
 public sealed class VibroManager(IHapticsBackend? backend)
 {
     private readonly IHapticsBackend? _backend = backend;
-    private bool isActive;
+    private bool _isActive;
 
-    public bool IsActive => isActive;
+    public bool IsActive => _isActive;
 
     /// <summary>The device's haptics, or null in a world the platform was not installed into.</summary>
     public IHapticsBackend? Backend => _backend;
@@ -34,13 +34,13 @@ public sealed class VibroManager(IHapticsBackend? backend)
         return world.Container.TryResolve<VibroManager>(out var vibro) ? vibro : new VibroManager(null);
     }
 
-    public void ChangeState(bool state) => isActive = state && IsSupport();
+    public void ChangeState(bool state) => _isActive = state && IsSupport();
 
     public bool IsSupport() => _backend?.IsSupported ?? false;
 
     public void Selection()
     {
-        if (isActive)
+        if (_isActive)
         {
             _backend?.Selection();
         }
@@ -48,7 +48,7 @@ public sealed class VibroManager(IHapticsBackend? backend)
 
     public void Impact(ImpactFeedback feedback)
     {
-        if (isActive)
+        if (_isActive)
         {
             _backend?.Impact(feedback);
         }
@@ -56,7 +56,7 @@ public sealed class VibroManager(IHapticsBackend? backend)
 
     public void Notification(NotificationFeedback feedback)
     {
-        if (isActive)
+        if (_isActive)
         {
             _backend?.Notification(feedback);
         }

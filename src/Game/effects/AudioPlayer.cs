@@ -11,68 +11,68 @@ public sealed class AudioPlayer : EffectPlayer
     private const float FadeTolerance = 0.01f;
 
     /// <summary>The source on the root when left empty.</summary>
-    public AudioSource? m_audioSource;
-    public float m_fadeTime = 1.5f;
-    public bool m_fadeRealTime;
-    public float m_startVolume = 1f;
-    public float m_endVolume;
-    public bool m_withStop;
+    public AudioSource? AudioSource;
+    public float FadeTime = 1.5f;
+    public bool FadeRealTime;
+    public float StartVolume = 1f;
+    public float EndVolume;
+    public bool WithStop;
 
     public override bool IsPlaying
     {
-        get => m_audioSource.IsAlive() && m_audioSource.IsPlaying;
+        get => AudioSource.IsAlive() && AudioSource.IsPlaying;
         protected set => base.IsPlaying = value;
     }
 
-    public override bool IsLooping => m_audioSource.IsAlive() && m_audioSource.Loop;
+    public override bool IsLooping => AudioSource.IsAlive() && AudioSource.Loop;
 
     public override void Play(Transform? parent, Vector3 position, Quaternion rotation)
     {
         base.Play(parent, position, rotation);
-        if (m_audioSource.IsAlive())
+        if (AudioSource.IsAlive())
         {
-            m_audioSource.Volume = m_startVolume;
-            m_audioSource.Play();
+            AudioSource.Volume = StartVolume;
+            AudioSource.Play();
         }
     }
 
-    protected override void Awake() => m_audioSource ??= GetComponent<AudioSource>();
+    protected override void Awake() => AudioSource ??= GetComponent<AudioSource>();
 
     protected override void StopContent()
     {
-        if (m_audioSource.IsAlive())
+        if (AudioSource.IsAlive())
         {
-            m_audioSource.Stop();
+            AudioSource.Stop();
         }
     }
 
     protected override void FadeContent()
     {
-        m_withStop = true;
-        m_endVolume = 0f;
+        WithStop = true;
+        EndVolume = 0f;
     }
 
     protected override bool IsContentRunning() => IsPlaying;
 
-    /// <summary>Moves the volume linearly from where it is to <see cref="m_endVolume"/> over <see cref="m_fadeTime"/>, then stops when asked to.</summary>
+    /// <summary>Moves the volume linearly from where it is to <see cref="EndVolume"/> over <see cref="FadeTime"/>, then stops when asked to.</summary>
     protected override IEnumerator FadeRoutine()
     {
-        if (m_audioSource.IsAlive())
+        if (AudioSource.IsAlive())
         {
-            var from = m_audioSource.Volume;
+            var from = AudioSource.Volume;
             var elapsed = 0f;
-            while (elapsed < m_fadeTime - FadeTolerance)
+            while (elapsed < FadeTime - FadeTolerance)
             {
-                m_audioSource.Volume = from + ((m_endVolume - from) * (elapsed / m_fadeTime));
+                AudioSource.Volume = from + ((EndVolume - from) * (elapsed / FadeTime));
                 yield return null;
-                elapsed += m_fadeRealTime ? World.Time.UnscaledDeltaTime : World.Time.FrameDeltaTime;
+                elapsed += FadeRealTime ? World.Time.UnscaledDeltaTime : World.Time.FrameDeltaTime;
             }
 
-            m_audioSource.Volume = m_endVolume;
+            AudioSource.Volume = EndVolume;
         }
 
-        m_fadeRoutine = null;
-        if (m_withStop)
+        _fadeRoutine = null;
+        if (WithStop)
         {
             Stop();
         }

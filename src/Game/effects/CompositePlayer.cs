@@ -7,7 +7,7 @@ namespace LacePress.Effects;
 public sealed class CompositePlayer : EffectPlayer
 {
     /// <summary>The child effects; every effect player under the root when left empty.</summary>
-    public List<EffectPlayer> m_effects = [];
+    public List<EffectPlayer> Effects = [];
 
     public override bool IsPlaying
     {
@@ -29,9 +29,9 @@ public sealed class CompositePlayer : EffectPlayer
 
     protected override void Awake()
     {
-        if (m_effects.Count == 0)
+        if (Effects.Count == 0)
         {
-            m_effects = GetComponentsInChildren<EffectPlayer>(includeInactive: true).FindAll(e => e != this);
+            Effects = GetComponentsInChildren<EffectPlayer>(includeInactive: true).FindAll(e => e != this);
         }
     }
 
@@ -53,5 +53,5 @@ public sealed class CompositePlayer : EffectPlayer
 
     protected override bool IsContentRunning() => IsPlaying;
 
-    private List<EffectPlayer> Live() => m_effects.Where(static e => e.IsAlive()).ToList();
+    private List<EffectPlayer> Live() => Effects.Where(static e => e.IsAlive()).ToList();
 }

@@ -10,11 +10,11 @@ namespace LacePress.Effects;
 /// </summary>
 public sealed class EffectConfig
 {
-    /// <summary>Taken from the container of <see cref="m_parent"/>'s world on first use when not set.</summary>
-    public EffectManager? m_effectManager;
-    public string m_effectName = string.Empty;
-    public Transform? m_parent;
-    public EffectPlayer? m_currentEffectPlayer;
+    /// <summary>Taken from the container of <see cref="Parent"/>'s world on first use when not set.</summary>
+    public EffectManager? EffectManager;
+    public string EffectName = string.Empty;
+    public Transform? Parent;
+    public EffectPlayer? CurrentEffectPlayer;
 
     public EffectConfig()
     {
@@ -22,38 +22,38 @@ public sealed class EffectConfig
 
     public EffectConfig(string name, Transform? parent)
     {
-        m_effectName = name ?? string.Empty;
-        m_parent = parent;
+        EffectName = name ?? string.Empty;
+        Parent = parent;
     }
 
-    public bool IsPlaying => m_currentEffectPlayer.IsAlive() && m_currentEffectPlayer.IsPlaying;
+    public bool IsPlaying => CurrentEffectPlayer.IsAlive() && CurrentEffectPlayer.IsPlaying;
 
-    /// <summary>Plays the effect in the pool at the world position of <see cref="m_parent"/>.</summary>
+    /// <summary>Plays the effect in the pool at the world position of <see cref="Parent"/>.</summary>
     public EffectPlayer? PlayEffectInPos() =>
-        Play(manager => manager.PlayEffect(m_effectName, null, m_parent.IsAlive() ? m_parent.Position : Vector3.Zero, Quaternion.Identity));
+        Play(manager => manager.PlayEffect(EffectName, null, Parent.IsAlive() ? Parent.Position : Vector3.Zero, Quaternion.Identity));
 
-    /// <summary>Plays the effect as a child of <see cref="m_parent"/>, at its origin.</summary>
+    /// <summary>Plays the effect as a child of <see cref="Parent"/>, at its origin.</summary>
     public EffectPlayer? PlayEffectInParent() =>
-        Play(manager => manager.PlayEffect(m_effectName, m_parent, Vector3.Zero, Quaternion.Identity));
+        Play(manager => manager.PlayEffect(EffectName, Parent, Vector3.Zero, Quaternion.Identity));
 
     public void StopEffect()
     {
-        if (m_currentEffectPlayer.IsAlive())
+        if (CurrentEffectPlayer.IsAlive())
         {
-            m_currentEffectPlayer.Stop();
+            CurrentEffectPlayer.Stop();
         }
 
-        m_currentEffectPlayer = null;
+        CurrentEffectPlayer = null;
     }
 
     public void FadeEffect()
     {
-        if (m_currentEffectPlayer.IsAlive())
+        if (CurrentEffectPlayer.IsAlive())
         {
-            m_currentEffectPlayer.Fade();
+            CurrentEffectPlayer.Fade();
         }
 
-        m_currentEffectPlayer = null;
+        CurrentEffectPlayer = null;
     }
 
     /// <summary>A copy for a copied object: <paramref name="copyOwner"/> stands where <paramref name="owner"/> stood, and a parent inside it is mapped to the copy's.</summary>
@@ -61,18 +61,18 @@ public sealed class EffectConfig
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(copyOwner);
-        var parent = m_parent;
+        var parent = Parent;
         if (parent.IsAlive() && (parent == owner || parent.IsChildOf(owner)))
         {
             parent = HierarchyPath.Find(owner, copyOwner, parent);
         }
 
-        return new EffectConfig(m_effectName, parent) { m_effectManager = m_effectManager };
+        return new EffectConfig(EffectName, parent) { EffectManager = EffectManager };
     }
 
     private EffectPlayer? Play(Func<EffectManager, EffectPlayer?> play)
     {
-        if (string.IsNullOrEmpty(m_effectName))
+        if (string.IsNullOrEmpty(EffectName))
         {
             return null;
         }
@@ -83,17 +83,17 @@ public sealed class EffectConfig
             return null;
         }
 
-        m_currentEffectPlayer = play(manager);
-        return m_currentEffectPlayer;
+        CurrentEffectPlayer = play(manager);
+        return CurrentEffectPlayer;
     }
 
     private EffectManager? Manager()
     {
-        if (m_effectManager is null && m_parent.IsAlive() && m_parent.World.Container.TryResolve<EffectManager>(out var manager))
+        if (EffectManager is null && Parent.IsAlive() && Parent.World.Container.TryResolve<EffectManager>(out var manager))
         {
-            m_effectManager = manager;
+            EffectManager = manager;
         }
 
-        return m_effectManager;
+        return EffectManager;
     }
 }

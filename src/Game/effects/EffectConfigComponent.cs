@@ -5,20 +5,20 @@ namespace LacePress.Effects;
 /// <summary>Plays one configured effect of its object; the operations are meant to be bound to the object's events.</summary>
 public sealed class EffectConfigComponent : Behaviour
 {
-    public EffectConfig m_effect = new();
+    public EffectConfig Effect = new();
 
-    public bool IsPlaying => m_effect.IsPlaying;
+    public bool IsPlaying => Effect.IsPlaying;
 
-    public EffectPlayer? PlayEffectInPos() => m_effect.PlayEffectInPos();
+    public EffectPlayer? PlayEffectInPos() => Effect.PlayEffectInPos();
 
-    public EffectPlayer? PlayEffectInParent() => m_effect.PlayEffectInParent();
+    public EffectPlayer? PlayEffectInParent() => Effect.PlayEffectInParent();
 
-    public void StopEffect() => m_effect.StopEffect();
+    public void StopEffect() => Effect.StopEffect();
 
-    public void FadeEffect() => m_effect.FadeEffect();
+    public void FadeEffect() => Effect.FadeEffect();
 
-    protected override void Awake() => m_effect.m_parent ??= Transform;
+    protected override void Awake() => Effect.Parent ??= Transform;
 
     protected override void OnCloned(Component original) =>
-        m_effect = ((EffectConfigComponent)original).m_effect.CopyFor(original.Transform, Transform);
+        Effect = ((EffectConfigComponent)original).Effect.CopyFor(original.Transform, Transform);
 }

@@ -14,9 +14,9 @@ public abstract class EffectPlayer : Behaviour
     private const float SamePositionSqr = 1e-10f;
     private const float SameRotationDot = 0.999999f;
 
-    protected Routine? m_fadeRoutine;
+    protected Routine? _fadeRoutine;
 
-    private bool playing;
+    private bool _playing;
 
     /// <summary>Raised when the effect has been stopped.</summary>
     public event Action<EffectPlayer>? EndEffect;
@@ -26,8 +26,8 @@ public abstract class EffectPlayer : Behaviour
 
     public virtual bool IsPlaying
     {
-        get => playing;
-        protected set => playing = value;
+        get => _playing;
+        protected set => _playing = value;
     }
 
     public abstract bool IsLooping { get; }
@@ -74,7 +74,7 @@ public abstract class EffectPlayer : Behaviour
             return;
         }
 
-        m_fadeRoutine = StartRoutine(FadeRoutine());
+        _fadeRoutine = StartRoutine(FadeRoutine());
     }
 
     /// <summary>Stops what the effect is made of (particles, child effects, sound).</summary>
@@ -91,7 +91,7 @@ public abstract class EffectPlayer : Behaviour
             yield return null;
         }
 
-        m_fadeRoutine = null;
+        _fadeRoutine = null;
         Stop();
     }
 
@@ -106,10 +106,10 @@ public abstract class EffectPlayer : Behaviour
 
     private void CancelFade()
     {
-        if (m_fadeRoutine is not null)
+        if (_fadeRoutine is not null)
         {
-            StopRoutine(m_fadeRoutine);
-            m_fadeRoutine = null;
+            StopRoutine(_fadeRoutine);
+            _fadeRoutine = null;
         }
     }
 }

@@ -4,7 +4,7 @@ namespace LacePress.Effects;
 
 /// <summary>
 /// The pool of effect instances: per known effect, a list of instances reused least recently played first, with a
-/// per-name cap; templates load from <see cref="m_effectsPath"/> + name. Idle instances wait hidden under this
+/// per-name cap; templates load from <see cref="EffectsPath"/> + name. Idle instances wait hidden under this
 /// object; active ones are checked every frame and stopped once they no longer play.
 /// </summary>
 public sealed class Effects : Behaviour
@@ -12,21 +12,21 @@ public sealed class Effects : Behaviour
     public const string DefaultEffectsPath = "Prefabs/Effects/";
     public const string PrefabNotFound = "Effect prefab not found";
 
-    public string m_effectsPath = DefaultEffectsPath;
+    public string EffectsPath = DefaultEffectsPath;
     public List<EffectProperty> m_effectsProperties = [];
 
-    private readonly Dictionary<EffectProperty, List<EffectPlayer>> m_createdEffects = [];
-    private readonly Dictionary<EffectProperty, GameObject> m_effectsTemplates = [];
-    private readonly List<EffectPlayer> m_activeEffects = [];
+    private readonly Dictionary<EffectProperty, List<EffectPlayer>> _createdEffects = [];
+    private readonly Dictionary<EffectProperty, GameObject> _effectsTemplates = [];
+    private readonly List<EffectPlayer> _activeEffects = [];
 
     public IReadOnlyList<EffectProperty> EffectsProperties => m_effectsProperties;
 
     /// <summary>Instances started and not yet ended.</summary>
-    public IReadOnlyList<EffectPlayer> ActiveEffects => m_activeEffects;
+    public IReadOnlyList<EffectPlayer> ActiveEffects => _activeEffects;
 
     /// <summary>The instances of the first effect named <paramref name="name"/>, least recently played first.</summary>
     public IReadOnlyList<EffectPlayer> Instances(string name) =>
-        Property(name) is { } property && m_createdEffects.TryGetValue(property, out var list) ? list : [];
+        Property(name) is { } property && _createdEffects.TryGetValue(property, out var list) ? list : [];
 
     /// <summary>
     /// An instance of <paramref name="name"/> to play: an idle one, else (at the cap) the least recently played one,
@@ -41,7 +41,7 @@ public sealed class Effects : Behaviour
             return null;
         }
 
-        if (!m_createdEffects.TryGetValue(property, out var players))
+        if (!_createdEffects.TryGetValue(property, out var players))
         {
             if (CreateInstance(property) is not { } first)
             {
@@ -49,7 +49,7 @@ public sealed class Effects : Behaviour
             }
 
             list = [first];
-            m_createdEffects[property] = list;
+            _createdEffects[property] = list;
             return first;
         }
 
@@ -74,8 +74,8 @@ public sealed class Effects : Behaviour
     public void AddToPlay(List<EffectPlayer> list, EffectPlayer player)
     {
         ArgumentNullException.ThrowIfNull(list);
-        m_activeEffects.Remove(player);
-        m_activeEffects.Add(player);
+        _activeEffects.Remove(player);
+        _activeEffects.Add(player);
         list.Remove(player);
         list.Add(player);
     }
@@ -85,10 +85,10 @@ public sealed class Effects : Behaviour
     {
         foreach (var property in m_effectsProperties.Where(static p => p.IsStatic))
         {
-            if (!m_createdEffects.TryGetValue(property, out var list))
+            if (!_createdEffects.TryGetValue(property, out var list))
             {
                 list = [];
-                m_createdEffects[property] = list;
+                _createdEffects[property] = list;
             }
 
             for (var i = list.Count; i < property.StaticCount; i++)
@@ -105,7 +105,7 @@ public sealed class Effects : Behaviour
 
     public void StopActiveEffects()
     {
-        foreach (var player in m_activeEffects.ToList())
+        foreach (var player in _activeEffects.ToList())
         {
             player.Stop();
         }
@@ -113,12 +113,12 @@ public sealed class Effects : Behaviour
 
     protected override void Update()
     {
-        if (m_activeEffects.Count == 0 || m_activeEffects.TrueForAll(static p => p.IsPlaying))
+        if (_activeEffects.Count == 0 || _activeEffects.TrueForAll(static p => p.IsPlaying))
         {
             return;
         }
 
-        foreach (var player in m_activeEffects.ToList())
+        foreach (var player in _activeEffects.ToList())
         {
             if (!player.IsPlaying)
             {
@@ -152,12 +152,12 @@ public sealed class Effects : Behaviour
 
     private GameObject? LoadTemplate(EffectProperty property)
     {
-        if (m_effectsTemplates.TryGetValue(property, out var cached))
+        if (_effectsTemplates.TryGetValue(property, out var cached))
         {
             return cached;
         }
 
-        var path = m_effectsPath + property.EffectName;
+        var path = EffectsPath + property.EffectName;
         var template = World.Assets.Exists(path) ? World.Assets.Load<GameObject>(path) : null;
         if (template is null)
         {
@@ -165,13 +165,13 @@ public sealed class Effects : Behaviour
             return null;
         }
 
-        m_effectsTemplates[property] = template;
+        _effectsTemplates[property] = template;
         return template;
     }
 
     private void Ended(EffectPlayer player)
     {
-        m_activeEffects.Remove(player);
+        _activeEffects.Remove(player);
         if (!player.IsAlive() || !this.IsAlive())
         {
             return;
@@ -188,8 +188,8 @@ public sealed class Effects : Behaviour
     {
         player.EndEffect -= Ended;
         player.DestroyEffect -= Destroyed;
-        m_activeEffects.Remove(player);
-        foreach (var list in m_createdEffects.Values)
+        _activeEffects.Remove(player);
+        foreach (var list in _createdEffects.Values)
         {
             list.Remove(player);
         }

@@ -48,14 +48,14 @@ public static class LikesEffect
         system.Material = world.Assets.Exists(HeartSprite) && world.Assets.Load<Texture2D>(HeartSprite) is { } heart
             ? ToonMaterials.Particle("Particle Likes", heart, Color.White)
             : null;
-        player.m_particles = [system];
+        player.Particles = [system];
 
         var scaler = root.AddComponent<UiParticleScaler>();
-        scaler.m_particles = system;
-        scaler.m_referenceSize = new FloatRange(40f, 72f);
-        scaler.m_referenceSpeed = new FloatRange(420f, 640f);
-        scaler.m_referenceRadius = 26f;
-        scaler.m_referenceGravity = 38f;
+        scaler.Particles = system;
+        scaler.ReferenceSize = new FloatRange(40f, 72f);
+        scaler.ReferenceSpeed = new FloatRange(420f, 640f);
+        scaler.ReferenceRadius = 26f;
+        scaler.ReferenceGravity = 38f;
         return root;
     }
 }

@@ -8,7 +8,7 @@ namespace LacePress.Effects;
 public sealed class ParticlePlayer : EffectPlayer
 {
     /// <summary>The effect's particle systems; every one under the root when left empty.</summary>
-    public List<ParticleSystem> m_particles = [];
+    public List<ParticleSystem> Particles = [];
 
     public override bool IsPlaying
     {
@@ -37,9 +37,9 @@ public sealed class ParticlePlayer : EffectPlayer
 
     protected override void Awake()
     {
-        if (m_particles.Count == 0)
+        if (Particles.Count == 0)
         {
-            m_particles = GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+            Particles = GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         }
     }
 
@@ -64,5 +64,5 @@ public sealed class ParticlePlayer : EffectPlayer
     // A stopped system still shows its live particles until they die.
     private static bool IsRunning(ParticleSystem particle) => particle.IsPlaying || particle.ParticleCount > 0;
 
-    private IEnumerable<ParticleSystem> Live() => m_particles.Where(static p => !p.IsDestroyed);
+    private IEnumerable<ParticleSystem> Live() => Particles.Where(static p => !p.IsDestroyed);
 }

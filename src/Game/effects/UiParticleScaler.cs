@@ -12,11 +12,11 @@ public sealed class UiParticleScaler : Behaviour
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public ParticleSystem? m_particles;
-    public FloatRange m_referenceSize = 1f;
-    public FloatRange m_referenceSpeed = 1f;
-    public float m_referenceRadius;
-    public float m_referenceGravity;
+    public ParticleSystem? Particles;
+    public FloatRange ReferenceSize = 1f;
+    public FloatRange ReferenceSpeed = 1f;
+    public float ReferenceRadius;
+    public float ReferenceGravity;
 
     /// <summary>Pixels per reference unit on a screen of the given size, as a canvas that matches width and height halfway.</summary>
     public static float ScaleFor(int width, int height) =>
@@ -28,15 +28,15 @@ public sealed class UiParticleScaler : Behaviour
 
     private void Apply()
     {
-        if (m_particles is not { IsDestroyed: false } particles)
+        if (Particles is not { IsDestroyed: false } particles)
         {
             return;
         }
 
         var scale = ScaleFor(World.Screen.Width, World.Screen.Height);
-        particles.StartSize = new FloatRange(m_referenceSize.Min * scale, m_referenceSize.Max * scale);
-        particles.StartSpeed = new FloatRange(m_referenceSpeed.Min * scale, m_referenceSpeed.Max * scale);
-        particles.ShapeRadius = m_referenceRadius * scale;
-        particles.GravityModifier = m_referenceGravity * scale;
+        particles.StartSize = new FloatRange(ReferenceSize.Min * scale, ReferenceSize.Max * scale);
+        particles.StartSpeed = new FloatRange(ReferenceSpeed.Min * scale, ReferenceSpeed.Max * scale);
+        particles.ShapeRadius = ReferenceRadius * scale;
+        particles.GravityModifier = ReferenceGravity * scale;
     }
 }

@@ -16,16 +16,16 @@ public sealed class CameraManager : Behaviour
     private const float MinForwardLength = 0.00001f;
 
     public GameObject? directionLight;
-    public GameObject? braLight;
-    public Light? light;
-    public PointCamera menu = new();
-    public PointCamera previewNewCharacter = new();
-    public PointCamera[] pointsCamera = [];
+    public GameObject? BraLight;
+    public Light? Light;
+    public PointCamera Menu = new();
+    public PointCamera PreviewNewCharacter = new();
+    public PointCamera[] PointsCamera = [];
     public Camera? screenshotCamera;
-    public GameObject? wall;
-    public float distanceToWall = 15f;
+    public GameObject? Wall;
+    public float DistanceToWall = 15f;
 
-    private Sequence? seq;
+    private Sequence? _seq;
 
     public bool IsMoveCamera { get; private set; }
 
@@ -57,14 +57,14 @@ public sealed class CameraManager : Behaviour
         }
     }
 
-    public void MoveTo(int index, Action? OnComplete, bool isSkip) => MoveTo(pointsCamera[index], OnComplete, isSkip);
+    public void MoveTo(int index, Action? OnComplete, bool isSkip) => MoveTo(PointsCamera[index], OnComplete, isSkip);
 
-    public void MoveToMenu(Action? OnComplete, bool isSkip) => MoveTo(menu, OnComplete, isSkip);
+    public void MoveToMenu(Action? OnComplete, bool isSkip) => MoveTo(Menu, OnComplete, isSkip);
 
     /// <summary>Flies every part of the rig to the viewpoint together; a running flight is completed first.</summary>
     public void MoveTo(PointCamera pointCamera, Action? OnComplete, bool isSkip)
     {
-        seq?.Kill(complete: true);
+        _seq?.Kill(complete: true);
         var duration = isSkip ? 0f : pointCamera.time;
         var tweens = World.GetSystem<TweenSystem>();
         var flight = tweens.CreateSequence().SetTarget(this);
@@ -76,38 +76,38 @@ public sealed class CameraManager : Behaviour
         }
 
         flight.Join(Transform.TweenRotate(pointCamera.rotation, duration));
-        if (braLight.IsAlive())
+        if (BraLight.IsAlive())
         {
-            flight.Join(braLight!.Transform.TweenLocalRotate(pointCamera.braRotationLight, duration));
+            flight.Join(BraLight!.Transform.TweenLocalRotate(pointCamera.braRotationLight, duration));
         }
 
-        if (wall.IsAlive())
+        if (Wall.IsAlive())
         {
-            flight.Join(wall!.Transform.TweenRotate(WallRotation(pointCamera), duration));
+            flight.Join(Wall!.Transform.TweenRotate(WallRotation(pointCamera), duration));
         }
 
-        if (light.IsAlive())
+        if (Light.IsAlive())
         {
-            var lit = light!;
-            flight.Join(tweens.To(() => lit.Intensity, v => lit.Intensity = v, pointCamera.itensity, duration).SetTarget(lit));
+            var lit = Light!;
+            flight.Join(tweens.To(() => lit.Intensity, v => lit.Intensity = v, pointCamera.intensity, duration).SetTarget(lit));
         }
 
         flight.OnComplete(() =>
         {
             IsMoveCamera = false;
-            if (seq == flight)
+            if (_seq == flight)
             {
-                seq = null;
+                _seq = null;
             }
 
             OnComplete?.Invoke();
         });
-        seq = flight;
+        _seq = flight;
     }
 
     /// <summary>Puts the camera at once on the preview viewpoint; the lights stay as they are.</summary>
     public void MoveToPreview() =>
-        Transform.SetPositionAndRotation(previewNewCharacter.position, Mathf.Euler(previewNewCharacter.rotation));
+        Transform.SetPositionAndRotation(PreviewNewCharacter.position, Mathf.Euler(PreviewNewCharacter.rotation));
 
     /// <summary>
     /// Snaps everything to the menu viewpoint. A running flight is killed without its completion, so going home
@@ -115,25 +115,25 @@ public sealed class CameraManager : Behaviour
     /// </summary>
     public void Reset()
     {
-        if (seq is { } running)
+        if (_seq is { } running)
         {
-            seq = null;
+            _seq = null;
             running.Kill(complete: false);
             IsMoveCamera = false;
         }
 
-        Snap(menu);
-        if (light.IsAlive())
+        Snap(Menu);
+        if (Light.IsAlive())
         {
-            light!.Intensity = menu.itensity;
+            Light!.Intensity = Menu.intensity;
         }
     }
 
     /// <summary>Completes a running flight, then snaps to the module's viewpoint; the intensity is kept.</summary>
     public void ResetToModule(int index)
     {
-        seq?.Kill(complete: true);
-        Snap(pointsCamera[index]);
+        _seq?.Kill(complete: true);
+        Snap(PointsCamera[index]);
     }
 
     protected override void LateUpdate() => FollowWall();
@@ -141,9 +141,9 @@ public sealed class CameraManager : Behaviour
     private void Snap(PointCamera point)
     {
         Transform.SetPositionAndRotation(point.position, Mathf.Euler(point.rotation));
-        if (wall.IsAlive())
+        if (Wall.IsAlive())
         {
-            wall!.Transform.Rotation = Mathf.Euler(WallRotation(point));
+            Wall!.Transform.Rotation = Mathf.Euler(WallRotation(point));
         }
 
         if (DirectionLight is { } sun)
@@ -151,9 +151,9 @@ public sealed class CameraManager : Behaviour
             sun.Transform.Rotation = Mathf.Euler(point.rotationLight);
         }
 
-        if (braLight.IsAlive())
+        if (BraLight.IsAlive())
         {
-            braLight!.Transform.Rotation = Mathf.Euler(point.braRotationLight);
+            BraLight!.Transform.Rotation = Mathf.Euler(point.braRotationLight);
         }
     }
 
@@ -161,7 +161,7 @@ public sealed class CameraManager : Behaviour
 
     private void FollowWall()
     {
-        if (!wall.IsAlive())
+        if (!Wall.IsAlive())
         {
             return;
         }
@@ -170,7 +170,7 @@ public sealed class CameraManager : Behaviour
         var length = forward.Length();
         var f = length <= MinForwardLength ? Vector3.Zero : forward / length;
         var camera = Transform.Position;
-        var current = wall!.Transform.Position;
-        wall.Transform.Position = new Vector3(current.X, camera.Y + (f.Y * distanceToWall), camera.Z + (f.Z * distanceToWall));
+        var current = Wall!.Transform.Position;
+        Wall.Transform.Position = new Vector3(current.X, camera.Y + (f.Y * DistanceToWall), camera.Z + (f.Z * DistanceToWall));
     }
 }

@@ -28,21 +28,21 @@ public sealed class GameManager : Behaviour
     [Inject]
     private readonly GameSignals _signals = null!;
 
-    private LevelManager? levelManager;
-    private ModuleManager? moduleManager;
-    private BrassierePersonalization? brassierePersonalization;
-    private bool isReloadLevel;
-    private int saveLevel;
+    private LevelManager? _levelManager;
+    private ModuleManager? _moduleManager;
+    private BrassierePersonalization? _brassierePersonalization;
+    private bool _isReloadLevel;
+    private int _saveLevel;
 
-    public LevelManager LevelManager => levelManager!;
+    public LevelManager LevelManager => _levelManager!;
 
-    public ModuleManager ModuleManager => moduleManager!;
+    public ModuleManager ModuleManager => _moduleManager!;
 
-    public BrassierePersonalization BrassierePersonalization => brassierePersonalization!;
+    public BrassierePersonalization BrassierePersonalization => _brassierePersonalization!;
 
-    public bool IsReloadLevel => isReloadLevel;
+    public bool IsReloadLevel => _isReloadLevel;
 
-    public GameObject? CurrentBrassiere => brassierePersonalization?.CurrentBrassiere;
+    public GameObject? CurrentBrassiere => _brassierePersonalization?.CurrentBrassiere;
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The game scene has no SaveData.");
 
@@ -55,9 +55,9 @@ public sealed class GameManager : Behaviour
     protected override void Awake()
     {
         World.Container.BindInstance(this);
-        levelManager = GetComponent<LevelManager>();
-        moduleManager = GetComponent<ModuleManager>();
-        brassierePersonalization = GetComponent<BrassierePersonalization>();
+        _levelManager = GetComponent<LevelManager>();
+        _moduleManager = GetComponent<ModuleManager>();
+        _brassierePersonalization = GetComponent<BrassierePersonalization>();
         new CreativeMonoDebug(World).CreativeInitDebug("RegenerateLevel", RegenerateLevel);
         new CreativeMonoDebug(World).CreativeInitDebug("NullScreenShotFinishLevel", NullScreenShotFinishLevel);
     }
@@ -94,10 +94,10 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        if (!isReloadLevel)
+        if (!_isReloadLevel)
         {
-            isReloadLevel = true;
-            saveLevel = Save.Level;
+            _isReloadLevel = true;
+            _saveLevel = Save.Level;
         }
 
         Save.Level = level;
@@ -197,13 +197,13 @@ public sealed class GameManager : Behaviour
 
     private void ReturnLevel()
     {
-        if (!isReloadLevel)
+        if (!_isReloadLevel)
         {
             return;
         }
 
-        isReloadLevel = false;
-        Save.Level = saveLevel;
+        _isReloadLevel = false;
+        Save.Level = _saveLevel;
     }
 
     private void RegenerateLevel()

@@ -7,7 +7,7 @@ namespace LacePress.Game;
 /// <summary>Base of the level's stages; the pipeline launches them in order and moves on when one completes.</summary>
 public abstract class ModuleBase : Behaviour
 {
-    public bool isActive;
+    public bool IsActive;
 
     public event Action? OnComplete;
 

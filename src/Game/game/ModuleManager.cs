@@ -13,44 +13,44 @@ namespace LacePress.Game;
 /// </summary>
 public sealed class ModuleManager : Behaviour
 {
-    public ModuleBase[] modules = [];
+    public ModuleBase[] Modules = [];
 
     [Inject]
     public UiManager? UiManager;
 
-    private readonly List<ModuleBase> activeModules = [];
-    private int indexModule;
+    private readonly List<ModuleBase> _activeModules = [];
+    private int _indexModule;
 
     // Bumped whenever the row is destroyed, so camera completions of an old row are dropped.
-    private int generation;
+    private int _generation;
 
-    public IReadOnlyList<ModuleBase> ActiveModules => activeModules;
+    public IReadOnlyList<ModuleBase> ActiveModules => _activeModules;
 
-    public int IndexModule => indexModule;
+    public int IndexModule => _indexModule;
 
     protected override void Awake() =>
         new CreativeMonoDebug(World).CreativeInitDebug("SkipModule", () =>
         {
-            if (activeModules.Count == 0)
+            if (_activeModules.Count == 0)
             {
                 return;
             }
 
             ContainerExtensions.AddPanelsParams(World.Container, "Collection", true);
-            activeModules[indexModule].Complete();
+            _activeModules[_indexModule].Complete();
         });
 
     public void GenerateModules()
     {
-        if (activeModules.Count > 0)
+        if (_activeModules.Count > 0)
         {
             DestroyCurrentModules();
         }
 
-        for (var i = 0; i < modules.Length; i++)
+        for (var i = 0; i < Modules.Length; i++)
         {
-            var instance = Instantiate(modules[i]);
-            activeModules.Add(instance);
+            var instance = Instantiate(Modules[i]);
+            _activeModules.Add(instance);
             if (i != 0)
             {
                 instance.GameObject.SetActive(false);
@@ -62,39 +62,39 @@ public sealed class ModuleManager : Behaviour
 
     public void InitModules(LevelInfo levelInfo)
     {
-        foreach (var module in activeModules)
+        foreach (var module in _activeModules)
         {
             module.Init(levelInfo, UiManager!);
         }
     }
 
-    public void CurrentLaunchModule() => activeModules[indexModule].Launch();
+    public void CurrentLaunchModule() => _activeModules[_indexModule].Launch();
 
     public void NextLaunchModule()
     {
-        activeModules[indexModule].NextAction();
-        indexModule++;
-        activeModules[indexModule].Launch();
+        _activeModules[_indexModule].NextAction();
+        _indexModule++;
+        _activeModules[_indexModule].Launch();
     }
 
     /// <summary>Steps back one module; the module left is hidden when the camera arrives.</summary>
     public void PrevLaunchModule()
     {
-        if (indexModule <= 0 || indexModule >= activeModules.Count)
+        if (_indexModule <= 0 || _indexModule >= _activeModules.Count)
         {
             return;
         }
 
-        activeModules[indexModule].PrevAction();
-        indexModule--;
-        var current = activeModules[indexModule];
+        _activeModules[_indexModule].PrevAction();
+        _indexModule--;
+        var current = _activeModules[_indexModule];
         current.GameObject.SetActive(true);
         current.Launch();
-        var left = activeModules[indexModule + 1];
-        var row = generation;
-        CameraRig?.MoveTo(indexModule, () =>
+        var left = _activeModules[_indexModule + 1];
+        var row = _generation;
+        CameraRig?.MoveTo(_indexModule, () =>
         {
-            if (row == generation && left.IsAlive())
+            if (row == _generation && left.IsAlive())
             {
                 left.GameObject.SetActive(false);
             }
@@ -104,13 +104,13 @@ public sealed class ModuleManager : Behaviour
     /// <summary>Starts the row at <paramref name="index"/> with the camera snapped to it (a replayed level).</summary>
     public void LaunchModuleToIndex(int index)
     {
-        indexModule = index;
-        foreach (var module in activeModules)
+        _indexModule = index;
+        foreach (var module in _activeModules)
         {
             module.GameObject.SetActive(false);
         }
 
-        var current = activeModules[index];
+        var current = _activeModules[index];
         current.GameObject.SetActive(true);
         current.Launch();
         CameraRig?.MoveTo(index, null, true);
@@ -118,34 +118,34 @@ public sealed class ModuleManager : Behaviour
 
     public void DestroyCurrentModules()
     {
-        foreach (var module in activeModules)
+        foreach (var module in _activeModules)
         {
             module.OnComplete -= NextModule;
             Destroy(module.GameObject);
         }
 
-        activeModules.Clear();
-        indexModule = 0;
-        generation++;
+        _activeModules.Clear();
+        _indexModule = 0;
+        _generation++;
     }
 
     private void NextModule()
     {
-        if (indexModule >= activeModules.Count - 1)
+        if (_indexModule >= _activeModules.Count - 1)
         {
             return;
         }
 
-        activeModules[indexModule + 1].GameObject.SetActive(true);
+        _activeModules[_indexModule + 1].GameObject.SetActive(true);
         NextLaunchModule();
 
         // The indices are taken now: the flight may end after the player has moved again.
-        var leftIndex = indexModule - 1;
-        var left = activeModules[leftIndex];
-        var row = generation;
-        CameraRig?.MoveTo(indexModule, () =>
+        var leftIndex = _indexModule - 1;
+        var left = _activeModules[leftIndex];
+        var row = _generation;
+        CameraRig?.MoveTo(_indexModule, () =>
         {
-            if (row != generation || !left.IsAlive())
+            if (row != _generation || !left.IsAlive())
             {
                 return;
             }

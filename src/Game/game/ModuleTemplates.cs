@@ -8,11 +8,11 @@ namespace LacePress.Game;
 /// </summary>
 public sealed class ModuleTemplates
 {
-    private readonly Dictionary<string, Func<World, ModuleBase>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<World, ModuleBase>> _builders = new(StringComparer.Ordinal);
 
-    public void Register(string moduleName, Func<World, ModuleBase> build) => builders[moduleName] = build;
+    public void Register(string moduleName, Func<World, ModuleBase> build) => _builders[moduleName] = build;
 
-    public bool Has(string moduleName) => builders.ContainsKey(moduleName);
+    public bool Has(string moduleName) => _builders.ContainsKey(moduleName);
 
     /// <summary>The templates of <paramref name="row"/> in order; a name without a builder is logged and left out.</summary>
     public ModuleBase[] Build(World world, IReadOnlyList<string> row)
@@ -20,7 +20,7 @@ public sealed class ModuleTemplates
         var templates = new List<ModuleBase>(row.Count);
         foreach (var name in row)
         {
-            if (builders.TryGetValue(name, out var build))
+            if (_builders.TryGetValue(name, out var build))
             {
                 templates.Add(build(world));
             }

@@ -33,7 +33,7 @@ public sealed partial class LevelManager : Behaviour, IRosterState
     }
 
     /// <summary>The wall's render material, set by the scene.</summary>
-    public Material? levelWall;
+    public Material? LevelWall;
 
     [Inject]
     public CollectionsController? CollectionsController;
@@ -73,14 +73,14 @@ public sealed partial class LevelManager : Behaviour, IRosterState
     public void InitLevelSettings(int selectLevel)
     {
         var level = Data.GetLevel(LevelFor(selectLevel));
-        if (levelWall is null)
+        if (LevelWall is null)
         {
             World.Log.Warning("LevelManager has no wall material; the wall keeps its texture");
             return;
         }
 
-        levelWall.SetTexture(Material.MainTextureProperty, level.BackgroundWall);
-        levelWall.SetTexture(Material.ShadowTextureProperty, level.BackgroundWall);
+        LevelWall.SetTexture(Material.MainTextureProperty, level.BackgroundWall);
+        LevelWall.SetTexture(Material.ShadowTextureProperty, level.BackgroundWall);
     }
 
     /// <summary>The saved level's recorded content becomes the current level (null when it has no record).</summary>

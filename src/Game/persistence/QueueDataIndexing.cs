@@ -3,7 +3,7 @@ using Engine.Core;
 namespace LacePress.Persistence;
 
 /// <summary>
-/// Random index picker in [0, <see cref="lenghtMaxElements"/>) that avoids its last <see cref="lenghtQueue"/>
+/// Random index picker in [0, <see cref="lengthMaxElements"/>) that avoids its last <see cref="lengthQueue"/>
 /// distinct picks. With a memory as large as the range or larger it never avoids anything (plain uniform picks).
 /// </summary>
 public sealed class QueueDataIndexing
@@ -12,20 +12,20 @@ public sealed class QueueDataIndexing
 
     private readonly RandomSource _random;
 
-    public QueueDataIndexing(int lenghtMaxElements, int lenghtQueue, RandomSource random)
+    public QueueDataIndexing(int lengthMaxElements, int lengthQueue, RandomSource random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        this.lenghtMaxElements = Math.Max(0, lenghtMaxElements);
-        this.lenghtQueue = Math.Max(0, lenghtQueue);
+        this.lengthMaxElements = Math.Max(0, lengthMaxElements);
+        this.lengthQueue = Math.Max(0, lengthQueue);
         _random = random;
-        isUseQueue = this.lenghtQueue < this.lenghtMaxElements;
-        queueIndexing = new int[this.lenghtQueue];
+        isUseQueue = this.lengthQueue < this.lengthMaxElements;
+        queueIndexing = new int[this.lengthQueue];
         ClearQueue();
     }
 
-    public int lenghtQueue { get; }
+    public int lengthQueue { get; }
 
-    public int lenghtMaxElements { get; }
+    public int lengthMaxElements { get; }
 
     public bool isUseQueue { get; }
 
@@ -36,11 +36,11 @@ public sealed class QueueDataIndexing
     {
         if (!isUseQueue)
         {
-            return _random.Range(0, lenghtMaxElements);
+            return _random.Range(0, lengthMaxElements);
         }
 
-        var free = new List<int>(lenghtMaxElements);
-        for (var i = 0; i < lenghtMaxElements; i++)
+        var free = new List<int>(lengthMaxElements);
+        for (var i = 0; i < lengthMaxElements; i++)
         {
             if (!IsHaveIndex(i, queueIndexing))
             {

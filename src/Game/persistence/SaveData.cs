@@ -41,7 +41,7 @@ public sealed partial class SaveData : Behaviour
     private const string JsonTrue = "true";
 
     /// <summary>Subscriber growth ranges, set by the scene.</summary>
-    public SubsConfig? subsConfig;
+    public SubsConfig? SubsConfig;
 
     private SaveStorage? _storage;
     private SaveService? _saves;
@@ -191,7 +191,7 @@ public sealed partial class SaveData : Behaviour
     }
 
     private SubsConfig Config =>
-        subsConfig ?? throw new InvalidOperationException("SaveData has no subscriber configuration; the scene sets subsConfig.");
+        SubsConfig ?? throw new InvalidOperationException("SaveData has no subscriber configuration; the scene sets subsConfig.");
 
     private bool IsOne(string key) => Store.HasKey(key) && Store.GetInt(key) == 1;
 

@@ -20,62 +20,62 @@ public sealed class DynamicClickPress : Behaviour
     private const float RayLength = 100f;
     private const float CapTime = 0.2f;
 
-    public GameObject? inactionTarget;
-    public GameObject? press;
-    public float speed = 1f;
-    public AnimationCurve animationCurvePress = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public GameObject? buttonPressed;
-    public float pressedYOn;
-    public float pressedYOff;
-    public float delayInaction = 2f;
-    public PressZone? pressZone;
+    public GameObject? InactionTarget;
+    public GameObject? Press;
+    public float Speed = 1f;
+    public AnimationCurve AnimationCurvePress = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public GameObject? ButtonPressed;
+    public float PressedYOn;
+    public float PressedYOff;
+    public float DelayInaction = 2f;
+    public PressZone? PressZone;
 
-    private GameObject? target;
-    private bool isCompletePickMaterials;
-    private float progress;
-    private float time;
-    private Vector3 targetPoint;
-    private Vector3 startPressPosition;
-    private bool isCanPress;
-    private Tween? tPressButton;
-    private Camera? cam;
-    private DynamicPressButton? button;
-    private float defaultSpeed;
-    private Routine? corWaitInaction;
-    private Routine? corReturnPress;
+    private GameObject? _target;
+    private bool _isCompletePickMaterials;
+    private float _progress;
+    private float _time;
+    private Vector3 _targetPoint;
+    private Vector3 _startPressPosition;
+    private bool _isCanPress;
+    private Tween? _tPressButton;
+    private Camera? _cam;
+    private DynamicPressButton? _button;
+    private float _defaultSpeed;
+    private Routine? _corWaitInaction;
+    private Routine? _corReturnPress;
 
     [Inject]
     private readonly PressSignals _signals = null!;
 
-    public float Progress => progress;
+    public float Progress => _progress;
 
     /// <summary>Aimed at the top piece and waiting for the player's hold.</summary>
-    public bool IsCompletePickMaterials => isCompletePickMaterials && target.IsAlive();
+    public bool IsCompletePickMaterials => _isCompletePickMaterials && _target.IsAlive();
 
-    public bool IsCanPress => isCanPress;
+    public bool IsCanPress => _isCanPress;
 
     /// <summary>The button held since touch-down, if any.</summary>
-    public bool IsHoldingButton => button.IsAlive();
+    public bool IsHoldingButton => _button.IsAlive();
 
-    public bool IsReturning => corReturnPress?.IsRunning ?? false;
+    public bool IsReturning => _corReturnPress?.IsRunning ?? false;
 
     public void Init(GameObject target)
     {
-        defaultSpeed = speed;
+        _defaultSpeed = Speed;
         _signals.Trigger.OnExitTargetCollider -= LostTarget;
         _signals.Trigger.OnExitTargetCollider += LostTarget;
-        this.target = target;
-        startPressPosition = press?.Transform.Position ?? Transform.Position;
-        targetPoint = startPressPosition;
-        cam = Camera.MainOf(World);
-        isCompletePickMaterials = true;
-        isCanPress = true;
+        this._target = target;
+        _startPressPosition = Press?.Transform.Position ?? Transform.Position;
+        _targetPoint = _startPressPosition;
+        _cam = Camera.MainOf(World);
+        _isCompletePickMaterials = true;
+        _isCanPress = true;
         StartWaitInaction();
     }
 
     protected override void Update()
     {
-        if (progress >= 1f || !target.IsAlive() || !isCompletePickMaterials)
+        if (_progress >= 1f || !_target.IsAlive() || !_isCompletePickMaterials)
         {
             return;
         }
@@ -91,24 +91,24 @@ public sealed class DynamicClickPress : Behaviour
             Release();
         }
 
-        if (!input.GetMouseButton(0) || !button.IsAlive())
+        if (!input.GetMouseButton(0) || !_button.IsAlive())
         {
             return;
         }
 
-        if (!isCanPress)
+        if (!_isCanPress)
         {
-            isCanPress = true;
-            StopRoutine(corReturnPress);
+            _isCanPress = true;
+            StopRoutine(_corReturnPress);
             return;
         }
 
         PlacePress();
-        time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
-        progress = time;
+        _time = Math.Clamp(_time + (Speed * World.Time.DeltaTime), 0f, 1f);
+        _progress = _time;
         VibroManager.Of(World).Selection();
-        _signals.Dynamic.RaiseProgress(time);
-        if (progress >= 1f)
+        _signals.Dynamic.RaiseProgress(_time);
+        if (_progress >= 1f)
         {
             StopWaitInaction();
             _signals.Dynamic.RaiseComplete();
@@ -117,7 +117,7 @@ public sealed class DynamicClickPress : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && isCompletePickMaterials && progress < 1f)
+        if (paused && _isCompletePickMaterials && _progress < 1f)
         {
             Release();
         }
@@ -131,98 +131,98 @@ public sealed class DynamicClickPress : Behaviour
     private void TouchDown(Vector2 screenPoint)
     {
         StopWaitInaction();
-        button = null;
-        if (cam.IsAlive()
-            && World.GetSystem<PhysicsSystem>().Raycast(cam.ScreenPointToRay(screenPoint), out var hit, RayLength)
+        _button = null;
+        if (_cam.IsAlive()
+            && World.GetSystem<PhysicsSystem>().Raycast(_cam.ScreenPointToRay(screenPoint), out var hit, RayLength)
             && hit.Collider.IsTrigger)
         {
-            button = hit.GameObject.GetComponent<DynamicPressButton>();
+            _button = hit.GameObject.GetComponent<DynamicPressButton>();
         }
 
-        if (button is null)
+        if (_button is null)
         {
             return;
         }
 
         TarvikAdsManager.Of(World).LaunchInterstitialClickButtonPress();
-        MoveCap(pressedYOn);
+        MoveCap(PressedYOn);
     }
 
     private void Release()
     {
         StartWaitInaction();
-        if (!button.IsAlive())
+        if (!_button.IsAlive())
         {
             return;
         }
 
-        if (progress < 1f)
+        if (_progress < 1f)
         {
-            isCanPress = false;
-            speed = defaultSpeed;
-            corReturnPress = StartRoutine(ReturnPress());
+            _isCanPress = false;
+            Speed = _defaultSpeed;
+            _corReturnPress = StartRoutine(ReturnPress());
             _signals.Dynamic.RaiseProgressPressFailed();
         }
 
-        MoveCap(pressedYOff);
-        button = null;
+        MoveCap(PressedYOff);
+        _button = null;
     }
 
     private void MoveCap(float localY)
     {
-        tPressButton?.Kill();
-        if (buttonPressed.IsAlive())
+        _tPressButton?.Kill();
+        if (ButtonPressed.IsAlive())
         {
-            tPressButton = buttonPressed.Transform.TweenLocalMoveY(localY, CapTime);
+            _tPressButton = ButtonPressed.Transform.TweenLocalMoveY(localY, CapTime);
         }
     }
 
     private void PlacePress()
     {
-        if (!press.IsAlive())
+        if (!Press.IsAlive())
         {
             return;
         }
 
-        var a = Math.Clamp(animationCurvePress.Evaluate(time), 0f, 1f);
-        var y = pressZone?.LastPressHeightMaterial() ?? targetPoint.Y;
-        var end = new Vector3(targetPoint.X, y, targetPoint.Z);
-        press.Transform.Position = startPressPosition + ((end - startPressPosition) * a);
+        var a = Math.Clamp(AnimationCurvePress.Evaluate(_time), 0f, 1f);
+        var y = PressZone?.LastPressHeightMaterial() ?? _targetPoint.Y;
+        var end = new Vector3(_targetPoint.X, y, _targetPoint.Z);
+        Press.Transform.Position = _startPressPosition + ((end - _startPressPosition) * a);
     }
 
     private IEnumerator ReturnPress()
     {
-        while (progress > 0f)
+        while (_progress > 0f)
         {
             PlacePress();
-            progress = time - (speed * World.Time.DeltaTime);
-            time = Math.Clamp(progress, 0f, 1f);
-            _signals.Dynamic.RaiseProgress(time);
+            _progress = _time - (Speed * World.Time.DeltaTime);
+            _time = Math.Clamp(_progress, 0f, 1f);
+            _signals.Dynamic.RaiseProgress(_time);
             yield return null;
         }
     }
 
     private void LostTarget()
     {
-        speed = defaultSpeed;
+        Speed = _defaultSpeed;
         _signals.Dynamic.RaiseProgressPressFailed();
     }
 
     private void StartWaitInaction()
     {
         StopWaitInaction();
-        corWaitInaction = StartRoutine(WaitInaction());
+        _corWaitInaction = StartRoutine(WaitInaction());
     }
 
     private void StopWaitInaction()
     {
-        StopRoutine(corWaitInaction);
-        corWaitInaction = null;
+        StopRoutine(_corWaitInaction);
+        _corWaitInaction = null;
     }
 
     private IEnumerator WaitInaction()
     {
-        yield return new WaitForSeconds(delayInaction);
-        _signals.Dynamic.RaiseWaitInaction(inactionTarget);
+        yield return new WaitForSeconds(DelayInaction);
+        _signals.Dynamic.RaiseWaitInaction(InactionTarget);
     }
 }

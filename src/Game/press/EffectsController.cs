@@ -10,7 +10,7 @@ public sealed class EffectsController : Behaviour
 {
     public const string EffectRootName = "EffectRoot";
 
-    public GameObject? _completeEffectTemplate;
+    public GameObject? CompleteEffectTemplate;
 
     [Inject]
     private readonly PressSignals _signals = null!;
@@ -38,11 +38,11 @@ public sealed class EffectsController : Behaviour
 
         var bottom = stack[0];
         var top = stack[^1];
-        if (_completeEffectTemplate is not null)
+        if (CompleteEffectTemplate is not null)
         {
             var root = World.CreateObject(EffectRootName);
             root.Transform.Position = (bottom.Transform.Position + top.Transform.Position) * 0.5f;
-            var effect = Instantiate(_completeEffectTemplate, root.Transform);
+            var effect = Instantiate(CompleteEffectTemplate, root.Transform);
             var scale = bottom.Transform.LocalScale;
             root.Transform.LocalScale = new Vector3(scale.X, scale.Y * stack.Count, scale.Z);
 

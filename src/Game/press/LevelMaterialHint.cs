@@ -12,19 +12,19 @@ public sealed class LevelMaterialHint : Behaviour
 {
     public const string NoVariantError = "No exist variant level";
 
-    public Renderer? _topMeshRenderer;
-    public Renderer? _bottomMeshRenderer;
-    public Sprite? _mainSprite;
-    public Sprite? _variantSprite;
+    public Renderer? TopMeshRenderer;
+    public Renderer? BottomMeshRenderer;
+    public Sprite? MainSprite;
+    public Sprite? VariantSprite;
 
     public void SetMainGraphic()
     {
-        if (_topMeshRenderer.IsAlive())
+        if (TopMeshRenderer.IsAlive())
         {
-            _topMeshRenderer.GameObject.SetActive(false);
+            TopMeshRenderer.GameObject.SetActive(false);
         }
 
-        SetTexture(_bottomMeshRenderer, _mainSprite);
+        SetTexture(BottomMeshRenderer, MainSprite);
     }
 
     public void SetVariant()
@@ -41,8 +41,8 @@ public sealed class LevelMaterialHint : Behaviour
             return;
         }
 
-        SetTexture(_bottomMeshRenderer, _variantSprite);
-        SetTexture(_topMeshRenderer, icon);
+        SetTexture(BottomMeshRenderer, VariantSprite);
+        SetTexture(TopMeshRenderer, icon);
     }
 
     protected override void Start()

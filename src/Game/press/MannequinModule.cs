@@ -24,46 +24,46 @@ public sealed partial class MannequinModule : ModuleBase
 {
     private const float BraWaitSeconds = 0.1f;
 
-    public GameObject? contentModule;
-    public GameObject? mannequin;
-    public float speedRotate = 5f;
-    public Color mainColorPaintMannequin = Color.White;
-    public Color shadowColorPaintMannequin = Color.White;
+    public GameObject? ContentModule;
+    public GameObject? Mannequin;
+    public float SpeedRotate = 5f;
+    public Color MainColorPaintMannequin = Color.White;
+    public Color ShadowColorPaintMannequin = Color.White;
 
     /// <summary>The mannequin's shape: element 0 normally, element 1 while the girl's lower clothes are hidden.</summary>
-    public Mesh?[] meshMannequin = new Mesh?[2];
+    public Mesh?[] MeshMannequin = new Mesh?[2];
 
-    private MeshRenderer? meshFilterMannequin;
-    private GameObject? brassiere;
-    private GameObject? corset;
-    private GameObject? harness;
-    private HitTester? raycaster;
-    private GameObject? cloneBrassiere;
-    private Routine? launchRoutine;
+    private MeshRenderer? _meshFilterMannequin;
+    private GameObject? _brassiere;
+    private GameObject? _corset;
+    private GameObject? _harness;
+    private HitTester? _raycaster;
+    private GameObject? _cloneBrassiere;
+    private Routine? _launchRoutine;
 
     // The girl's manager whose clothes signal this module hears while enabled.
-    private CharactersManager? heardCharacters;
+    private CharactersManager? _heardCharacters;
 
     [Inject]
     private readonly PersonalizationSignals _personalization = null!;
 
-    public GameObject? Brassiere => brassiere.IsAlive() ? brassiere : null;
+    public GameObject? Brassiere => _brassiere.IsAlive() ? _brassiere : null;
 
-    public GameObject? Corset => corset.IsAlive() ? corset : null;
+    public GameObject? Corset => _corset.IsAlive() ? _corset : null;
 
-    public GameObject? Harness => harness.IsAlive() ? harness : null;
+    public GameObject? Harness => _harness.IsAlive() ? _harness : null;
 
     /// <summary>The copy of the bra left on the mannequin while the real one is on the girl.</summary>
-    public GameObject? CloneBrassiere => cloneBrassiere.IsAlive() ? cloneBrassiere : null;
+    public GameObject? CloneBrassiere => _cloneBrassiere.IsAlive() ? _cloneBrassiere : null;
 
-    private MeshRenderer? MannequinRenderer => meshFilterMannequin ??= mannequin?.GetComponent<MeshRenderer>();
+    private MeshRenderer? MannequinRenderer => _meshFilterMannequin ??= Mannequin?.GetComponent<MeshRenderer>();
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
     public override void Launch()
     {
-        StopRoutine(launchRoutine);
-        launchRoutine = StartRoutine(LaunchSteps());
+        StopRoutine(_launchRoutine);
+        _launchRoutine = StartRoutine(LaunchSteps());
     }
 
     /// <summary>Leaves a copy of the bra on the mannequin while the real one flies to the girl.</summary>
@@ -72,8 +72,8 @@ public sealed partial class MannequinModule : ModuleBase
         base.NextAction();
         if (Brassiere is { } bra)
         {
-            Destroy(cloneBrassiere);
-            cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
+            Destroy(_cloneBrassiere);
+            _cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
         }
     }
 
@@ -89,8 +89,8 @@ public sealed partial class MannequinModule : ModuleBase
 
     protected override void Start()
     {
-        speedRotate *= 0.25f;
-        meshFilterMannequin ??= mannequin?.GetComponent<MeshRenderer>();
+        SpeedRotate *= 0.25f;
+        _meshFilterMannequin ??= Mannequin?.GetComponent<MeshRenderer>();
     }
 
     protected override void OnEnable()
@@ -99,7 +99,7 @@ public sealed partial class MannequinModule : ModuleBase
         _personalization.RaycasterInitialised += RaycasterInitialised;
         if (World.Container.TryResolve<CharactersManager>(out var characters))
         {
-            heardCharacters = characters;
+            _heardCharacters = characters;
             characters.OnHideClothesDown += HideClothesDown;
         }
     }
@@ -108,31 +108,31 @@ public sealed partial class MannequinModule : ModuleBase
     {
         _personalization.OnNextStageClick -= Complete;
         _personalization.RaycasterInitialised -= RaycasterInitialised;
-        if (heardCharacters is { } characters)
+        if (_heardCharacters is { } characters)
         {
             characters.OnHideClothesDown -= HideClothesDown;
-            heardCharacters = null;
+            _heardCharacters = null;
         }
     }
 
     protected override void FixedUpdate()
     {
         var input = World.Input;
-        if (mannequin is null || !input.GetMouseButton(0) || IsOverControls() || (World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera))
+        if (Mannequin is null || !input.GetMouseButton(0) || IsOverControls() || (World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera))
         {
             return;
         }
 
-        DragTurn.Turn(mannequin.Transform, input, speedRotate);
+        DragTurn.Turn(Mannequin.Transform, input, SpeedRotate);
     }
 
-    private bool IsOverControls() => raycaster.IsAlive() && raycaster.IsOverUi(World.Input.PointerPosition);
+    private bool IsOverControls() => _raycaster.IsAlive() && _raycaster.IsOverUi(World.Input.PointerPosition);
 
-    private void RaycasterInitialised(HitTester hitTester) => raycaster = hitTester;
+    private void RaycasterInitialised(HitTester hitTester) => _raycaster = hitTester;
 
     private void HideClothesDown(bool hidden)
     {
-        if (MannequinRenderer is { } renderer && meshMannequin.Length > 1 && meshMannequin[hidden ? 1 : 0] is { } mesh)
+        if (MannequinRenderer is { } renderer && MeshMannequin.Length > 1 && MeshMannequin[hidden ? 1 : 0] is { } mesh)
         {
             renderer.SharedMesh = mesh;
         }
@@ -140,8 +140,8 @@ public sealed partial class MannequinModule : ModuleBase
 
     private IEnumerator LaunchSteps()
     {
-        Destroy(cloneBrassiere);
-        cloneBrassiere = null;
+        Destroy(_cloneBrassiere);
+        _cloneBrassiere = null;
         if (LevelInfo?.CharacterConfig.IsPaintMannequin ?? false)
         {
             PaintMannequin();
@@ -150,7 +150,7 @@ public sealed partial class MannequinModule : ModuleBase
         if (Brassiere is { } back)
         {
             Game?.SetDefaultRoot();
-            back.Transform.SetParent(contentModule?.Transform, false);
+            back.Transform.SetParent(ContentModule?.Transform, false);
             PlaceAtZero(back.Transform);
             ShowPersonalization();
             yield break;
@@ -163,11 +163,11 @@ public sealed partial class MannequinModule : ModuleBase
 
         var game = Game;
         var bra = game.CurrentBrassiere;
-        brassiere = bra;
+        _brassiere = bra;
         var replay = game.IsReloadLevel;
-        bra.Transform.SetParent(contentModule?.Transform, true);
-        corset = DefaultPart(ItemType.Corset, game.SetDefaultCorset, replay);
-        harness = DefaultPart(ItemType.Harness, game.SetDefaultHarness, replay);
+        bra.Transform.SetParent(ContentModule?.Transform, true);
+        _corset = DefaultPart(ItemType.Corset, game.SetDefaultCorset, replay);
+        _harness = DefaultPart(ItemType.Harness, game.SetDefaultHarness, replay);
         if (replay)
         {
             PlaceAtZero(bra.Transform);
@@ -184,8 +184,8 @@ public sealed partial class MannequinModule : ModuleBase
     {
         if (MannequinRenderer?.Material is { } material)
         {
-            material.SetColor(Material.ColorProperty, mainColorPaintMannequin);
-            material.SetColor(Material.ShadowColorProperty, shadowColorPaintMannequin);
+            material.SetColor(Material.ColorProperty, MainColorPaintMannequin);
+            material.SetColor(Material.ShadowColorProperty, ShadowColorPaintMannequin);
         }
     }
 
@@ -198,7 +198,7 @@ public sealed partial class MannequinModule : ModuleBase
         }
 
         var part = create(template);
-        part.Transform.SetParent(replay ? Brassiere?.Transform : contentModule?.Transform, false);
+        part.Transform.SetParent(replay ? Brassiere?.Transform : ContentModule?.Transform, false);
         PlaceAtZero(part.Transform);
         part.Transform.LocalScale = Vector3.One;
         return part;

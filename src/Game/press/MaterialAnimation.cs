@@ -6,17 +6,17 @@ namespace LacePress.Press;
 /// <summary>The small animations of a piece: the wave when it lands and the dirt effect on the finished stack.</summary>
 public sealed class MaterialAnimation : Behaviour
 {
-    public UiBaseAnimUtil? _animation;
-    public GameObject? _dirtyEffect;
+    public UiBaseAnimUtil? Animation;
+    public GameObject? DirtyEffect;
 
-    public void PlayWave() => _animation?.PlayByIndex(0);
+    public void PlayWave() => Animation?.PlayByIndex(0);
 
     public void PlayDirtyEffect()
     {
-        _animation?.Stop();
-        if (_dirtyEffect.IsAlive())
+        Animation?.Stop();
+        if (DirtyEffect.IsAlive())
         {
-            _dirtyEffect.SetActive(true);
+            DirtyEffect.SetActive(true);
         }
     }
 }

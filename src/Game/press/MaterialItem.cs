@@ -17,30 +17,30 @@ public sealed class MaterialItem : Behaviour
     private const float PickTime = 0.3f;
     private const float ColliderHeight = 0.15f;
 
-    public Vector3 scale = Vector3.One;
-    public float minPressScaleY = 0.1f;
-    public float timeMainModePress = 0.35f;
-    public float timeDynamicClickModePress = 0.4f;
-    public float timeMainModePressReturn = 0.15f;
-    public float timeDynamicClickModePressReturn = 0.15f;
-    public BoxCollider? boxCollider;
-    public BoxCollider? boxTrigger;
-    public Vector3 startPosition;
-    public Material? material;
-    public Vector3 defaultScale;
+    public Vector3 Scale = Vector3.One;
+    public float MinPressScaleY = 0.1f;
+    public float TimeMainModePress = 0.35f;
+    public float TimeDynamicClickModePress = 0.4f;
+    public float TimeMainModePressReturn = 0.15f;
+    public float TimeDynamicClickModePressReturn = 0.15f;
+    public BoxCollider? BoxCollider;
+    public BoxCollider? BoxTrigger;
+    public Vector3 StartPosition;
+    public Material? Material;
+    public Vector3 DefaultScale;
     public int IndexQueue;
-    public Vector3 startLocalPickPosition;
-    public Vector3 startLocalPickScale;
-    public Vector3 startPickPosition;
+    public Vector3 StartLocalPickPosition;
+    public Vector3 StartLocalPickScale;
+    public Vector3 StartPickPosition;
 
-    private MaterialInfo? materialInfo;
-    private bool isBlockTake;
-    private MaterialItem? prevMaterialItem;
-    private Tween? seq;
+    private MaterialInfo? _materialInfo;
+    private bool _isBlockTake;
+    private MaterialItem? _prevMaterialItem;
+    private Tween? _seq;
 
-    public MaterialInfo? MaterialInfo => materialInfo;
+    public MaterialInfo? MaterialInfo => _materialInfo;
 
-    public bool IsBlockTake => isBlockTake;
+    public bool IsBlockTake => _isBlockTake;
 
     /// <summary>The piece is held or in the zone.</summary>
     public bool IsUse { get; private set; }
@@ -49,54 +49,54 @@ public sealed class MaterialItem : Behaviour
     public bool IsPressDown { get; private set; }
 
     /// <summary>The height of a stacked piece.</summary>
-    public float EndScaleY => defaultScale.Y * scale.Y;
+    public float EndScaleY => DefaultScale.Y * Scale.Y;
 
     /// <summary>The piece directly below in the same pile, if any.</summary>
-    public MaterialItem? PrevMaterialItem => prevMaterialItem;
+    public MaterialItem? PrevMaterialItem => _prevMaterialItem;
 
     public void Init(MaterialInfo materialInfo, MaterialItem? prevMaterialItem)
     {
         ArgumentNullException.ThrowIfNull(materialInfo);
         if (prevMaterialItem is not null)
         {
-            this.prevMaterialItem = prevMaterialItem;
-            prevMaterialItem.isBlockTake = true;
+            this._prevMaterialItem = prevMaterialItem;
+            prevMaterialItem._isBlockTake = true;
         }
 
-        this.materialInfo = materialInfo;
+        this._materialInfo = materialInfo;
         foreach (var box in GameObject.GetComponents<BoxCollider>())
         {
             if (box.IsTrigger)
             {
-                boxTrigger ??= box;
+                BoxTrigger ??= box;
             }
             else
             {
-                boxCollider ??= box;
+                BoxCollider ??= box;
             }
         }
 
-        if (boxTrigger is not null)
+        if (BoxTrigger is not null)
         {
-            boxTrigger.Enabled = false;
+            BoxTrigger.Enabled = false;
         }
 
-        startPosition = Transform.Position;
-        if (boxCollider is not null)
+        StartPosition = Transform.Position;
+        if (BoxCollider is not null)
         {
-            boxCollider.Size = new Vector3(1f, ColliderHeight / Transform.LocalScale.Y, 1f);
+            BoxCollider.Size = new Vector3(1f, ColliderHeight / Transform.LocalScale.Y, 1f);
         }
 
         if (GetComponentInChildren<Renderer>(true) is { SharedMaterial: { } shared } renderer)
         {
-            material = new Material(shared);
-            renderer.SharedMaterial = material;
-            material.SetColor(Material.ColorProperty, materialInfo.MainColor);
-            material.SetColor(Material.ShadowColorProperty, materialInfo.ShadowColor);
+            Material = new Material(shared);
+            renderer.SharedMaterial = Material;
+            Material.SetColor(Material.ColorProperty, materialInfo.MainColor);
+            Material.SetColor(Material.ShadowColorProperty, materialInfo.ShadowColor);
         }
 
         GameObject.Name = materialInfo.Name;
-        defaultScale = Transform.LocalScale;
+        DefaultScale = Transform.LocalScale;
     }
 
     /// <summary>Switches to the trigger collider so that the drag ray passes through the piece.</summary>
@@ -107,18 +107,18 @@ public sealed class MaterialItem : Behaviour
     /// <summary>Grows the piece to its held size and marks it used.</summary>
     public void CatchUp()
     {
-        seq = Transform.TweenScale(defaultScale * scale, PickTime);
+        _seq = Transform.TweenScale(DefaultScale * Scale, PickTime);
         IsUse = true;
     }
 
     /// <summary>Flies the piece back to its pile; there it is free again and blocks the piece below once more.</summary>
     public void ResetPosition()
     {
-        seq?.Kill();
+        _seq?.Kill();
         var tweens = World.GetSystem<TweenSystem>();
-        seq = tweens.CreateSequence().SetTarget(this)
-            .Join(Transform.TweenMove(startPosition, PickTime))
-            .Join(Transform.TweenScale(defaultScale, PickTime))
+        _seq = tweens.CreateSequence().SetTarget(this)
+            .Join(Transform.TweenMove(StartPosition, PickTime))
+            .Join(Transform.TweenScale(DefaultScale, PickTime))
             .OnComplete(() =>
             {
                 VibroManager.Of(World).Impact(ImpactFeedback.Medium);
@@ -130,32 +130,32 @@ public sealed class MaterialItem : Behaviour
 
     public void BlocPrevMaterialInfo(bool isEnable)
     {
-        if (prevMaterialItem is not null)
+        if (_prevMaterialItem is not null)
         {
-            prevMaterialItem.isBlockTake = isEnable;
+            _prevMaterialItem._isBlockTake = isEnable;
         }
     }
 
     /// <summary>Records the landed pose that the squash starts from.</summary>
     public void InitPickMaterial()
     {
-        startPickPosition = Transform.Position;
-        startLocalPickPosition = Transform.LocalPosition;
-        startLocalPickScale = defaultScale * scale;
+        StartPickPosition = Transform.Position;
+        StartLocalPickPosition = Transform.LocalPosition;
+        StartLocalPickScale = DefaultScale * Scale;
     }
 
     /// <summary>Squashes the piece: it drops by half its height plus the height lost below it, so the stack stays closed.</summary>
     public void PressDown()
     {
-        var s = startLocalPickScale.Y;
-        var d = PressFlags.IsDynamicClick(World) ? timeDynamicClickModePress : timeMainModePress;
+        var s = StartLocalPickScale.Y;
+        var d = PressFlags.IsDynamicClick(World) ? TimeDynamicClickModePress : TimeMainModePress;
         IsPressDown = true;
-        seq?.Kill();
-        var drop = (s * 0.5f) + ((s - minPressScaleY) * IndexQueue);
+        _seq?.Kill();
+        var drop = (s * 0.5f) + ((s - MinPressScaleY) * IndexQueue);
         var current = Transform.LocalScale;
-        seq = World.GetSystem<TweenSystem>().CreateSequence().SetTarget(this)
-            .Join(Transform.TweenLocalMove(startLocalPickPosition with { Y = startLocalPickPosition.Y - drop }, d))
-            .Join(Transform.TweenScaleY(minPressScaleY, d))
+        _seq = World.GetSystem<TweenSystem>().CreateSequence().SetTarget(this)
+            .Join(Transform.TweenLocalMove(StartLocalPickPosition with { Y = StartLocalPickPosition.Y - drop }, d))
+            .Join(Transform.TweenScaleY(MinPressScaleY, d))
             .Join(Transform.TweenScaleX(current.X, 2f * d))
             .Join(Transform.TweenScaleZ(current.Z, 2f * d));
     }
@@ -168,26 +168,26 @@ public sealed class MaterialItem : Behaviour
             return;
         }
 
-        seq?.Kill();
+        _seq?.Kill();
         IsPressDown = false;
-        var r = PressFlags.IsDynamicClick(World) ? timeDynamicClickModePressReturn : timeMainModePressReturn;
-        seq = World.GetSystem<TweenSystem>().CreateSequence().SetTarget(this)
-            .Join(Transform.TweenLocalMove(startLocalPickPosition, r))
-            .Join(Transform.TweenScaleY(startLocalPickScale.Y, r))
-            .Join(Transform.TweenScaleX(startLocalPickScale.X, 2f * r))
-            .Join(Transform.TweenScaleZ(startLocalPickScale.Z, 2f * r));
+        var r = PressFlags.IsDynamicClick(World) ? TimeDynamicClickModePressReturn : TimeMainModePressReturn;
+        _seq = World.GetSystem<TweenSystem>().CreateSequence().SetTarget(this)
+            .Join(Transform.TweenLocalMove(StartLocalPickPosition, r))
+            .Join(Transform.TweenScaleY(StartLocalPickScale.Y, r))
+            .Join(Transform.TweenScaleX(StartLocalPickScale.X, 2f * r))
+            .Join(Transform.TweenScaleZ(StartLocalPickScale.Z, 2f * r));
     }
 
     private void SetColliders(bool trigger)
     {
-        if (boxTrigger is not null)
+        if (BoxTrigger is not null)
         {
-            boxTrigger.Enabled = trigger;
+            BoxTrigger.Enabled = trigger;
         }
 
-        if (boxCollider is not null)
+        if (BoxCollider is not null)
         {
-            boxCollider.Enabled = !trigger;
+            BoxCollider.Enabled = !trigger;
         }
     }
 }

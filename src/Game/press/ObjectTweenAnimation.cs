@@ -12,53 +12,53 @@ namespace LacePress.Press;
 /// </summary>
 public sealed class ObjectTweenAnimation : UiBaseAnimUtil
 {
-    public List<ObjectTweenClip> clips = [];
+    public List<ObjectTweenClip> Clips = [];
 
-    private Tween? playing;
-    private Action<int>? playingState;
+    private Tween? _playing;
+    private Action<int>? _playingState;
 
-    public bool IsPlaying => playing?.IsPlaying ?? false;
+    public bool IsPlaying => _playing?.IsPlaying ?? false;
 
     public override void Play(Action<int>? playState) => PlayByIndex(0, playState);
 
     public override void PlayByIndex(int index, Action<int>? playState)
     {
         ChangePlayState(playState, true);
-        if (index < 0 || index >= clips.Count || !GameObject.ActiveInHierarchy)
+        if (index < 0 || index >= Clips.Count || !GameObject.ActiveInHierarchy)
         {
             OnPlayEnded(playState);
             return;
         }
 
-        playing?.Kill();
+        _playing?.Kill();
         EndPlaying();
-        var clip = clips[index];
+        var clip = Clips[index];
         var tweens = World.GetSystem<TweenSystem>();
         var sequence = tweens.CreateSequence().SetTarget(this);
-        Transform.LocalScale = clip.fromScale;
-        sequence.Append(Transform.TweenScale(clip.peakScale, clip.duration * 0.5f).SetEase(Ease.OutQuad));
-        sequence.Append(Transform.TweenScale(clip.toScale, clip.duration * 0.5f).SetEase(Ease.InOutQuad));
-        if (clip.fade)
+        Transform.LocalScale = clip.FromScale;
+        sequence.Append(Transform.TweenScale(clip.PeakScale, clip.Duration * 0.5f).SetEase(Ease.OutQuad));
+        sequence.Append(Transform.TweenScale(clip.ToScale, clip.Duration * 0.5f).SetEase(Ease.InOutQuad));
+        if (clip.Fade)
         {
             foreach (var renderer in GetComponentsInChildren<Renderer>(true))
             {
                 if (renderer.Material is { } material)
                 {
                     var start = material.GetColor(Material.ColorProperty);
-                    sequence.Join(tweens.To(() => material.GetColor(Material.ColorProperty).A, a => material.SetColor(Material.ColorProperty, start with { A = a }), 0f, clip.duration)
+                    sequence.Join(tweens.To(() => material.GetColor(Material.ColorProperty).A, a => material.SetColor(Material.ColorProperty, start with { A = a }), 0f, clip.Duration)
                         .SetTarget(renderer));
                 }
             }
         }
 
-        playing = sequence;
-        playingState = playState;
+        _playing = sequence;
+        _playingState = playState;
         sequence.OnComplete(EndPlaying);
     }
 
     public override void Stop()
     {
-        playing?.Kill();
+        _playing?.Kill();
         EndPlaying();
     }
 
@@ -66,9 +66,9 @@ public sealed class ObjectTweenAnimation : UiBaseAnimUtil
 
     private void EndPlaying()
     {
-        var state = playingState;
-        playing = null;
-        playingState = null;
+        var state = _playingState;
+        _playing = null;
+        _playingState = null;
         OnPlayEnded(state);
     }
 }
@@ -76,9 +76,9 @@ public sealed class ObjectTweenAnimation : UiBaseAnimUtil
 /// <summary>One clip of <see cref="ObjectTweenAnimation"/>: scale from, through a peak, to an end, optionally fading out.</summary>
 public sealed class ObjectTweenClip
 {
-    public Vector3 fromScale = Vector3.One;
-    public Vector3 peakScale = new(1.15f);
-    public Vector3 toScale = Vector3.One;
-    public float duration = 0.3f;
-    public bool fade;
+    public Vector3 FromScale = Vector3.One;
+    public Vector3 PeakScale = new(1.15f);
+    public Vector3 ToScale = Vector3.One;
+    public float Duration = 0.3f;
+    public bool Fade;
 }

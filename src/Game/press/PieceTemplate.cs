@@ -15,8 +15,8 @@ internal static class PieceTemplate
         piece.Layer = PressLayers.Material;
         piece.Transform.LocalScale = PressLayout.PieceScale;
         var item = piece.AddComponent<MaterialItem>();
-        item.scale = new Vector3(1.08f, 1f, 1.08f);
-        item.minPressScaleY = PressLayout.PieceSquashedScaleY;
+        item.Scale = new Vector3(1.08f, 1f, 1.08f);
+        item.MinPressScaleY = PressLayout.PieceSquashedScaleY;
         var solid = piece.AddComponent<BoxCollider>();
         solid.Size = Vector3.One;
         var trigger = piece.AddComponent<BoxCollider>();
@@ -26,7 +26,7 @@ internal static class PieceTemplate
         var visual = PressSetArt.Visual(world, piece.Transform, "Cushion", FabricPieceBuilder.Mesh(), art.Piece, Vector3.Zero);
         visual.AddComponent<PieceFabric>();
         var wave = visual.AddComponent<ObjectTweenAnimation>();
-        wave.clips = [new ObjectTweenClip { peakScale = new Vector3(1.1f, 1.35f, 1.1f), duration = 0.28f }];
+        wave.Clips = [new ObjectTweenClip { PeakScale = new Vector3(1.1f, 1.35f, 1.1f), Duration = 0.28f }];
 
         var dirt = PressParticles.Burst(world, piece.Transform, "Sparkle", art.Sparkle, new Vector3(0f, 0.6f, 0f),
             new BurstLook(14, new FloatRange(0.4f, 0.8f), new FloatRange(0.4f, 0.9f), new FloatRange(0.03f, 0.07f), ParticleShape.Sphere, 0f, 0.4f, Vector3.Zero));
@@ -34,8 +34,8 @@ internal static class PieceTemplate
         dirt.GameObject.SetActive(false);
 
         var animation = piece.AddComponent<MaterialAnimation>();
-        animation._animation = wave;
-        animation._dirtyEffect = dirt.GameObject;
+        animation.Animation = wave;
+        animation.DirtyEffect = dirt.GameObject;
         return piece;
     }
 }

@@ -21,38 +21,38 @@ public sealed class PresentationModule : ModuleBase
 {
     public const float FlightTime = 1f;
 
-    public GameObject? contentGirl;
-    public float speedRotate = 5f;
+    public GameObject? ContentGirl;
+    public float SpeedRotate = 5f;
 
-    private CharacterInfo? characterInfo;
-    private GameObject? cloneBrassiere;
-    private HitTester? raycaster;
-    private bool startFromUI;
-    private long touchFrame = -1;
+    private CharacterInfo? _characterInfo;
+    private GameObject? _cloneBrassiere;
+    private HitTester? _raycaster;
+    private bool _startFromUI;
+    private long _touchFrame = -1;
 
     [Inject]
     private readonly ShowSignals _show = null!;
 
-    public CharacterInfo? CharacterInfo => characterInfo.IsAlive() ? characterInfo : null;
+    public CharacterInfo? CharacterInfo => _characterInfo.IsAlive() ? _characterInfo : null;
 
     /// <summary>The copy of the bra left on the girl while the real one is back on the mannequin.</summary>
-    public GameObject? CloneBrassiere => cloneBrassiere.IsAlive() ? cloneBrassiere : null;
+    public GameObject? CloneBrassiere => _cloneBrassiere.IsAlive() ? _cloneBrassiere : null;
 
     /// <summary>The current touch started on the show screen's controls.</summary>
-    public bool StartFromUI => startFromUI;
+    public bool StartFromUI => _startFromUI;
 
     public override void Launch()
     {
-        Destroy(cloneBrassiere);
-        cloneBrassiere = null;
+        Destroy(_cloneBrassiere);
+        _cloneBrassiere = null;
         var characters = Characters;
-        characterInfo = characters?.CurrentCharacter;
+        _characterInfo = characters?.CurrentCharacter;
         var bra = Game?.CurrentBrassiere;
         if (characters is not null && CharacterInfo is { } girl)
         {
-            if (contentGirl is not null)
+            if (ContentGirl is not null)
             {
-                characters.SetParent(contentGirl.Transform);
+                characters.SetParent(ContentGirl.Transform);
             }
 
             characters.HideClothesUp();
@@ -78,12 +78,12 @@ public sealed class PresentationModule : ModuleBase
     {
         if (Game?.CurrentBrassiere is { } bra)
         {
-            Destroy(cloneBrassiere);
-            cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
+            Destroy(_cloneBrassiere);
+            _cloneBrassiere = Instantiate(bra, bra.Transform.Parent);
         }
     }
 
-    protected override void Start() => speedRotate *= 0.25f;
+    protected override void Start() => SpeedRotate *= 0.25f;
 
     protected override void OnEnable()
     {
@@ -97,16 +97,16 @@ public sealed class PresentationModule : ModuleBase
         _show.OnNextStageClick -= NextStage;
         _show.OnPoseClick -= PoseClick;
         _show.RaycasterInitialised -= RaycasterInitialised;
-        startFromUI = false;
+        _startFromUI = false;
     }
 
     protected override void FixedUpdate()
     {
         TrackTouch();
         var input = World.Input;
-        if (input.GetMouseButton(0) && !startFromUI && CharacterInfo is { } girl)
+        if (input.GetMouseButton(0) && !_startFromUI && CharacterInfo is { } girl)
         {
-            DragTurn.Turn(girl.Transform, input, speedRotate);
+            DragTurn.Turn(girl.Transform, input, SpeedRotate);
         }
     }
 
@@ -124,15 +124,15 @@ public sealed class PresentationModule : ModuleBase
     private void TrackTouch()
     {
         var input = World.Input;
-        if (input.GetMouseButtonDown(0) && touchFrame != World.Time.FrameCount)
+        if (input.GetMouseButtonDown(0) && _touchFrame != World.Time.FrameCount)
         {
-            touchFrame = World.Time.FrameCount;
-            startFromUI = raycaster.IsAlive() && raycaster.IsOverUi(input.PointerPosition);
+            _touchFrame = World.Time.FrameCount;
+            _startFromUI = _raycaster.IsAlive() && _raycaster.IsOverUi(input.PointerPosition);
         }
 
         if (input.GetMouseButtonUp(0))
         {
-            startFromUI = false;
+            _startFromUI = false;
         }
     }
 
@@ -144,5 +144,5 @@ public sealed class PresentationModule : ModuleBase
 
     private CharactersManager? Characters => World.Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
 
-    private void RaycasterInitialised(HitTester hitTester) => raycaster = hitTester;
+    private void RaycasterInitialised(HitTester hitTester) => _raycaster = hitTester;
 }

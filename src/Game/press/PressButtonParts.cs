@@ -27,14 +27,14 @@ internal static class PressButtonParts
         var cap = PressSetArt.Visual(world, buttonObject.Transform, "Cap", PressSetArt.Cylinder("ButtonCap", 0.33f, 0.09f, 0.04f), art.Accent, new Vector3(0f, CapUp, 0f));
 
         var press = rig.AddComponent<DynamicClickPress>();
-        press.press = head;
-        press.pressZone = zone;
-        press.buttonPressed = cap;
-        press.pressedYOn = CapDown;
-        press.pressedYOff = CapUp;
-        press.inactionTarget = buttonObject;
-        press.speed = 0.8f;
-        press.animationCurvePress = PressMachineParts.EaseIn();
+        press.Press = head;
+        press.PressZone = zone;
+        press.ButtonPressed = cap;
+        press.PressedYOn = CapDown;
+        press.PressedYOff = CapUp;
+        press.InactionTarget = buttonObject;
+        press.Speed = 0.8f;
+        press.AnimationCurvePress = PressMachineParts.EaseIn();
         return press;
     }
 }

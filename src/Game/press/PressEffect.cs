@@ -11,7 +11,7 @@ public sealed class PressEffect : Behaviour
     public const int ContactEffect = 1;
     public const int RiseEffect = 2;
 
-    public List<PressEffectConfig> _pressEffectConfigs = [];
+    public List<PressEffectConfig> PressEffectConfigs = [];
 
     [Inject]
     private readonly PressSignals _signals = null!;
@@ -70,10 +70,10 @@ public sealed class PressEffect : Behaviour
     protected override void OnCloned(Component original)
     {
         var source = (PressEffect)original;
-        _pressEffectConfigs = [.. source._pressEffectConfigs.Select(config => new PressEffectConfig
+        PressEffectConfigs = [.. source.PressEffectConfigs.Select(config => new PressEffectConfig
         {
-            index = config.index,
-            particles = [.. config.particles.Select(p => HierarchyPath.Find(source.Transform, Transform, p)).OfType<ParticleSystem>()],
+            Index = config.Index,
+            Particles = [.. config.Particles.Select(p => HierarchyPath.Find(source.Transform, Transform, p)).OfType<ParticleSystem>()],
         })];
     }
 
@@ -93,8 +93,8 @@ public sealed class PressEffect : Behaviour
     }
 
     private IEnumerable<ParticleSystem> Config(int index) =>
-        _pressEffectConfigs.Find(c => c.index == index)?.particles.Where(static p => !p.IsDestroyed) ?? [];
+        PressEffectConfigs.Find(c => c.Index == index)?.Particles.Where(static p => !p.IsDestroyed) ?? [];
 
     private List<ParticleSystem> AllParticles() =>
-        _pressEffectConfigs.SelectMany(static c => c.particles).Where(static p => !p.IsDestroyed).ToList();
+        PressEffectConfigs.SelectMany(static c => c.Particles).Where(static p => !p.IsDestroyed).ToList();
 }

@@ -6,9 +6,9 @@ namespace LacePress.Press;
 /// <summary>Smoke while the player holds the dynamic press: from half way down, denser near the bottom.</summary>
 public sealed class PressEffectDynamic : Behaviour
 {
-    public SmokeInputController? _smokeInputController;
-    public float _minValueToShowSmoke = 0.5f;
-    public float _valueToIncreaseSmokeAmount = 0.7f;
+    public SmokeInputController? SmokeInputController;
+    public float MinValueToShowSmoke = 0.5f;
+    public float ValueToIncreaseSmokeAmount = 0.7f;
 
     [Inject]
     private readonly PressSignals _signals = null!;
@@ -35,12 +35,12 @@ public sealed class PressEffectDynamic : Behaviour
 
     private void ProgressChanged(float progress)
     {
-        if (_smokeInputController is not { } smoke)
+        if (SmokeInputController is not { } smoke)
         {
             return;
         }
 
-        if (progress >= _valueToIncreaseSmokeAmount)
+        if (progress >= ValueToIncreaseSmokeAmount)
         {
             smoke.IncreaseAmount();
         }
@@ -49,11 +49,11 @@ public sealed class PressEffectDynamic : Behaviour
             smoke.DecreaseAmount();
         }
 
-        if (progress >= _minValueToShowSmoke)
+        if (progress >= MinValueToShowSmoke)
         {
             smoke.Emit();
         }
     }
 
-    private void PressCompleted() => _smokeInputController?.PlayEndParticle();
+    private void PressCompleted() => SmokeInputController?.PlayEndParticle();
 }

@@ -33,11 +33,11 @@ internal static class PressMachineParts
         trigger.Size = new Vector3(0.55f, 0.3f, 0.55f);
 
         var head = headObject.AddComponent<TriggerPress>();
-        head.pressZone = zone;
-        head.decorPressUp = up;
-        head.decorPressWheel = wheel;
-        head.speed = 1.6f;
-        head.animationCurvePress = EaseIn();
+        head.PressZone = zone;
+        head.DecorPressUp = up;
+        head.DecorPressWheel = wheel;
+        head.Speed = 1.6f;
+        head.AnimationCurvePress = EaseIn();
         AddEffects(world, headObject.Transform, art);
         return (head, up);
     }
@@ -54,24 +54,24 @@ internal static class PressMachineParts
         var rise = PressParticles.Burst(world, head, "RiseSparkles", art.Sparkle, new Vector3(0f, 0.05f, 0f),
             new BurstLook(22, new FloatRange(0.5f, 1f), new FloatRange(0.6f, 1.3f), new FloatRange(0.03f, 0.07f), ParticleShape.Cone, 40f, 0.2f, new Vector3(-90f, 0f, 0f), 0.3f));
         var effect = head.GameObject.AddComponent<PressEffect>();
-        effect._pressEffectConfigs =
+        effect.PressEffectConfigs =
         [
-            new PressEffectConfig { index = PressEffect.ImpactEffect, particles = [impact] },
-            new PressEffectConfig { index = PressEffect.ContactEffect, particles = [contact] },
-            new PressEffectConfig { index = PressEffect.RiseEffect, particles = [rise] },
+            new PressEffectConfig { Index = PressEffect.ImpactEffect, Particles = [impact] },
+            new PressEffectConfig { Index = PressEffect.ContactEffect, Particles = [contact] },
+            new PressEffectConfig { Index = PressEffect.RiseEffect, Particles = [rise] },
         ];
 
         var smokeLook = new BurstLook(0, new FloatRange(0.4f, 0.7f), new FloatRange(0.3f, 0.7f), new FloatRange(0.06f, 0.12f), ParticleShape.Cone, 60f, 0.05f, new Vector3(0f, 0f, 0f));
         var smoke = head.GameObject.AddComponent<SmokeInputController>();
-        smoke._borderParticles =
+        smoke.BorderParticles =
         [
             PressParticles.Emitter(world, head, "SmokeFront", art.Smoke, new Vector3(0f, 0.02f, -0.3f), smokeLook with { Direction = new Vector3(0f, 180f, 0f) }),
             PressParticles.Emitter(world, head, "SmokeLeft", art.Smoke, new Vector3(-0.3f, 0.02f, 0f), smokeLook with { Direction = new Vector3(0f, -90f, 0f) }),
             PressParticles.Emitter(world, head, "SmokeRight", art.Smoke, new Vector3(0.3f, 0.02f, 0f), smokeLook with { Direction = new Vector3(0f, 90f, 0f) }),
         ];
-        smoke._endParticle = PressParticles.Burst(world, head, "SmokeEnd", art.Smoke, Vector3.Zero,
+        smoke.EndParticle = PressParticles.Burst(world, head, "SmokeEnd", art.Smoke, Vector3.Zero,
             new BurstLook(30, new FloatRange(0.5f, 0.9f), new FloatRange(0.8f, 1.5f), new FloatRange(0.1f, 0.18f), ParticleShape.Cone, 85f, 0.3f, new Vector3(-90f, 0f, 0f)));
         var dynamicEffect = head.GameObject.AddComponent<PressEffectDynamic>();
-        dynamicEffect._smokeInputController = smoke;
+        dynamicEffect.SmokeInputController = smoke;
     }
 }

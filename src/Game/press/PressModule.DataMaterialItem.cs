@@ -7,39 +7,39 @@ public sealed partial class PressModule
     /// <summary>The count of one material kind's pieces that are not in the zone, and the pile's heights.</summary>
     public sealed class DataMaterialItem(MaterialInfo materialInfo)
     {
-        public MaterialInfo materialInfo = materialInfo;
-        public int count = 1;
-        public int countDefault;
-        public float scaleY;
+        public MaterialInfo MaterialInfo = materialInfo;
+        public int Count = 1;
+        public int CountDefault;
+        public float ScaleY;
         public float minHeight = 32768f;
 
         public float MinHeight => minHeight;
 
-        public float MaxHeight => minHeight + (scaleY * (count - 1));
+        public float MaxHeight => minHeight + (ScaleY * (Count - 1));
 
-        public void AddCount() => count++;
+        public void AddCount() => Count++;
 
-        public void SubCount() => count--;
+        public void SubCount() => Count--;
 
-        public void Reset() => count = countDefault;
+        public void Reset() => Count = CountDefault;
 
-        public void Init() => countDefault = count;
+        public void Init() => CountDefault = Count;
 
         public void SetHeight(float height) => minHeight = Math.Min(minHeight, height);
 
-        public void SetScale(float y) => scaleY = y;
+        public void SetScale(float y) => ScaleY = y;
     }
 
     /// <summary>Counts the pieces of one kind while the piles are laid out.</summary>
     public sealed class CellDictionaryMaterialInfo(MaterialInfo materialInfo)
     {
-        private readonly MaterialInfo materialInfo = materialInfo;
-        private int count = 1;
+        private readonly MaterialInfo _materialInfo = materialInfo;
+        private int _count = 1;
 
-        public MaterialInfo MaterialInfo => materialInfo;
+        public MaterialInfo MaterialInfo => _materialInfo;
 
-        public int Count => count;
+        public int Count => _count;
 
-        public void AddCount() => count++;
+        public void AddCount() => _count++;
     }
 }

@@ -12,16 +12,16 @@ public sealed partial class PressModule
 
     private TweenSystem Tweens => World.GetSystem<TweenSystem>();
 
-    /// <summary>The automatic press: the head descends by itself onto the top piece after <see cref="delayStart"/>.</summary>
+    /// <summary>The automatic press: the head descends by itself onto the top piece after <see cref="DelayStart"/>.</summary>
     private void StartAutomaticPress()
     {
         _signals.Trigger.OnFirstPress += FirstTargetPress;
         _signals.Module.RaisePressStartMoveDown();
-        finale = Tweens.DelayedCall(delayStart, () =>
+        _finale = Tweens.DelayedCall(DelayStart, () =>
         {
-            if (pressZone?.LastPressMaterial() is { } last && triggerPress.IsAlive())
+            if (PressZone?.LastPressMaterial() is { } last && TriggerPress.IsAlive())
             {
-                triggerPress.Init(last);
+                TriggerPress.Init(last);
             }
             else
             {
@@ -33,30 +33,30 @@ public sealed partial class PressModule
     /// <summary>The held press: the press button slides in with the table, then both controllers aim at the top piece.</summary>
     private void StartDynamicPress()
     {
-        if (dynamicClickPress.IsAlive())
+        if (DynamicClickPress.IsAlive())
         {
-            dynamicClickPress.GameObject.SetActive(true);
+            DynamicClickPress.GameObject.SetActive(true);
         }
 
-        if (!contentModeTable.IsAlive())
+        if (!ContentModeTable.IsAlive())
         {
             AimDynamicPress();
             return;
         }
 
-        finale = contentModeTable.Transform.TweenLocalMove(positionAnimationShowDynamicClickPress, timeShowButtonPress)
+        _finale = ContentModeTable.Transform.TweenLocalMove(PositionAnimationShowDynamicClickPress, TimeShowButtonPress)
             .OnComplete(AimDynamicPress);
     }
 
     private void AimDynamicPress()
     {
-        if (pressZone?.LastPressMaterial() is not { } last)
+        if (PressZone?.LastPressMaterial() is not { } last)
         {
             return;
         }
 
-        triggerPress?.Init(last);
-        dynamicClickPress?.Init(last);
+        TriggerPress?.Init(last);
+        DynamicClickPress?.Init(last);
         _signals.Trigger.OnFirstPress += FirstTargetPress;
         _signals.Dynamic.OnComplete += CompleteDynamicClickPress;
     }
@@ -67,30 +67,30 @@ public sealed partial class PressModule
         if (PressFlags.IsDynamicClick(World))
         {
             // Stays subscribed: after an early release the pieces spring back and the next touch squashes them again.
-            pressZone?.AnimationPressMaterials();
+            PressZone?.AnimationPressMaterials();
             VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
             return;
         }
 
-        finale = Tweens.CreateSequence().SetTarget(this)
-            .AppendInterval(delayStart)
+        _finale = Tweens.CreateSequence().SetTarget(this)
+            .AppendInterval(DelayStart)
             .AppendCallback(() =>
             {
                 VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 HideHint();
             })
-            .AppendInterval(delayHidePress)
+            .AppendInterval(DelayHidePress)
             .AppendCallback(() =>
             {
                 _signals.Module.RaisePressReachLowestPosition();
-                triggerPress?.Null();
+                TriggerPress?.Null();
                 PressedToTheBottom();
             })
-            .AppendInterval(delayCompleteModule)
+            .AppendInterval(DelayCompleteModule)
             .AppendCallback(CompletePressDown);
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
-        pressZone?.AnimationPressMaterials();
-        pressZone?.ClearList();
+        PressZone?.AnimationPressMaterials();
+        PressZone?.ClearList();
         VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
     }
 
@@ -99,21 +99,21 @@ public sealed partial class PressModule
     {
         _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
-        finale = Tweens.CreateSequence().SetTarget(this)
+        _finale = Tweens.CreateSequence().SetTarget(this)
             .AppendCallback(() =>
             {
                 VibroManager.Of(World).Impact(ImpactFeedback.Medium);
                 HideHint();
             })
-            .AppendInterval(delayHidePress * 0.5f)
+            .AppendInterval(DelayHidePress * 0.5f)
             .AppendCallback(() =>
             {
                 _signals.Module.RaisePressReachLowestPosition();
                 PressedToTheBottom();
             })
-            .AppendInterval(delayCompleteModule)
+            .AppendInterval(DelayCompleteModule)
             .AppendCallback(CompletePressDown);
-        pressZone?.ClearList();
+        PressZone?.ClearList();
         VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
     }
 
@@ -126,13 +126,13 @@ public sealed partial class PressModule
 
     private void CompletePressDown()
     {
-        pressZone?.ClearList();
+        PressZone?.ClearList();
         base.Complete();
     }
 
     private void HideHint()
     {
-        if (pressZone?.hintRenderer is { } hint && hint.IsAlive())
+        if (PressZone?.HintRenderer is { } hint && hint.IsAlive())
         {
             hint.Enabled = false;
         }
@@ -140,43 +140,43 @@ public sealed partial class PressModule
 
     private void ShowBrassiere()
     {
-        if (!instBra.IsAlive())
+        if (!_instBra.IsAlive())
         {
             return;
         }
 
-        instBra.SetActive(true);
-        instBra.Transform.TweenScale(1f, ShowBraTime);
+        _instBra.SetActive(true);
+        _instBra.Transform.TweenScale(1f, ShowBraTime);
     }
 
     private void AnimationHidePress()
     {
         _signals.Module.RaisePressStartMoveUp();
-        if (decorPressUp.IsAlive())
+        if (DecorPressUp.IsAlive())
         {
-            var up = decorPressUp.Transform;
+            var up = DecorPressUp.Transform;
             up.TweenMoveY(up.Position.Y + RiseHeight, RiseTime).SetEase(Ease.OutCubic);
         }
     }
 
     private void DestroyMaterial()
     {
-        foreach (var piece in listMaterialItems)
+        foreach (var piece in ListMaterialItems)
         {
-            Destroy(piece.material);
+            Destroy(piece.Material);
             Destroy(piece.GameObject);
         }
 
-        listMaterialItems.Clear();
+        ListMaterialItems.Clear();
     }
 
     /// <summary>Going home mid-finale: nothing of the finale may run on the level being taken down.</summary>
     private void StopFinale()
     {
-        finale?.Kill();
-        finale = null;
+        _finale?.Kill();
+        _finale = null;
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
         _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
-        triggerPress?.Null();
+        TriggerPress?.Null();
     }
 }

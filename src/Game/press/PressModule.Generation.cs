@@ -15,31 +15,31 @@ public sealed partial class PressModule
     /// <summary>Lays out one pile per material kind, in a random order, on the layout point for that many piles.</summary>
     private void GenerateMaterials()
     {
-        if (LevelInfo is not { } level || prefMaterial is null || contentMaterial is null)
+        if (LevelInfo is not { } level || PrefMaterial is null || ContentMaterial is null)
         {
             return;
         }
 
         var combo = level.ComboMaterialsInfo;
         var groups = GroupShuffled(Shuffle(combo.materialInfos));
-        var point = pointsGenerationPoints[Math.Clamp(groups.Count - 1, 0, pointsGenerationPoints.Count - 1)];
+        var point = PointsGenerationPoints[Math.Clamp(groups.Count - 1, 0, PointsGenerationPoints.Count - 1)];
         point.GameObject.SetActive(true);
         var anchors = point.GameObject.GetComponentsInChildren<Transform>(true);
         var tutorial = !World.Container.Resolve<SaveStorage>().Store.HasKey(SaveData.TutorialKey);
-        var templateScaleY = prefMaterial.Transform.LocalScale.Y;
+        var templateScaleY = PrefMaterial.Transform.LocalScale.Y;
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            var data = dataMaterialInfo.Find(d => d.materialInfo.Name == group.MaterialInfo.Name)!;
+            var data = DataMaterialInfo.Find(d => d.MaterialInfo.Name == group.MaterialInfo.Name)!;
             var anchor = anchors[Math.Min(i + 1, anchors.Count - 1)];
             MaterialItem? below = null;
             for (var j = 0; j < group.Count; j++)
             {
-                var piece = Instantiate(prefMaterial, contentMaterial.Transform).GetComponent<MaterialItem>()
+                var piece = Instantiate(PrefMaterial, ContentMaterial.Transform).GetComponent<MaterialItem>()
                     ?? throw new InvalidOperationException("The piece template has no MaterialItem.");
-                listNotUseMaterialItems.Add(piece);
-                listMaterialItems.Add(piece);
-                piece.Transform.LocalPosition = anchor.LocalPosition + new Vector3(0f, templateScaleY * j, zPositionOffset * j);
+                ListNotUseMaterialItems.Add(piece);
+                ListMaterialItems.Add(piece);
+                piece.Transform.LocalPosition = anchor.LocalPosition + new Vector3(0f, templateScaleY * j, ZPositionOffset * j);
                 piece.Init(group.MaterialInfo, below);
                 data.SetHeight(piece.Transform.LocalPosition.Y);
                 data.SetScale(piece.Transform.LocalScale.Y);
@@ -52,12 +52,12 @@ public sealed partial class PressModule
             }
         }
 
-        foreach (var data in dataMaterialInfo)
+        foreach (var data in DataMaterialInfo)
         {
             data.Init();
         }
 
-        World.Container.AddPanelsParams(EndTutorialTargetKey, decorPressDown);
+        World.Container.AddPanelsParams(EndTutorialTargetKey, DecorPressDown);
     }
 
     /// <summary>Takes uniformly random elements one by one until none is left.</summary>
@@ -90,13 +90,13 @@ public sealed partial class PressModule
                 groups.Add(new CellDictionaryMaterialInfo(kind));
             }
 
-            if (dataMaterialInfo.Find(d => d.materialInfo.Name == kind.Name) is { } data)
+            if (DataMaterialInfo.Find(d => d.MaterialInfo.Name == kind.Name) is { } data)
             {
                 data.AddCount();
             }
             else
             {
-                dataMaterialInfo.Add(new DataMaterialItem(kind));
+                DataMaterialInfo.Add(new DataMaterialItem(kind));
             }
         }
 
@@ -125,11 +125,11 @@ public sealed partial class PressModule
             return;
         }
 
-        instBra = Instantiate(template);
-        instBra.SetActive(false);
-        instBra.Transform.LocalScale = Vector3.Zero;
-        instBra.Transform.Position = positionBrassiere;
-        instBra.Transform.Rotation = Engine.Mathematics.Mathf.Euler(new Vector3(0f, 180f, 0f));
-        Game?.SetBrassiere(instBra);
+        _instBra = Instantiate(template);
+        _instBra.SetActive(false);
+        _instBra.Transform.LocalScale = Vector3.Zero;
+        _instBra.Transform.Position = PositionBrassiere;
+        _instBra.Transform.Rotation = Engine.Mathematics.Mathf.Euler(new Vector3(0f, 180f, 0f));
+        Game?.SetBrassiere(_instBra);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PressModule
 
     protected override void Update()
     {
-        if (isLockTouch || pressZone is null || pressZone.IsComplete)
+        if (_isLockTouch || PressZone is null || PressZone.IsComplete)
         {
             return;
         }
@@ -60,17 +60,17 @@ public sealed partial class PressModule
     {
         StopWaitInaction();
         _signals.Module.RaiseTouchDown();
-        isTouch = true;
+        _isTouch = true;
         if (!TryRay(screenPoint, out var ray))
         {
             return;
         }
 
-        if (!isBlockUseReturn && Physics.Raycast(ray, out _, RayLength, layerMaskPressZone))
+        if (!_isBlockUseReturn && Physics.Raycast(ray, out _, RayLength, LayerMaskPressZone))
         {
-            if (pressZone!.RevertMaterial() is { } back)
+            if (PressZone!.RevertMaterial() is { } back)
             {
-                listNotUseMaterialItems.Add(back);
+                ListNotUseMaterialItems.Add(back);
             }
 
             return;
@@ -81,42 +81,42 @@ public sealed partial class PressModule
             return;
         }
 
-        if ((IsLevelRule && !pressZone!.IsRuleCombo(piece)) || piece.IsUse || piece.IsBlockTake)
+        if ((IsLevelRule && !PressZone!.IsRuleCombo(piece)) || piece.IsUse || piece.IsBlockTake)
         {
             return;
         }
 
         VibroManager.Of(World).Impact(ImpactFeedback.Medium);
-        if (typeGamePlayMaterial == TypeGamePlayMaterial.Tap)
+        if (TypeGamePlayMaterial == TypeGamePlayMaterial.Tap)
         {
             piece.CatchUp();
-            pressZone!.Magnitude(piece.GameObject, TapAnswer);
-            listNotUseMaterialItems.Remove(piece);
+            PressZone!.Magnitude(piece.GameObject, TapAnswer);
+            ListNotUseMaterialItems.Remove(piece);
             return;
         }
 
-        targetObj = piece.GameObject;
-        selectedMaterialItem = piece;
-        offset = piece.Transform.Position - hit.Point;
+        _targetObj = piece.GameObject;
+        _selectedMaterialItem = piece;
+        _offset = piece.Transform.Position - hit.Point;
         piece.TriggerOn();
     }
 
     /// <summary>The dragged piece follows the finger by 10 % and rises by 50 % of the remaining distance per frame.</summary>
     private void Hold(Vector2 screenPoint)
     {
-        if (typeGamePlayMaterial == TypeGamePlayMaterial.Tap || selectedMaterialItem is not { } piece || !piece.IsAlive()
-            || !TryRay(screenPoint, out var ray) || !Physics.Raycast(ray, out var hit, RayLength, layerMaskTouchZone))
+        if (TypeGamePlayMaterial == TypeGamePlayMaterial.Tap || _selectedMaterialItem is not { } piece || !piece.IsAlive()
+            || !TryRay(screenPoint, out var ray) || !Physics.Raycast(ray, out var hit, RayLength, LayerMaskTouchZone))
         {
             return;
         }
 
         var p = hit.Point;
         var current = piece.Transform.Position;
-        var h = pressZone!.LastHeightMaterial();
-        var x = current.X + ((p.X + offset.X - current.X) * FollowShare);
+        var h = PressZone!.LastHeightMaterial();
+        var x = current.X + ((p.X + _offset.X - current.X) * FollowShare);
         var y = current.Y + ((h - current.Y) * RiseShare);
-        var z = current.Z + ((p.Z + offset.Z - current.Z) * FollowShare);
-        piece.Transform.Position = new Vector3(Math.Clamp(x, minBorder.X, maxBorder.X), y, Math.Clamp(z, minBorder.Z, maxBorder.Z));
+        var z = current.Z + ((p.Z + _offset.Z - current.Z) * FollowShare);
+        piece.Transform.Position = new Vector3(Math.Clamp(x, MinBorder.X, MaxBorder.X), y, Math.Clamp(z, MinBorder.Z, MaxBorder.Z));
         if (!piece.IsUse)
         {
             piece.CatchUp();
@@ -126,26 +126,26 @@ public sealed partial class PressModule
     private void Release(Vector2 screenPoint)
     {
         StartWaitInaction();
-        isTouch = false;
-        if (typeGamePlayMaterial == TypeGamePlayMaterial.Tap || selectedMaterialItem is not { } piece || !piece.IsAlive())
+        _isTouch = false;
+        if (TypeGamePlayMaterial == TypeGamePlayMaterial.Tap || _selectedMaterialItem is not { } piece || !piece.IsAlive())
         {
             return;
         }
 
-        if (TryRay(screenPoint, out var ray) && Physics.Raycast(ray, out var hit, RayLength, layerMaskPressZone))
+        if (TryRay(screenPoint, out var ray) && Physics.Raycast(ray, out var hit, RayLength, LayerMaskPressZone))
         {
-            isBlockUseReturn = true;
-            var zone = hit.Collider.GetComponentInParent<PressZone>() ?? pressZone!;
+            _isBlockUseReturn = true;
+            var zone = hit.Collider.GetComponentInParent<PressZone>() ?? PressZone!;
             zone.Magnitude(piece.GameObject, DragAnswer);
-            listNotUseMaterialItems.Remove(piece);
+            ListNotUseMaterialItems.Remove(piece);
         }
         else
         {
             piece.ResetPosition();
         }
 
-        targetObj = null;
-        selectedMaterialItem = null;
+        _targetObj = null;
+        _selectedMaterialItem = null;
     }
 
     private void TapAnswer(bool isRight) => ZoneAnswer(isRight);
@@ -153,7 +153,7 @@ public sealed partial class PressModule
     private void DragAnswer(bool isRight)
     {
         ZoneAnswer(isRight);
-        isBlockUseReturn = false;
+        _isBlockUseReturn = false;
     }
 
     /// <summary>The zone's verdict on a full stack: the finale, or every piece back to its pile.</summary>
@@ -166,16 +166,16 @@ public sealed partial class PressModule
             return;
         }
 
-        foreach (var piece in listMaterialItems)
+        foreach (var piece in ListMaterialItems)
         {
             piece.ResetPosition();
         }
 
-        listNotUseMaterialItems = [.. listMaterialItems];
-        pressZone!.ClearList();
+        ListNotUseMaterialItems = [.. ListMaterialItems];
+        PressZone!.ClearList();
     }
 
-    /// <summary>From level 2 on, a hint is requested once the player has not touched for <see cref="delayInaction"/> seconds.</summary>
+    /// <summary>From level 2 on, a hint is requested once the player has not touched for <see cref="DelayInaction"/> seconds.</summary>
     private void StartWaitInaction()
     {
         if ((SaveData.Of(World)?.Level ?? 1) < 2)
@@ -184,20 +184,20 @@ public sealed partial class PressModule
         }
 
         StopWaitInaction();
-        corWaitInaction = StartRoutine(WaitInaction());
+        _corWaitInaction = StartRoutine(WaitInaction());
     }
 
     private void StopWaitInaction()
     {
-        StopRoutine(corWaitInaction);
-        corWaitInaction = null;
+        StopRoutine(_corWaitInaction);
+        _corWaitInaction = null;
     }
 
     private IEnumerator WaitInaction()
     {
-        yield return new WaitForSeconds(delayInaction);
-        var hint = listNotUseMaterialItems.Find(piece => pressZone!.IsCheckCombo() && pressZone.IsRuleCombo(piece))
-            ?? pressZone!.LastItem();
+        yield return new WaitForSeconds(DelayInaction);
+        var hint = ListNotUseMaterialItems.Find(piece => PressZone!.IsCheckCombo() && PressZone.IsRuleCombo(piece))
+            ?? PressZone!.LastItem();
         if (hint is not null)
         {
             _signals.Module.RaiseWaitInaction(hint);

@@ -17,65 +17,65 @@ namespace LacePress.Press;
 /// </summary>
 public sealed partial class PressModule : ModuleBase
 {
-    public GameObject? contentModeTable;
-    public Vector3 positionAnimationShowDynamicClickPress;
-    public float timeShowButtonPress = 0.6f;
-    public DynamicClickPress? dynamicClickPress;
-    public TypeGamePlayMaterial typeGamePlayMaterial;
-    public GameObject? prefMaterial;
-    public PressZone? pressZone;
-    public int layerMaskTouchZone;
-    public int layerMaskPressZone;
-    public float zPositionOffset;
-    public Vector3 minBorder;
-    public Vector3 maxBorder;
-    public GameObject? contentMaterial;
-    public TriggerPress? triggerPress;
-    public GameObject? decorPressUp;
-    public GameObject? decorPressDown;
-    public float delayStart = 0.4f;
-    public float delayHidePress = 0.2f;
-    public float delayCompleteModule = 0.5f;
-    public float delayInaction = 1f;
-    public List<Transform> pointsGenerationPoints = [];
+    public GameObject? ContentModeTable;
+    public Vector3 PositionAnimationShowDynamicClickPress;
+    public float TimeShowButtonPress = 0.6f;
+    public DynamicClickPress? DynamicClickPress;
+    public TypeGamePlayMaterial TypeGamePlayMaterial;
+    public GameObject? PrefMaterial;
+    public PressZone? PressZone;
+    public int LayerMaskTouchZone;
+    public int LayerMaskPressZone;
+    public float ZPositionOffset;
+    public Vector3 MinBorder;
+    public Vector3 MaxBorder;
+    public GameObject? ContentMaterial;
+    public TriggerPress? TriggerPress;
+    public GameObject? DecorPressUp;
+    public GameObject? DecorPressDown;
+    public float DelayStart = 0.4f;
+    public float DelayHidePress = 0.2f;
+    public float DelayCompleteModule = 0.5f;
+    public float DelayInaction = 1f;
+    public List<Transform> PointsGenerationPoints = [];
 
     /// <summary>Where the bra model waits, hidden, until the press has squashed the stack.</summary>
-    public Vector3 positionBrassiere = new(0f, -5f, 3f);
+    public Vector3 PositionBrassiere = new(0f, -5f, 3f);
 
-    public List<MaterialItem> listMaterialItems = [];
-    public List<MaterialItem> listNotUseMaterialItems = [];
-    public List<DataMaterialItem> dataMaterialInfo = [];
+    public List<MaterialItem> ListMaterialItems = [];
+    public List<MaterialItem> ListNotUseMaterialItems = [];
+    public List<DataMaterialItem> DataMaterialInfo = [];
 
     [Inject]
     private readonly GameSignals _gameSignals = null!;
 
-    private bool isLockTouch;
-    private bool isTouch;
-    private GameObject? targetObj;
-    private MaterialItem? selectedMaterialItem;
-    private Vector3 offset;
-    private GameObject? instBra;
-    private Routine? corWaitInaction;
-    private bool isBlockUseReturn;
-    private bool isCompletePressModule;
-    private Tween? finale;
+    private bool _isLockTouch;
+    private bool _isTouch;
+    private GameObject? _targetObj;
+    private MaterialItem? _selectedMaterialItem;
+    private Vector3 _offset;
+    private GameObject? _instBra;
+    private Routine? _corWaitInaction;
+    private bool _isBlockUseReturn;
+    private bool _isCompletePressModule;
+    private Tween? _finale;
 
     [Inject]
     private readonly PressSignals _signals = null!;
 
-    public bool IsLockTouch => isLockTouch;
+    public bool IsLockTouch => _isLockTouch;
 
-    public bool IsTouch => isTouch;
+    public bool IsTouch => _isTouch;
 
-    public bool IsBlockUseReturn => isBlockUseReturn;
+    public bool IsBlockUseReturn => _isBlockUseReturn;
 
-    public bool IsCompletePressModule => isCompletePressModule;
+    public bool IsCompletePressModule => _isCompletePressModule;
 
     /// <summary>The piece being dragged, if any.</summary>
-    public MaterialItem? SelectedMaterialItem => selectedMaterialItem;
+    public MaterialItem? SelectedMaterialItem => _selectedMaterialItem;
 
     /// <summary>The bra model created for the level.</summary>
-    public GameObject? Brassiere => instBra.IsAlive() ? instBra : null;
+    public GameObject? Brassiere => _instBra.IsAlive() ? _instBra : null;
 
     /// <summary>The level being played (set by <see cref="Init"/>).</summary>
     public LevelInfo? Level => LevelInfo;
@@ -83,7 +83,7 @@ public sealed partial class PressModule : ModuleBase
     public override void Init(LevelInfo levelInfo, UiManager uiManager)
     {
         base.Init(levelInfo, uiManager);
-        pressZone?.Init(levelInfo);
+        PressZone?.Init(levelInfo);
     }
 
     public override void Launch()
@@ -93,9 +93,9 @@ public sealed partial class PressModule : ModuleBase
             return;
         }
 
-        if (dynamicClickPress.IsAlive())
+        if (DynamicClickPress.IsAlive())
         {
-            dynamicClickPress.GameObject.SetActive(false);
+            DynamicClickPress.GameObject.SetActive(false);
         }
 
         CameraRig?.MoveTo(0, () =>
@@ -114,13 +114,13 @@ public sealed partial class PressModule : ModuleBase
     /// <summary>Starts the press finale, once; it raises the stage's completion at its end.</summary>
     public override void Complete()
     {
-        if (isCompletePressModule)
+        if (_isCompletePressModule)
         {
             return;
         }
 
-        isCompletePressModule = true;
-        isLockTouch = true;
+        _isCompletePressModule = true;
+        _isLockTouch = true;
         if (PressFlags.IsDynamicClick(World))
         {
             StartDynamicPress();
@@ -135,7 +135,7 @@ public sealed partial class PressModule : ModuleBase
     {
         _signals.Zone.OnPutMaterialItem += PutMaterialItem;
         _signals.Zone.OnReturnMaterialItem += ReturnMaterialItem;
-        _signals.Zone.OnFaildComboMaterials += FaildComboMaterials;
+        _signals.Zone.OnFailedComboMaterials += FailedComboMaterials;
         _gameSignals.OnGoHome += StopFinale;
     }
 
@@ -143,7 +143,7 @@ public sealed partial class PressModule : ModuleBase
     {
         _signals.Zone.OnPutMaterialItem -= PutMaterialItem;
         _signals.Zone.OnReturnMaterialItem -= ReturnMaterialItem;
-        _signals.Zone.OnFaildComboMaterials -= FaildComboMaterials;
+        _signals.Zone.OnFailedComboMaterials -= FailedComboMaterials;
         _gameSignals.OnGoHome -= StopFinale;
     }
 
@@ -166,23 +166,23 @@ public sealed partial class PressModule : ModuleBase
 
     private void ReturnMaterialItem(MaterialItem piece) => ChangeCount(piece, static data => data.AddCount());
 
-    private void FaildComboMaterials()
+    private void FailedComboMaterials()
     {
-        foreach (var data in dataMaterialInfo)
+        foreach (var data in DataMaterialInfo)
         {
             data.Reset();
         }
 
-        _signals.Module.RaiseUpdateDataMaterial([.. dataMaterialInfo]);
+        _signals.Module.RaiseUpdateDataMaterial([.. DataMaterialInfo]);
     }
 
     private void ChangeCount(MaterialItem piece, Action<DataMaterialItem> change)
     {
-        if (dataMaterialInfo.Find(d => d.materialInfo.Name == piece.GameObject.Name) is { } data)
+        if (DataMaterialInfo.Find(d => d.MaterialInfo.Name == piece.GameObject.Name) is { } data)
         {
             change(data);
         }
 
-        _signals.Module.RaiseUpdateDataMaterial([.. dataMaterialInfo]);
+        _signals.Module.RaiseUpdateDataMaterial([.. DataMaterialInfo]);
     }
 }

@@ -29,35 +29,35 @@ public static class PressModuleTemplate
         var root = world.CreateTemplate("PressModule");
         root.Transform.LocalPosition = options.Station + PressLayout.TableLift;
         var module = root.AddComponent<PressModule>();
-        module.typeGamePlayMaterial = options.Mode;
-        module.layerMaskTouchZone = PressLayers.TableMask;
-        module.layerMaskPressZone = PressLayers.PressZoneMask;
-        module.zPositionOffset = PressLayout.PileDepthStep;
-        module.minBorder = options.Station + PressLayout.MinBorder;
-        module.maxBorder = options.Station + PressLayout.MaxBorder;
-        module.positionBrassiere = options.Station + PressLayout.TableLift + PressLayout.ZonePosition + PressLayout.LandingOffset;
+        module.TypeGamePlayMaterial = options.Mode;
+        module.LayerMaskTouchZone = PressLayers.TableMask;
+        module.LayerMaskPressZone = PressLayers.PressZoneMask;
+        module.ZPositionOffset = PressLayout.PileDepthStep;
+        module.MinBorder = options.Station + PressLayout.MinBorder;
+        module.MaxBorder = options.Station + PressLayout.MaxBorder;
+        module.PositionBrassiere = options.Station + PressLayout.TableLift + PressLayout.ZonePosition + PressLayout.LandingOffset;
 
         var table = world.CreateObject("Table", root.Transform);
-        module.contentModeTable = table;
-        module.positionAnimationShowDynamicClickPress = PressLayout.TableShiftForButton;
+        module.ContentModeTable = table;
+        module.PositionAnimationShowDynamicClickPress = PressLayout.TableShiftForButton;
         BuildTableTop(world, table.Transform, art);
-        module.pointsGenerationPoints = BuildLayoutPoints(world, table.Transform);
-        module.contentMaterial = world.CreateObject("Materials", table.Transform);
-        module.prefMaterial = PieceTemplate.Build(world, art);
+        module.PointsGenerationPoints = BuildLayoutPoints(world, table.Transform);
+        module.ContentMaterial = world.CreateObject("Materials", table.Transform);
+        module.PrefMaterial = PieceTemplate.Build(world, art);
 
         var zone = PressZoneParts.Build(world, table.Transform, art);
-        module.pressZone = zone;
-        module.decorPressDown = zone.GameObject.Transform.Find("PlateDown")?.GameObject;
+        module.PressZone = zone;
+        module.DecorPressDown = zone.GameObject.Transform.Find("PlateDown")?.GameObject;
 
         var press = PressMachineParts.Build(world, table.Transform, art, zone);
-        module.triggerPress = press.Head;
-        module.decorPressUp = press.Up;
+        module.TriggerPress = press.Head;
+        module.DecorPressUp = press.Up;
 
         var button = PressButtonParts.Build(world, root.Transform, art, zone, press.Head.GameObject);
-        module.dynamicClickPress = button;
+        module.DynamicClickPress = button;
 
         var effects = root.AddComponent<EffectsController>();
-        effects._completeEffectTemplate = CompleteFlash(world, art);
+        effects.CompleteEffectTemplate = CompleteFlash(world, art);
         return root;
     }
 
@@ -95,7 +95,7 @@ public static class PressModuleTemplate
         var flash = world.CreateTemplate("CompleteFlash");
         PressSetArt.Visual(world, flash.Transform, "Glow", PressSetArt.Box("Glow", new Vector3(1.1f, 1.1f, 1.1f), 0.3f), art.Flash, Vector3.Zero);
         var animation = flash.AddComponent<ObjectTweenAnimation>();
-        animation.clips = [new ObjectTweenClip { fromScale = new Vector3(0.9f), peakScale = new Vector3(1.25f), toScale = new Vector3(1.45f), duration = 0.55f, fade = true }];
+        animation.Clips = [new ObjectTweenClip { FromScale = new Vector3(0.9f), PeakScale = new Vector3(1.25f), ToScale = new Vector3(1.45f), Duration = 0.55f, Fade = true }];
         return flash;
     }
 }

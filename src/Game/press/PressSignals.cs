@@ -69,7 +69,7 @@ public sealed class PressSignals
         public event Action<MaterialItem>? OnReturnMaterialItem;
 
         /// <summary>A combination check found a piece in the wrong place.</summary>
-        public event Action? OnFaildComboMaterials;
+        public event Action? OnFailedComboMaterials;
 
         /// <summary>The stack matched the combination and every landing has finished.</summary>
         public event Action<IReadOnlyList<MaterialItem>>? Complete;
@@ -88,7 +88,7 @@ public sealed class PressSignals
             OnReturnMaterialItem?.Invoke(item);
         }
 
-        public void RaiseFaildComboMaterials() => OnFaildComboMaterials?.Invoke();
+        public void RaiseFailedComboMaterials() => OnFailedComboMaterials?.Invoke();
 
         public void RaiseComplete(IReadOnlyList<MaterialItem> stack) => Complete?.Invoke(stack);
     }

@@ -17,16 +17,16 @@ public sealed class PressZone : Behaviour
 {
     private const float FlightTime = 0.2f;
 
-    public Renderer? hintRenderer;
-    public List<GameObject> listMaterials = [];
-    public List<MaterialItem> listMaterialItems = [];
-    public Vector3 positionMagnitudePress;
-    public Vector3 positionCatchUp;
+    public Renderer? HintRenderer;
+    public List<GameObject> ListMaterials = [];
+    public List<MaterialItem> ListMaterialItems = [];
+    public Vector3 PositionMagnitudePress;
+    public Vector3 PositionCatchUp;
 
-    private readonly List<Tween> activeTweens = [];
-    private readonly Dictionary<MaterialItem, Tween> flights = [];
-    private LevelInfo? levelInfo;
-    private int countCompletes;
+    private readonly List<Tween> _activeTweens = [];
+    private readonly Dictionary<MaterialItem, Tween> _flights = [];
+    private LevelInfo? _levelInfo;
+    private int _countCompletes;
 
     [Inject]
     private readonly PressSignals _signals = null!;
@@ -34,19 +34,19 @@ public sealed class PressZone : Behaviour
     /// <summary>The stack matched the combination; set once per level.</summary>
     public bool IsComplete { get; private set; }
 
-    public int CountMaterials => listMaterials.Count;
+    public int CountMaterials => ListMaterials.Count;
 
-    public int Count => listMaterials.Count;
+    public int Count => ListMaterials.Count;
 
     /// <summary>Landings since the zone was created; never lowered.</summary>
-    public int CountCompletes => countCompletes;
+    public int CountCompletes => _countCompletes;
 
-    private int ComboCount => levelInfo?.ComboMaterialsInfo.Count ?? 0;
+    private int ComboCount => _levelInfo?.ComboMaterialsInfo.Count ?? 0;
 
     public void Init(LevelInfo levelInfo)
     {
-        this.levelInfo = levelInfo;
-        activeTweens.Clear();
+        this._levelInfo = levelInfo;
+        _activeTweens.Clear();
     }
 
     /// <summary>Flies a piece onto the stack; <paramref name="callback"/> gets the answer when the landing completes a full stack.</summary>
@@ -54,15 +54,15 @@ public sealed class PressZone : Behaviour
     {
         ArgumentNullException.ThrowIfNull(target);
         var p = Transform.Position;
-        var h = listMaterials.Count == 0 ? p.Y + positionMagnitudePress.Y : LastHeightMaterial();
+        var h = ListMaterials.Count == 0 ? p.Y + PositionMagnitudePress.Y : LastHeightMaterial();
         TarvikAdsManager.Of(World).LaunchInterstitialClickMaterial();
         var item = target.GetComponent<MaterialItem>() ?? throw new ArgumentException("The piece has no MaterialItem.", nameof(target));
-        var flight = target.Transform.TweenMove(new Vector3(p.X + positionMagnitudePress.X, h, p.Z + positionMagnitudePress.Z), FlightTime);
-        activeTweens.Add(flight);
-        flights[item] = flight;
-        listMaterials.Add(target);
-        listMaterialItems.Add(item);
-        item.IndexQueue = listMaterials.Count - 1;
+        var flight = target.Transform.TweenMove(new Vector3(p.X + PositionMagnitudePress.X, h, p.Z + PositionMagnitudePress.Z), FlightTime);
+        _activeTweens.Add(flight);
+        _flights[item] = flight;
+        ListMaterials.Add(target);
+        ListMaterialItems.Add(item);
+        item.IndexQueue = ListMaterials.Count - 1;
         flight.OnComplete(() => Landed(item, flight, callback));
     }
 
@@ -75,48 +75,48 @@ public sealed class PressZone : Behaviour
         }
 
         TarvikAdsManager.Of(World).LaunchInterstitialClickMaterial();
-        if (listMaterials.Count == 0)
+        if (ListMaterials.Count == 0)
         {
             return null;
         }
 
         VibroManager.Of(World).Impact(ImpactFeedback.Light);
-        var top = listMaterialItems[^1];
+        var top = ListMaterialItems[^1];
 
         // A piece taken back while still flying in never lands.
-        if (flights.Remove(top, out var flight))
+        if (_flights.Remove(top, out var flight))
         {
             flight.Kill();
         }
 
         top.ResetPosition();
         _signals.Zone.RaiseReturnMaterial(top);
-        listMaterials.RemoveAt(listMaterials.Count - 1);
-        listMaterialItems.RemoveAt(listMaterialItems.Count - 1);
+        ListMaterials.RemoveAt(ListMaterials.Count - 1);
+        ListMaterialItems.RemoveAt(ListMaterialItems.Count - 1);
         return top;
     }
 
     /// <summary>Whether <paramref name="piece"/> is the kind the combination asks for next.</summary>
     public bool IsRuleCombo(MaterialItem? piece)
     {
-        if (piece is null || levelInfo is null || listMaterials.Count >= ComboCount)
+        if (piece is null || _levelInfo is null || ListMaterials.Count >= ComboCount)
         {
             return false;
         }
 
-        return piece.GameObject.Name == levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(listMaterials.Count).Name;
+        return piece.GameObject.Name == _levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(ListMaterials.Count).Name;
     }
 
     /// <summary>Compares the stack, bottom first, with the start of the combination; a mismatch is reported.</summary>
     public bool IsCheckCombo()
     {
-        for (var i = 0; i < listMaterials.Count; i++)
+        for (var i = 0; i < ListMaterials.Count; i++)
         {
             // A stack longer than the combination cannot match it.
-            if (levelInfo is null || i >= ComboCount
-                || listMaterials[i].Name != levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(i).Name)
+            if (_levelInfo is null || i >= ComboCount
+                || ListMaterials[i].Name != _levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(i).Name)
             {
-                _signals.Zone.RaiseFaildComboMaterials();
+                _signals.Zone.RaiseFailedComboMaterials();
                 return false;
             }
         }
@@ -128,12 +128,12 @@ public sealed class PressZone : Behaviour
     public float LastHeightMaterial()
     {
         var y = Transform.Position.Y;
-        if (listMaterialItems.Count == 0)
+        if (ListMaterialItems.Count == 0)
         {
-            return y + positionCatchUp.Y;
+            return y + PositionCatchUp.Y;
         }
 
-        return y + positionMagnitudePress.Y + (listMaterialItems[0].EndScaleY * listMaterialItems.Count);
+        return y + PositionMagnitudePress.Y + (ListMaterialItems[0].EndScaleY * ListMaterialItems.Count);
     }
 
     /// <summary>World height of the top piece once squashed: where the press head stops.</summary>
@@ -144,17 +144,17 @@ public sealed class PressZone : Behaviour
             return Transform.Position.Y;
         }
 
-        var s = top.startLocalPickScale.Y;
-        return top.startPickPosition.Y - ((s * 0.5f) + ((s - top.minPressScaleY) * top.IndexQueue));
+        var s = top.StartLocalPickScale.Y;
+        return top.StartPickPosition.Y - ((s * 0.5f) + ((s - top.MinPressScaleY) * top.IndexQueue));
     }
 
-    public MaterialItem? LastItem() => listMaterialItems.Count > 0 ? listMaterialItems[^1] : null;
+    public MaterialItem? LastItem() => ListMaterialItems.Count > 0 ? ListMaterialItems[^1] : null;
 
-    public GameObject? LastPressMaterial() => listMaterials.Count > 0 ? listMaterials[^1] : null;
+    public GameObject? LastPressMaterial() => ListMaterials.Count > 0 ? ListMaterials[^1] : null;
 
     public void AnimationPressMaterials()
     {
-        foreach (var item in listMaterialItems)
+        foreach (var item in ListMaterialItems)
         {
             item.PressDown();
         }
@@ -162,7 +162,7 @@ public sealed class PressZone : Behaviour
 
     public void ReturnAnimationPressMaterials()
     {
-        foreach (var item in listMaterialItems)
+        foreach (var item in ListMaterialItems)
         {
             item.ReturnPressDown();
         }
@@ -170,17 +170,17 @@ public sealed class PressZone : Behaviour
 
     public void ClearList()
     {
-        listMaterials.Clear();
-        listMaterialItems.Clear();
+        ListMaterials.Clear();
+        ListMaterialItems.Clear();
     }
 
-    public bool ActiveTweens() => activeTweens.Exists(static t => t.IsPlaying);
+    public bool ActiveTweens() => _activeTweens.Exists(static t => t.IsPlaying);
 
     public void SetHintState(bool state)
     {
-        if (hintRenderer.IsAlive())
+        if (HintRenderer.IsAlive())
         {
-            hintRenderer.Enabled = state;
+            HintRenderer.Enabled = state;
         }
     }
 
@@ -197,15 +197,15 @@ public sealed class PressZone : Behaviour
 
     private void Landed(MaterialItem item, Tween flight, Action<bool>? callback)
     {
-        if (flights.TryGetValue(item, out var current) && current == flight)
+        if (_flights.TryGetValue(item, out var current) && current == flight)
         {
-            flights.Remove(item);
+            _flights.Remove(item);
         }
 
-        countCompletes++;
+        _countCompletes++;
         item.BlocPrevMaterialInfo(false);
         _signals.Zone.RaisePutMaterial(item);
-        if (listMaterials.Count < ComboCount || countCompletes < listMaterials.Count)
+        if (ListMaterials.Count < ComboCount || _countCompletes < ListMaterials.Count)
         {
             return;
         }
@@ -219,12 +219,12 @@ public sealed class PressZone : Behaviour
             }
 
             IsComplete = true;
-            foreach (var stacked in listMaterialItems)
+            foreach (var stacked in ListMaterialItems)
             {
                 stacked.InitPickMaterial();
             }
 
-            _signals.Zone.RaiseComplete([.. listMaterialItems]);
+            _signals.Zone.RaiseComplete([.. ListMaterialItems]);
         }
 
         callback?.Invoke(matched);

@@ -18,19 +18,19 @@ internal static class PressZoneParts
         box.Center = new Vector3(0f, 0.25f, 0f);
         box.Size = new Vector3(0.75f, 0.5f, 0.75f);
         var zone = go.AddComponent<PressZone>();
-        zone.positionMagnitudePress = PressLayout.LandingOffset;
-        zone.positionCatchUp = PressLayout.CatchUpOffset;
+        zone.PositionMagnitudePress = PressLayout.LandingOffset;
+        zone.PositionCatchUp = PressLayout.CatchUpOffset;
 
         PressSetArt.Visual(world, go.Transform, "PlateDown", PressSetArt.Cylinder("PlateDown", 0.42f, 0.03f, 0.01f), art.Plate, new Vector3(0f, -0.01f, 0f));
         var board = PressSetArt.Visual(world, go.Transform, "HintBoard", PressSetArt.Quad("HintBoard", new Vector2(0.6f, 0.4f)), art.Hint, new Vector3(0f, 0.022f, 0f));
         var icon = PressSetArt.Visual(world, board.Transform, "HintIcon", PressSetArt.Quad("HintIcon", new Vector2(0.26f, 0.26f)), art.Hint, new Vector3(0f, 0.002f, 0f));
         icon.Transform.LocalRotation = Mathf.Euler(new Vector3(0f, 180f, 0f));
         var hint = board.AddComponent<LevelMaterialHint>();
-        hint._bottomMeshRenderer = board.GetComponent<MeshRenderer>();
-        hint._topMeshRenderer = icon.GetComponent<MeshRenderer>();
-        hint._mainSprite = art.HintMain;
-        hint._variantSprite = art.HintVariant;
-        zone.hintRenderer = hint._bottomMeshRenderer;
+        hint.BottomMeshRenderer = board.GetComponent<MeshRenderer>();
+        hint.TopMeshRenderer = icon.GetComponent<MeshRenderer>();
+        hint.MainSprite = art.HintMain;
+        hint.VariantSprite = art.HintVariant;
+        zone.HintRenderer = hint.BottomMeshRenderer;
         return zone;
     }
 }

@@ -11,39 +11,39 @@ public sealed class SmokeInputController : Behaviour
     private const float EndParticleDelay = 0.25f;
     private const float EndSmokeTime = 0.5f;
 
-    public List<ParticleSystem> _borderParticles = [];
-    public ParticleSystem? _endParticle;
-    public float _maxTimeToSpawn = 0.2f;
-    public float _minTimeToSpawn = 0.1f;
-    public int _maxParticlesToEmit = 4;
-    public int _minParticlesToEmit = 2;
+    public List<ParticleSystem> BorderParticles = [];
+    public ParticleSystem? EndParticle;
+    public float MaxTimeToSpawn = 0.2f;
+    public float MinTimeToSpawn = 0.1f;
+    public int MaxParticlesToEmit = 4;
+    public int MinParticlesToEmit = 2;
 
-    private float currentTime;
-    private float activeTimeToSpawn;
-    private int activeParticlesAmountToEmit;
+    private float _currentTime;
+    private float _activeTimeToSpawn;
+    private int _activeParticlesAmountToEmit;
 
-    public float ActiveTimeToSpawn => activeTimeToSpawn;
+    public float ActiveTimeToSpawn => _activeTimeToSpawn;
 
-    public int ActiveParticlesAmountToEmit => activeParticlesAmountToEmit;
+    public int ActiveParticlesAmountToEmit => _activeParticlesAmountToEmit;
 
     /// <summary>One call per progress report: a burst once the current interval has passed.</summary>
     public void Emit()
     {
-        if (currentTime >= activeTimeToSpawn)
+        if (_currentTime >= _activeTimeToSpawn)
         {
-            for (var i = 0; i < _borderParticles.Count; i++)
+            for (var i = 0; i < BorderParticles.Count; i++)
             {
-                if (!_borderParticles[i].IsDestroyed)
+                if (!BorderParticles[i].IsDestroyed)
                 {
-                    _borderParticles[i].Emit(i == 0 ? 2 * activeParticlesAmountToEmit : activeParticlesAmountToEmit);
+                    BorderParticles[i].Emit(i == 0 ? 2 * _activeParticlesAmountToEmit : _activeParticlesAmountToEmit);
                 }
             }
 
-            currentTime = 0f;
+            _currentTime = 0f;
         }
         else
         {
-            currentTime += World.Time.DeltaTime;
+            _currentTime += World.Time.DeltaTime;
         }
     }
 
@@ -54,23 +54,23 @@ public sealed class SmokeInputController : Behaviour
     }
 
     /// <summary>Dense smoke.</summary>
-    public void IncreaseAmount() => SetAmount(_minTimeToSpawn, _maxParticlesToEmit);
+    public void IncreaseAmount() => SetAmount(MinTimeToSpawn, MaxParticlesToEmit);
 
     /// <summary>Thin smoke.</summary>
-    public void DecreaseAmount() => SetAmount(_maxTimeToSpawn, _minParticlesToEmit);
+    public void DecreaseAmount() => SetAmount(MaxTimeToSpawn, MinParticlesToEmit);
 
     protected override void Start() => DecreaseAmount();
 
     private void SetAmount(float interval, int particles)
     {
-        activeTimeToSpawn = interval;
-        activeParticlesAmountToEmit = particles;
+        _activeTimeToSpawn = interval;
+        _activeParticlesAmountToEmit = particles;
     }
 
     private IEnumerator PlayEndPuff()
     {
         yield return new WaitForSeconds(EndParticleDelay);
-        if (_endParticle is { IsDestroyed: false } end)
+        if (EndParticle is { IsDestroyed: false } end)
         {
             end.Play();
         }

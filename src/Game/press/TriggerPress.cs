@@ -13,64 +13,64 @@ namespace LacePress.Press;
 /// </summary>
 public sealed class TriggerPress : Behaviour, ITriggerHandler
 {
-    public AnimationCurve animationCurvePress = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public float speed = 1f;
-    public GameObject? decorPressUp;
-    public GameObject? decorPressWheel;
-    public PressZone? pressZone;
+    public AnimationCurve AnimationCurvePress = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public float Speed = 1f;
+    public GameObject? DecorPressUp;
+    public GameObject? DecorPressWheel;
+    public PressZone? PressZone;
 
-    private bool isFirstPress;
-    private GameObject? target;
-    private Vector3 targetPoint;
-    private Vector3 startPressPosition;
-    private Vector3 startLocalPosDecorPressUp;
-    private Vector3 startLocalPosDecorWheel;
-    private float time;
-    private float positionYLastMaterial;
+    private bool _isFirstPress;
+    private GameObject? _target;
+    private Vector3 _targetPoint;
+    private Vector3 _startPressPosition;
+    private Vector3 _startLocalPosDecorPressUp;
+    private Vector3 _startLocalPosDecorWheel;
+    private float _time;
+    private float _positionYLastMaterial;
 
     [Inject]
     private readonly PressSignals _signals = null!;
 
-    public GameObject? Target => target.IsAlive() ? target : null;
+    public GameObject? Target => _target.IsAlive() ? _target : null;
 
     /// <summary>Press time, 0…1.</summary>
-    public float Time => time;
+    public float Time => _time;
 
-    public bool IsFirstPress => isFirstPress;
+    public bool IsFirstPress => _isFirstPress;
 
-    public Vector3 StartLocalPosDecorPressUp => startLocalPosDecorPressUp;
+    public Vector3 StartLocalPosDecorPressUp => _startLocalPosDecorPressUp;
 
-    public Vector3 StartLocalPosDecorWheel => startLocalPosDecorWheel;
+    public Vector3 StartLocalPosDecorWheel => _startLocalPosDecorWheel;
 
     public void Init(GameObject target)
     {
-        positionYLastMaterial = pressZone?.LastPressHeightMaterial() ?? Transform.Position.Y;
-        this.target = target;
-        startPressPosition = Transform.Position;
-        targetPoint = Transform.Position;
-        if (decorPressWheel.IsAlive())
+        _positionYLastMaterial = PressZone?.LastPressHeightMaterial() ?? Transform.Position.Y;
+        this._target = target;
+        _startPressPosition = Transform.Position;
+        _targetPoint = Transform.Position;
+        if (DecorPressWheel.IsAlive())
         {
-            startLocalPosDecorWheel = decorPressWheel.Transform.LocalPosition;
+            _startLocalPosDecorWheel = DecorPressWheel.Transform.LocalPosition;
         }
 
-        if (decorPressUp.IsAlive())
+        if (DecorPressUp.IsAlive())
         {
-            startLocalPosDecorPressUp = decorPressUp.Transform.LocalPosition;
+            _startLocalPosDecorPressUp = DecorPressUp.Transform.LocalPosition;
         }
     }
 
     /// <summary>One step of the automatic descent.</summary>
     public void PressDown()
     {
-        var a = Math.Clamp(animationCurvePress.Evaluate(time), 0f, 1f);
-        var end = new Vector3(targetPoint.X, positionYLastMaterial, targetPoint.Z);
-        Transform.Position = startPressPosition + ((end - startPressPosition) * a);
-        time = Math.Clamp(time + (speed * World.Time.DeltaTime), 0f, 1f);
+        var a = Math.Clamp(AnimationCurvePress.Evaluate(_time), 0f, 1f);
+        var end = new Vector3(_targetPoint.X, _positionYLastMaterial, _targetPoint.Z);
+        Transform.Position = _startPressPosition + ((end - _startPressPosition) * a);
+        _time = Math.Clamp(_time + (Speed * World.Time.DeltaTime), 0f, 1f);
         VibroManager.Of(World).Selection();
     }
 
     /// <summary>Stops the press.</summary>
-    public void Null() => target = null;
+    public void Null() => _target = null;
 
     public void OnTriggerEnter(Collider other) => Touch(other);
 
@@ -78,10 +78,10 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (target is not null && other.GameObject == target)
+        if (_target is not null && other.GameObject == _target)
         {
             _signals.Trigger.RaiseExitTargetCollider();
-            isFirstPress = false;
+            _isFirstPress = false;
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
 
     protected override void Update()
     {
-        if (target.IsAlive() && !PressFlags.IsDynamicClick(World))
+        if (_target.IsAlive() && !PressFlags.IsDynamicClick(World))
         {
             PressDown();
         }
@@ -105,14 +105,14 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
 
     private void Touch(Collider other)
     {
-        if (isFirstPress || other.GetComponentInParent<MaterialItem>() is not { IsPressDown: false })
+        if (_isFirstPress || other.GetComponentInParent<MaterialItem>() is not { IsPressDown: false })
         {
             return;
         }
 
-        isFirstPress = true;
+        _isFirstPress = true;
         _signals.Trigger.RaiseFirstPress();
     }
 
-    private void ReArm() => isFirstPress = false;
+    private void ReArm() => _isFirstPress = false;
 }

@@ -3,18 +3,18 @@ using Engine.Tweening;
 
 namespace LacePress.Screens;
 
-/// <summary>A short scale pop for buttons: a button at rest pops to <see cref="_endScale"/>; an enlarged one snaps to 1 and grows back.</summary>
+/// <summary>A short scale pop for buttons: a button at rest pops to <see cref="EndScale"/>; an enlarged one snaps to 1 and grows back.</summary>
 public sealed class ButtonShake : Behaviour
 {
     private const float PopTime = 0.4f;
     private const float ReturnTime = 0.2f;
 
-    public AnimationCurve _animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-    public float _endScale = 1.1f;
-    public bool _returnToBaseSize;
+    public AnimationCurve AnimationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+    public float EndScale = 1.1f;
+    public bool ReturnToBaseSize;
 
     private Tween? _shakeTween;
-    private float cachedScale = -1f;
+    private float _cachedScale = -1f;
 
     public bool IsShaking => _shakeTween is not null;
 
@@ -23,14 +23,14 @@ public sealed class ButtonShake : Behaviour
         var tweens = World.GetSystem<TweenSystem>();
         tweens.RewindTweensOf(GameObject);
         var s = Transform.LocalScale.X;
-        cachedScale = s;
-        var target = s == 1f ? _endScale : s;
+        _cachedScale = s;
+        var target = s == 1f ? EndScale : s;
         Transform.LocalScale = System.Numerics.Vector3.One;
-        _shakeTween = Transform.TweenScale(target, PopTime).SetEase(_animationCurve).SetUpdate(unscaled: true).OnComplete(() =>
+        _shakeTween = Transform.TweenScale(target, PopTime).SetEase(AnimationCurve).SetUpdate(unscaled: true).OnComplete(() =>
         {
             _shakeTween = null;
-            cachedScale = -1f;
-            if (_returnToBaseSize)
+            _cachedScale = -1f;
+            if (ReturnToBaseSize)
             {
                 Transform.TweenScale(1f, ReturnTime).SetUpdate(unscaled: true);
             }
@@ -39,9 +39,9 @@ public sealed class ButtonShake : Behaviour
 
     public void StopShake()
     {
-        if (cachedScale != -1f)
+        if (_cachedScale != -1f)
         {
-            Transform.LocalScale = new System.Numerics.Vector3(cachedScale);
+            Transform.LocalScale = new System.Numerics.Vector3(_cachedScale);
         }
 
         _shakeTween?.Kill();

@@ -7,13 +7,13 @@ namespace LacePress.Screens;
 /// <summary>One coloured dot showing a colour of the current level.</summary>
 public sealed class ColorIcon : Behaviour
 {
-    public Image? _icon;
+    public Image? Icon;
 
     public void Init(Color color)
     {
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Color = color;
+            Icon.Color = color;
         }
     }
 

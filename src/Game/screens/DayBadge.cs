@@ -29,17 +29,17 @@ internal static class DayBadge
         var label = kit.Label(text, MenuTexts.Day(1), 60, ScreenSkin.Ink);
 
         var days = rect.GameObject.AddComponent<DaysText>();
-        days._dayText = label;
-        days._rankImage = rankImage;
-        days._ranksConfig = ranks;
-        days._autoInit = autoInit;
+        days.DayText = label;
+        days.RankImage = rankImage;
+        days.RanksConfig = ranks;
+        days.AutoInit = autoInit;
         var animator = rect.GameObject.AddComponent<UiTweenerComponent>();
-        animator.m_tweeners =
+        animator.Tweeners =
         [
             kit.Tweener(rect.GameObject, AnimType.Show, ScreenKit.Fade(rect, 0f, 1f, 0.3f), ScreenKit.Scale(rect, 0.7f, 1f, 0.4f)),
             kit.Tweener(rect.GameObject, AnimType.Hide, ScreenKit.Fade(rect, 1f, 0f, 0.25f)),
         ];
-        days._animator = animator;
+        days.Animator = animator;
         return (rect, label, days);
     }
 }

@@ -9,24 +9,24 @@ namespace LacePress.Screens;
 /// <summary>The day label ("Day {0}") with the rank badge.</summary>
 public sealed class DaysText : Behaviour
 {
-    public UiBaseAnimUtil? _animator;
-    public Label? _dayText;
-    public bool _autoInit = true;
-    public RanksConfig? _ranksConfig;
-    public Image? _rankImage;
+    public UiBaseAnimUtil? Animator;
+    public Label? DayText;
+    public bool AutoInit = true;
+    public RanksConfig? RanksConfig;
+    public Image? RankImage;
 
     public void Init()
     {
         var level = SaveData.Of(World)?.Level ?? 1;
-        if (_dayText.IsAlive())
+        if (DayText.IsAlive())
         {
-            _dayText.Text = MenuTexts.Day(level);
+            DayText.Text = MenuTexts.Day(level);
         }
 
-        if (_ranksConfig is not null && _rankImage.IsAlive())
+        if (RanksConfig is not null && RankImage.IsAlive())
         {
             // A badge whose picture cannot be loaded keeps the one it has.
-            _rankImage.Sprite = (_ranksConfig.GetRank(level) is { } rank ? rank.MiniRankSprite : _ranksConfig.DefaultIcon) ?? _rankImage.Sprite;
+            RankImage.Sprite = (RanksConfig.GetRank(level) is { } rank ? rank.MiniRankSprite : RanksConfig.DefaultIcon) ?? RankImage.Sprite;
         }
 
         if (GetComponent<RectTransform>() is { } rect)
@@ -35,13 +35,13 @@ public sealed class DaysText : Behaviour
         }
     }
 
-    public void Show() => _animator?.PlayByType(AnimType.Show);
+    public void Show() => Animator?.PlayByType(AnimType.Show);
 
-    public void Hide() => _animator?.PlayByType(AnimType.Hide);
+    public void Hide() => Animator?.PlayByType(AnimType.Hide);
 
     protected override void Start()
     {
-        if (_autoInit)
+        if (AutoInit)
         {
             Init();
         }

@@ -8,7 +8,7 @@ namespace LacePress.Screens;
 /// <summary>The start-up progress bar (panel "LoadingScreen").</summary>
 public sealed class LoadingScreenPanel : UiPanelBase
 {
-    public Slider? _fillImage;
+    public Slider? FillImage;
 
     private PreloadSignals? _preload;
 
@@ -25,9 +25,9 @@ public sealed class LoadingScreenPanel : UiPanelBase
 
     public void SetProgress(float value)
     {
-        if (_fillImage.IsAlive())
+        if (FillImage.IsAlive())
         {
-            _fillImage.Value = value;
+            FillImage.Value = value;
         }
 
         if (value == 1f && _preload is not null)

@@ -22,7 +22,7 @@ internal static class LoadingScreenScene
         heart.OffsetMax = new Vector2(-95f);
         kit.Image(heart, kit.Skin.Heart, Color.White, ImageType.Simple);
         var beat = kit.Tweener(logo.GameObject, AnimType.None, ScreenKit.Scale(heart, 1f, 1.12f, 0.45f, ScreenKit.Curves.Smooth, yoyo: true));
-        beat.m_playOnAwake = true;
+        beat.PlayOnAwake = true;
 
         var title = kit.Centred("Title", content.Transform, new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(900f, 170f));
         kit.Label(title, "LacePress", 132, ScreenSkin.Ink);
@@ -34,8 +34,8 @@ internal static class LoadingScreenScene
         kit.Label(caption, "Loading…", 40, ScreenSkin.Ink, bold: false);
 
         var panel = canvas.GameObject.AddComponent<LoadingScreenPanel>();
-        panel.m_dummy = content.GameObject;
-        panel._fillImage = bar;
+        panel.Dummy = content.GameObject;
+        panel.FillImage = bar;
         canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -24,25 +24,25 @@ public sealed class MainPanel : UiPanelBase
     public const int SliderOutClip = 5;
     public const int ExitWithoutIconsClip = 6;
 
-    public Image? levelImage;
-    public UiBaseAnimUtil? _animation;
-    public IPressTutorial? _tutorialController;
-    public Button? _homeButton;
-    public DaysText? _daysText;
-    public Slider? _sliderProgress;
+    public Image? LevelImage;
+    public UiBaseAnimUtil? Animation;
+    public IPressTutorial? TutorialController;
+    public Button? HomeButton;
+    public DaysText? DaysText;
+    public Slider? SliderProgress;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly PressSignals _signals = null!;
 
-    private PanelClips? clips;
-    private bool levelIconsHidden;
+    private PanelClips? _clips;
+    private bool _levelIconsHidden;
 
-    public bool LevelIconsHidden => levelIconsHidden;
+    public bool LevelIconsHidden => _levelIconsHidden;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -51,16 +51,16 @@ public sealed class MainPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        if (levelImage.IsAlive())
+        if (LevelImage.IsAlive())
         {
-            levelImage.Sprite = Game?.LevelManager.CurrentLevel?.LevelIcon ?? levelImage.Sprite;
+            LevelImage.Sprite = Game?.LevelManager.CurrentLevel?.LevelIcon ?? LevelImage.Sprite;
         }
 
         if (ReadMenuOpened())
         {
             World.Container.AddPanelsParams(MenuPanel.MenuOpen, false);
             Clips.PlayByIndex(EntryClip);
-            _daysText?.Show();
+            DaysText?.Show();
         }
         else
         {
@@ -71,19 +71,19 @@ public sealed class MainPanel : UiPanelBase
         _signals.Module.PressStartMoveDown += PressStartMoveDown;
         if (World.Container.Resolve<SaveStorage>().Store.HasKey(SaveData.TutorialKey))
         {
-            _tutorialController?.GameObject.SetActive(false);
+            TutorialController?.GameObject.SetActive(false);
         }
         else
         {
-            _tutorialController?.InitTutorial();
+            TutorialController?.InitTutorial();
         }
     }
 
     public void InitLevelIcon(Sprite sprite)
     {
-        if (levelImage.IsAlive())
+        if (LevelImage.IsAlive())
         {
-            levelImage.Sprite = sprite;
+            LevelImage.Sprite = sprite;
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class MainPanel : UiPanelBase
             return;
         }
 
-        uiManager?.ShowUiPanel(GameScenes.Settings, false);
+        UiManager?.ShowUiPanel(GameScenes.Settings, false);
     }
 
     public void HomeButtonClick()
@@ -104,19 +104,19 @@ public sealed class MainPanel : UiPanelBase
             return;
         }
 
-        _daysText?.Hide();
-        Clips.PlayByIndex(levelIconsHidden ? ExitWithoutIconsClip : ExitClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
-        if (_homeButton.IsAlive())
+        DaysText?.Hide();
+        Clips.PlayByIndex(_levelIconsHidden ? ExitWithoutIconsClip : ExitClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
+        if (HomeButton.IsAlive())
         {
-            _homeButton.Interactable = false;
+            HomeButton.Interactable = false;
         }
     }
 
     public void UpdateSliderValue(float value)
     {
-        if (_sliderProgress.IsAlive())
+        if (SliderProgress.IsAlive())
         {
-            _sliderProgress.Value = value;
+            SliderProgress.Value = value;
         }
     }
 
@@ -158,16 +158,16 @@ public sealed class MainPanel : UiPanelBase
     private void PressStartMoveDown()
     {
         _signals.Module.PressStartMoveDown -= PressStartMoveDown;
-        if (_homeButton.IsAlive())
+        if (HomeButton.IsAlive())
         {
-            _homeButton.Interactable = false;
+            HomeButton.Interactable = false;
         }
     }
 
     private void CompletePress()
     {
         _signals.Module.OnCompletePress -= CompletePress;
-        levelIconsHidden = true;
+        _levelIconsHidden = true;
         if (TarvikSdk.Of(World).GetGameConfig().IsEnablePressDynamicClick)
         {
             Clips.PlayByIndex(SliderInClip);

@@ -19,7 +19,7 @@ internal static class MainUiScene
         var (panel, canvas, content) = kit.Panel<MainPanel>(GameScenes.MainUI, 10);
 
         var topBar = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), TopBarShown, new Vector2(1080f, 330f)));
-        panel._homeButton = kit.RoundButton("Home", topBar.Transform, new Vector2(0f, 1f), new Vector2(115f, -110f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.HomeButtonClick);
+        panel.HomeButton = kit.RoundButton("Home", topBar.Transform, new Vector2(0f, 1f), new Vector2(115f, -110f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.HomeButtonClick);
         kit.RoundButton("Settings", topBar.Transform, new Vector2(1f, 1f), new Vector2(-115f, -110f), 140f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);
 
         var icons = ScreenKit.Fadeable(kit.Centred("LevelIcon", topBar.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(170f)));
@@ -28,22 +28,22 @@ internal static class MainUiScene
         var picture = UiElements.Stretched(icons.Transform, "Picture");
         picture.OffsetMin = new Vector2(22f);
         picture.OffsetMax = new Vector2(-22f);
-        panel.levelImage = kit.Image(picture, kit.Skin.Heart, ScreenSkin.Pink, ImageType.Simple);
-        panel.levelImage.PreserveAspect = true;
+        panel.LevelImage = kit.Image(picture, kit.Skin.Heart, ScreenSkin.Pink, ImageType.Simple);
+        panel.LevelImage.PreserveAspect = true;
         kit.FillImage(icons.Transform, "Ring", kit.Skin.Ring, ScreenSkin.Pink, 0f, ImageType.Simple);
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), ranks, autoInit: true);
         day.Rect.GetComponent<CanvasGroup>()!.Alpha = 0f;
-        panel._daysText = day.Days;
+        panel.DaysText = day.Days;
 
         var pressBar = ScreenKit.Fadeable(kit.Rect("PressBar", content.Transform, new Vector2(0.5f, 0f), PressBarBelow, new Vector2(900f, 200f)));
         pressBar.GetComponent<CanvasGroup>()!.Alpha = 0f;
         var hint = kit.Centred("Hint", pressBar.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(900f, 70f));
         kit.Label(hint, "Hold the button to press!", 50, ScreenSkin.Ink);
-        panel._sliderProgress = ProgressBar.Build(kit, pressBar.Transform, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 55f), new Vector2(760f, 70f), ScreenSkin.Pink);
+        panel.SliderProgress = ProgressBar.Build(kit, pressBar.Transform, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 55f), new Vector2(760f, 70f), ScreenSkin.Pink);
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show, ScreenKit.Fade(content, 0f, 1f, 0.3f)),
             kit.Tweener(content.GameObject, AnimType.None,
@@ -62,7 +62,7 @@ internal static class MainUiScene
                 ScreenKit.Move(pressBar, PressBarShown, PressBarBelow, 0.35f, ScreenKit.Curves.In)),
             kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }

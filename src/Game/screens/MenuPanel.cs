@@ -27,36 +27,36 @@ public sealed class MenuPanel : UiPanelBase
     public static readonly Vector2 UpperButtonPosition = new(0f, 238f);
     public static readonly Vector2 LowerButtonPosition = new(0f, -135f);
 
-    public UiBaseAnimUtil? _animation;
-    public GameObject? _instagramButton;
-    public GameObject? _rankButton;
-    public GameObject? _girlsButton;
-    public GameObject? _newRankImage;
-    public GameObject? _newGirlsIcon;
-    public Label? _daysText;
-    public int _levelToShowRateUs = 3;
-    public IRankProgressCollection? _rankProgressCollection;
-    public RanksConfig? _ranksConfig;
+    public UiBaseAnimUtil? Animation;
+    public GameObject? InstagramButton;
+    public GameObject? RankButton;
+    public GameObject? GirlsButton;
+    public GameObject? NewRankImage;
+    public GameObject? NewGirlsIcon;
+    public Label? DaysText;
+    public int LevelToShowRateUs = 3;
+    public IRankProgressCollection? RankProgressCollection;
+    public RanksConfig? RanksConfig;
 
     /// <summary>The Play button (the scene wires its click to <see cref="Play"/>).</summary>
     public Button? _playButton;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private PanelClips? clips;
+    private PanelClips? _clips;
 
     // Set when a button has started leaving the menu: a second tap during the exit clip does nothing.
-    private bool leaving;
+    private bool _leaving;
 
     public Button? PlayButton => _playButton;
 
-    public IRankProgressView? ActiveRankProgress => _rankProgressCollection?.ActiveRankProgress;
+    public IRankProgressView? ActiveRankProgress => RankProgressCollection?.ActiveRankProgress;
 
     /// <summary>A clip of the menu is playing.</summary>
     public bool InAnimation => Clips.IsPlaying;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -67,35 +67,35 @@ public sealed class MenuPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        leaving = false;
+        _leaving = false;
         var level = Save.Level;
-        if (_daysText.IsAlive())
+        if (DaysText.IsAlive())
         {
-            _daysText.Text = MenuTexts.Day(level);
+            DaysText.Text = MenuTexts.Day(level);
         }
 
-        _instagramButton?.SetActive(level > 1);
-        _rankButton?.SetActive(_ranksConfig is not null && _ranksConfig.GetFirstRankLevelRequirements() <= level);
+        InstagramButton?.SetActive(level > 1);
+        RankButton?.SetActive(RanksConfig is not null && RanksConfig.GetFirstRankLevelRequirements() <= level);
         var girls = Game?.LevelManager.AllCharacterConfigsCollectionRequirementDay.Count(g => g.RequirementDay <= level) ?? 0;
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection)
         {
-            _girlsButton?.SetActive(girls > 1);
-            Place(_rankButton, UpperButtonPosition);
-            Place(_girlsButton, LowerButtonPosition);
+            GirlsButton?.SetActive(girls > 1);
+            Place(RankButton, UpperButtonPosition);
+            Place(GirlsButton, LowerButtonPosition);
         }
         else
         {
-            _girlsButton?.SetActive(false);
-            Place(_rankButton, LowerButtonPosition);
-            Place(_girlsButton, UpperButtonPosition);
+            GirlsButton?.SetActive(false);
+            Place(RankButton, LowerButtonPosition);
+            Place(GirlsButton, UpperButtonPosition);
         }
 
-        _newGirlsIcon?.SetActive(Save.NewGirl);
+        NewGirlsIcon?.SetActive(Save.NewGirl);
         World.Container.AddPanelsParams(MenuOpen, true);
-        _newRankImage?.SetActive(Save.NewRank);
+        NewRankImage?.SetActive(Save.NewRank);
         if (ReadFlag(NeedToShowRankKey))
         {
-            uiManager?.ShowUiPanel(GameScenes.RewardRank, true);
+            UiManager?.ShowUiPanel(GameScenes.RewardRank, true);
         }
         else
         {
@@ -107,13 +107,13 @@ public sealed class MenuPanel : UiPanelBase
             ShowRateUsPanel();
         }
 
-        _rankProgressCollection?.Init();
+        RankProgressCollection?.Init();
     }
 
     public override void Show()
     {
         base.Show();
-        leaving = false;
+        _leaving = false;
     }
 
     public void ShowAnimation()
@@ -131,9 +131,9 @@ public sealed class MenuPanel : UiPanelBase
         ActiveRankProgress?.Hide();
     }
 
-    public bool IsLevelToShowRateUs() => Save.Level == _levelToShowRateUs && !Save.RateUsPressed;
+    public bool IsLevelToShowRateUs() => Save.Level == LevelToShowRateUs && !Save.RateUsPressed;
 
-    public void ShowRateUsPanel() => uiManager?.ShowUiPanel(GameScenes.RateUs, false);
+    public void ShowRateUsPanel() => UiManager?.ShowUiPanel(GameScenes.RateUs, false);
 
     public void Play()
     {
@@ -146,7 +146,7 @@ public sealed class MenuPanel : UiPanelBase
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && Save.Level != 1)
         {
             ActiveRankProgress?.Hide();
-            Clips.PlayByIndex(ExitToBraSelectionClip, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.BraSelection, true)));
+            Clips.PlayByIndex(ExitToBraSelectionClip, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.BraSelection, true)));
             return;
         }
 
@@ -164,7 +164,7 @@ public sealed class MenuPanel : UiPanelBase
         {
             World.Container.AddPanelsParams(CollectionKey, false);
             TarvikAdsManager.Of(World).LaunchInterstitialInstagram();
-            uiManager?.ShowUiPanel(GameScenes.Instgram, true);
+            UiManager?.ShowUiPanel(GameScenes.Instagram, true);
         }));
     }
 
@@ -178,7 +178,7 @@ public sealed class MenuPanel : UiPanelBase
         HideAnimation(PanelClips.OnEnd(() =>
         {
             TarvikAdsManager.Of(World).LaunchInterstitialGirlCollection();
-            uiManager?.ShowUiPanel(GameScenes.GirlCollection, true);
+            UiManager?.ShowUiPanel(GameScenes.GirlCollection, true);
         }));
     }
 
@@ -193,7 +193,7 @@ public sealed class MenuPanel : UiPanelBase
         HideAnimation(PanelClips.OnEnd(() =>
         {
             TarvikAdsManager.Of(World).LaunchInterstitialRank();
-            uiManager?.ShowUiPanel(GameScenes.Ranks, true);
+            UiManager?.ShowUiPanel(GameScenes.Ranks, true);
         }));
     }
 
@@ -204,17 +204,17 @@ public sealed class MenuPanel : UiPanelBase
             return;
         }
 
-        uiManager?.ShowUiPanel(GameScenes.Settings, false);
+        UiManager?.ShowUiPanel(GameScenes.Settings, false);
     }
 
     private bool StartLeaving()
     {
-        if (leaving)
+        if (_leaving)
         {
             return false;
         }
 
-        leaving = true;
+        _leaving = true;
         return true;
     }
 

@@ -17,36 +17,36 @@ internal static class MenuScene
     public static MenuPanel Build(ScreenKit kit, RanksConfig? ranks)
     {
         var (panel, canvas, content) = kit.Panel<MenuPanel>(GameScenes.Menu, 10);
-        panel._ranksConfig = ranks;
+        panel.RanksConfig = ranks;
 
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
-        panel._daysText = day.Label;
+        panel.DaysText = day.Label;
         var roster = kit.World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Roster : null;
         var progress = RankProgressScene.Build(kit, new RankSkin(), content.Transform, new Vector2(0.5f, 1f), RankBarShown, ranks, roster);
-        panel._rankProgressCollection = progress;
+        panel.RankProgressCollection = progress;
         var progressRect = progress.GetComponent<RectTransform>()!;
         kit.RoundButton("Settings", content.Transform, new Vector2(1f, 1f), new Vector2(-110f, -150f), 130f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);
 
         var side = ScreenKit.Fadeable(kit.Centred("SideButtons", content.Transform, new Vector2(1f, 0.5f), new Vector2(-120f, 60f), new Vector2(170f, 900f)));
         var ranksButton = kit.RoundButton("Ranks", side.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0xFFB547), kit.Skin.Trophy, panel.OpenRanks);
         var girlsButton = kit.RoundButton("Girls", side.Transform, new Vector2(0.5f), MenuPanel.LowerButtonPosition, 150f, ArtPalette.Hex(0x9B7BEA), kit.Skin.Heart, panel.OpenGirlsCollection);
-        panel._rankButton = ranksButton.GameObject;
-        panel._girlsButton = girlsButton.GameObject;
-        panel._newRankImage = kit.Badge(ranksButton.Transform, 56f);
-        panel._newGirlsIcon = kit.Badge(girlsButton.Transform, 56f);
+        panel.RankButton = ranksButton.GameObject;
+        panel.GirlsButton = girlsButton.GameObject;
+        panel.NewRankImage = kit.Badge(ranksButton.Transform, 56f);
+        panel.NewGirlsIcon = kit.Badge(girlsButton.Transform, 56f);
         var feed = ScreenKit.Fadeable(kit.Centred("FeedButtons", content.Transform, new Vector2(0f, 0.5f), new Vector2(120f, 60f), new Vector2(170f, 900f)));
         var feedButton = kit.RoundButton("Feed", feed.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0x5EC8F2), kit.Skin.Camera, panel.OpenCollection);
-        panel._instagramButton = feedButton.GameObject;
+        panel.InstagramButton = feedButton.GameObject;
 
         var play = kit.PillButton("Play", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(680f, 200f), ScreenSkin.Pink, "PLAY", 96, kit.Skin.PlayIcon, panel.Play);
         panel._playButton = play;
         var playRect = play.GetComponent<RectTransform>()!;
         var breathe = kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Scale(FirstChildNamed(playRect, "Caption"), 1f, 1.06f, 0.7f, ScreenKit.Curves.Smooth, yoyo: true));
-        breathe.m_playOnAwake = true;
+        breathe.PlayOnAwake = true;
 
         var topRect = day.Rect;
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
@@ -64,7 +64,7 @@ internal static class MenuScene
                 ScreenKit.Fade(content, 1f, 0f, 0.35f),
                 ScreenKit.Move(playRect, new Vector2(0f, 300f), new Vector2(0f, -220f), 0.35f, ScreenKit.Curves.In)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -8,9 +8,9 @@ namespace LacePress.Screens;
 /// </summary>
 internal sealed class PanelClips(Func<UiBaseAnimUtil?> animation)
 {
-    private int running;
+    private int _running;
 
-    public bool IsPlaying => running > 0;
+    public bool IsPlaying => _running > 0;
 
     public void PlayByType(AnimType type, Action<int>? playState = null) =>
         Play(playState, (player, state) => player.PlayByType(type, state));
@@ -43,7 +43,7 @@ internal sealed class PanelClips(Func<UiBaseAnimUtil?> animation)
 
         play(player, state =>
         {
-            running += state;
+            _running += state;
             playState?.Invoke(state);
         });
     }

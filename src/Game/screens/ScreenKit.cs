@@ -68,7 +68,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
     {
         var (canvas, content) = Canvas(scene, sortingOrder);
         var panel = canvas.GameObject.AddComponent<TPanel>();
-        panel.m_dummy = content.GameObject;
+        panel.Dummy = content.GameObject;
         return (panel, canvas, content);
     }
 
@@ -195,7 +195,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         var go = world.CreateObject($"Tweener{type}", owner.Transform);
         var tweener = go.AddComponent<UiTweener>();
         tweener.m_animType = type;
-        tweener.m_animTweenObjs = [.. entries];
+        tweener.AnimTweenObjs = [.. entries];
         return tweener;
     }
 
@@ -251,8 +251,8 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.85f, 0.85f, 0.85f, 1f) };
         button.OnClick.AddListener(onClick);
         var pop = rect.GameObject.AddComponent<ButtonShake>();
-        pop._returnToBaseSize = true;
-        pop._animationCurve = Curves.Pop;
+        pop.ReturnToBaseSize = true;
+        pop.AnimationCurve = Curves.Pop;
         button.OnClick.AddListener(pop.Shake);
         return button;
     }

@@ -17,20 +17,20 @@ public class AdsButton : ButtonControllerBase
 {
     public const int CheckAdsAvailableTimeMs = 500;
 
-    public GameObject? m_adsIcon;
-    public GameObject? m_adsDownload;
-    public AdsState m_baseAdsState = AdsState.Loading;
-    public AdsState m_onAdsLoadedState = AdsState.Ready;
-    public AdsState m_afterClickAdsState = AdsState.Clear;
-    public AdsState m_completeWatchState = AdsState.Clear;
-    public AdsState m_stopWatchState = AdsState.Loading;
+    public GameObject? AdsIcon;
+    public GameObject? AdsDownload;
+    public AdsState BaseAdsState = AdsState.Loading;
+    public AdsState OnAdsLoadedState = AdsState.Ready;
+    public AdsState AfterClickAdsState = AdsState.Clear;
+    public AdsState CompleteWatchState = AdsState.Clear;
+    public AdsState StopWatchState = AdsState.Loading;
     public AfterClickNoAdsLogic m_afterClickNoAdsLogic = AfterClickNoAdsLogic.PopUp;
-    public bool m_checkNetworkAfterAdLoaded;
+    public bool CheckNetworkAfterAdLoaded;
 
-    private AdsState m_currentState;
-    private CancellationTokenSource? m_cancellationTokenSource;
-    private AdsReward? m_adsReward;
-    private bool m_isDisabled;
+    private AdsState _currentState;
+    private CancellationTokenSource? _cancellationTokenSource;
+    private AdsReward? _adsReward;
+    private bool _isDisabled;
 
     public event Action? OnAdsLoadingError;
 
@@ -51,25 +51,25 @@ public class AdsButton : ButtonControllerBase
         LoadingState = 1,
     }
 
-    public AdsState CurrentState => m_currentState;
+    public AdsState CurrentState => _currentState;
 
     public void Init(AdsReward adsReward)
     {
         ArgumentNullException.ThrowIfNull(adsReward);
-        m_isDisabled = false;
-        if (m_adsReward is not null)
+        _isDisabled = false;
+        if (_adsReward is not null)
         {
-            m_adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
+            _adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
         }
 
-        m_adsReward = adsReward;
+        _adsReward = adsReward;
         CancelPolling();
-        m_cancellationTokenSource = new CancellationTokenSource();
+        _cancellationTokenSource = new CancellationTokenSource();
         OnClick.RemoveAllListeners();
         OnClick.AddListener(OnButtonClick);
         adsReward.OnRewardedVideoCompleted += ProcessCompleteWatchingAdVideo;
-        SetAdsState(m_baseAdsState);
-        Poll(m_cancellationTokenSource.Token);
+        SetAdsState(BaseAdsState);
+        Poll(_cancellationTokenSource.Token);
     }
 
     public override void Init(Action? onClick)
@@ -82,23 +82,23 @@ public class AdsButton : ButtonControllerBase
     {
         CancelPolling();
         SetAdsState(AdsState.Clear);
-        m_isDisabled = true;
+        _isDisabled = true;
     }
 
     public virtual void RemoveAdsLogic()
     {
         OnClick.RemoveAllListeners();
-        if (m_adsReward is not null)
+        if (_adsReward is not null)
         {
-            m_adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
+            _adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
         }
     }
 
     public virtual void OnButtonClick()
     {
-        if (m_adsReward?.TryShowAd() == true)
+        if (_adsReward?.TryShowAd() == true)
         {
-            SetAdsState(m_afterClickAdsState);
+            SetAdsState(AfterClickAdsState);
             return;
         }
 
@@ -124,7 +124,7 @@ public class AdsButton : ButtonControllerBase
 
     public virtual void SetAdsState(AdsState state)
     {
-        if (m_isDisabled)
+        if (_isDisabled)
         {
             return;
         }
@@ -136,38 +136,38 @@ public class AdsButton : ButtonControllerBase
             AdsState.Clear => (false, false),
             _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
         };
-        m_adsDownload?.SetActive(download);
-        m_adsIcon?.SetActive(icon);
-        m_currentState = state;
+        AdsDownload?.SetActive(download);
+        AdsIcon?.SetActive(icon);
+        _currentState = state;
     }
 
     public virtual void ProcessCompleteWatchingAdVideo(bool completeWatching)
     {
-        SetAdsState(completeWatching ? m_completeWatchState : m_stopWatchState);
+        SetAdsState(completeWatching ? CompleteWatchState : StopWatchState);
         if (completeWatching)
         {
             return;
         }
 
         CancelPolling();
-        m_cancellationTokenSource = new CancellationTokenSource();
-        Poll(m_cancellationTokenSource.Token);
+        _cancellationTokenSource = new CancellationTokenSource();
+        Poll(_cancellationTokenSource.Token);
     }
 
     protected override void OnDestroy()
     {
         CancelPolling();
-        if (m_adsReward is not null)
+        if (_adsReward is not null)
         {
-            m_adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
+            _adsReward.OnRewardedVideoCompleted -= ProcessCompleteWatchingAdVideo;
         }
     }
 
     private void CancelPolling()
     {
-        m_cancellationTokenSource?.Cancel();
-        m_cancellationTokenSource?.Dispose();
-        m_cancellationTokenSource = null;
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
     }
 
     // Every half second until an advert is available while online (and on, when asked to keep checking).
@@ -191,11 +191,11 @@ public class AdsButton : ButtonControllerBase
                 yield break;
             }
 
-            if (Network.Of(World).IsNetworkAvailable && m_adsReward?.IsAllow() == true)
+            if (Network.Of(World).IsNetworkAvailable && _adsReward?.IsAllow() == true)
             {
-                SetAdsState(m_onAdsLoadedState);
+                SetAdsState(OnAdsLoadedState);
                 OnAdLoaded?.Invoke();
-                if (!m_checkNetworkAfterAdLoaded)
+                if (!CheckNetworkAfterAdLoaded)
                 {
                     yield break;
                 }

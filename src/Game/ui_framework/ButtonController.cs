@@ -14,18 +14,18 @@ namespace LacePress.UiFramework;
 public class ButtonController : Button
 {
     public ButtonType m_buttonType;
-    public Sprite? m_onStateSprite;
-    public Sprite? m_offStateSprite;
-    public GameObject? m_adsIcon;
-    public GameObject? m_adsDownload;
+    public Sprite? OnStateSprite;
+    public Sprite? OffStateSprite;
+    public GameObject? AdsIcon;
+    public GameObject? AdsDownload;
 
     private Action<AnimType, Action<int>?>? _changeButtonState;
     private Action<AnimType, Action<int>?>? _showHide;
     private Action<AnimType, Action<int>?>? _changeAdsState;
-    private bool m_isOn = true;
-    private string? m_buttonName = "";
-    private SelectionState m_currentState = SelectionState.Normal;
-    private IButtonStatus m_buttonStatus = new NormalButtonStatus();
+    private bool _isOn = true;
+    private string? _buttonName = "";
+    private SelectionState _currentState = SelectionState.Normal;
+    private IButtonStatus _buttonStatus = new NormalButtonStatus();
     private int _visibilityRequest;
 
     public enum ButtonType
@@ -49,10 +49,10 @@ public class ButtonController : Button
 
     public bool IsOn
     {
-        get => m_isOn;
+        get => _isOn;
         set
         {
-            m_isOn = value;
+            _isOn = value;
             if (m_buttonType == ButtonType.Setting)
             {
                 SetOnOffState();
@@ -61,16 +61,16 @@ public class ButtonController : Button
     }
 
     /// <summary>The last visual state sent to <see cref="m_changeButtonState"/>: Normal, Pressed or Disabled.</summary>
-    public SelectionState RecordedState => m_currentState;
+    public SelectionState RecordedState => _currentState;
 
     /// <summary>Makes a click run <paramref name="buttonHandler"/> (a plain run of <paramref name="action"/> by default) with the button's name.</summary>
     public void SetButtonLogic(Action? action, IButtonHandler? buttonHandler = null, string? buttonName = null, IButtonStatus? buttonStatus = null)
     {
-        m_buttonName = buttonName;
+        _buttonName = buttonName;
         var handler = buttonHandler ?? new ButtonHandler();
         OnClick.RemoveAllListeners();
-        OnClick.AddListener(() => handler.Handle(action, m_buttonName));
-        m_buttonStatus = buttonStatus ?? new NormalButtonStatus();
+        OnClick.AddListener(() => handler.Handle(action, _buttonName));
+        _buttonStatus = buttonStatus ?? new NormalButtonStatus();
     }
 
     public void SetVisible(bool value, bool isNeedAnimate)
@@ -105,8 +105,8 @@ public class ButtonController : Button
 
     public void DisableAds()
     {
-        m_adsIcon?.SetActive(false);
-        m_adsDownload?.SetActive(false);
+        AdsIcon?.SetActive(false);
+        AdsDownload?.SetActive(false);
     }
 
     protected override void DoStateTransition(SelectionState state, bool instant)
@@ -124,7 +124,7 @@ public class ButtonController : Button
                 break;
             case SelectionState.Normal:
             case SelectionState.Selected:
-                if (m_currentState != SelectionState.Normal)
+                if (_currentState != SelectionState.Normal)
                 {
                     Record(SelectionState.Normal, AnimType.Normal);
                 }
@@ -154,7 +154,7 @@ public class ButtonController : Button
 
     private void Record(SelectionState state, AnimType type)
     {
-        m_currentState = state;
+        _currentState = state;
         UiAnimEventHandler.Invoke(m_changeButtonState, type, null);
     }
 
@@ -165,30 +165,30 @@ public class ButtonController : Button
         var wait = new WaitForSecondsRealtime(1f);
         while (true)
         {
-            SetAdsLoadingState(Network.Of(World).IsNetworkAvailable && m_buttonStatus.IsAllow(m_buttonName ?? string.Empty));
+            SetAdsLoadingState(Network.Of(World).IsNetworkAvailable && _buttonStatus.IsAllow(_buttonName ?? string.Empty));
             yield return wait;
         }
     }
 
     private void SetAdsLoadingState(bool isAdsAvailable)
     {
-        if (m_adsIcon is null && m_adsDownload is null)
+        if (AdsIcon is null && AdsDownload is null)
         {
             return;
         }
 
-        m_adsIcon?.SetActive(isAdsAvailable);
-        m_adsDownload?.SetActive(!isAdsAvailable);
+        AdsIcon?.SetActive(isAdsAvailable);
+        AdsDownload?.SetActive(!isAdsAvailable);
         UiAnimEventHandler.Invoke(m_changeAdsState, isAdsAvailable ? AnimType.AdsAvailable : AnimType.AdsNotAvailable, null);
     }
 
     private void SetOnOffState()
     {
-        if (m_onStateSprite is null || m_offStateSprite is null || Image is not { } image)
+        if (OnStateSprite is null || OffStateSprite is null || Image is not { } image)
         {
             return;
         }
 
-        image.Sprite = m_isOn ? m_onStateSprite : m_offStateSprite;
+        image.Sprite = _isOn ? OnStateSprite : OffStateSprite;
     }
 }

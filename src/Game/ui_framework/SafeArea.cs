@@ -12,12 +12,12 @@ namespace LacePress.UiFramework;
 /// </summary>
 public sealed class SafeArea : Behaviour
 {
-    public float m_leftNotSafeAreaMultiplier = 1f;
-    public float m_rightNotSafeAreaMultiplier = 1f;
-    public float m_topNotSafeAreaMultiplier = 1f;
-    public float m_bottomNotSafeAreaMultiplier = 1f;
+    public float LeftNotSafeAreaMultiplier = 1f;
+    public float RightNotSafeAreaMultiplier = 1f;
+    public float TopNotSafeAreaMultiplier = 1f;
+    public float BottomNotSafeAreaMultiplier = 1f;
 
-    private Rect? m_lastAppliedSafeArea;
+    private Rect? _lastAppliedSafeArea;
 
     public float ScreenWidth => World.Screen.Width;
 
@@ -26,10 +26,10 @@ public sealed class SafeArea : Behaviour
     /// <summary>Scales each inset of <paramref name="rect"/> by its multiplier and applies the result.</summary>
     public void ApplySafeAreaWithCoefficients(Rect rect)
     {
-        var left = rect.X * m_leftNotSafeAreaMultiplier;
-        var right = (ScreenWidth - (rect.X + rect.Width)) * m_rightNotSafeAreaMultiplier;
-        var bottom = rect.Y * m_bottomNotSafeAreaMultiplier;
-        var top = (ScreenHeight - (rect.Y + rect.Height)) * m_topNotSafeAreaMultiplier;
+        var left = rect.X * LeftNotSafeAreaMultiplier;
+        var right = (ScreenWidth - (rect.X + rect.Width)) * RightNotSafeAreaMultiplier;
+        var bottom = rect.Y * BottomNotSafeAreaMultiplier;
+        var top = (ScreenHeight - (rect.Y + rect.Height)) * TopNotSafeAreaMultiplier;
         ApplySafeArea(new Rect(left, bottom, ScreenWidth - (left + right), ScreenHeight - (bottom + top)));
     }
 
@@ -41,8 +41,8 @@ public sealed class SafeArea : Behaviour
             return;
         }
 
-        m_lastAppliedSafeArea ??= new Rect(0f, 0f, ScreenWidth, ScreenHeight);
-        var last = m_lastAppliedSafeArea.Value;
+        _lastAppliedSafeArea ??= new Rect(0f, 0f, ScreenWidth, ScreenHeight);
+        var last = _lastAppliedSafeArea.Value;
         if (Mathf.Approximately(rect.X, last.X) && Mathf.Approximately(rect.Y, last.Y)
             && Mathf.Approximately(rect.Width, last.Width) && Mathf.Approximately(rect.Height, last.Height))
         {

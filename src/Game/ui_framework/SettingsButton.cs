@@ -10,11 +10,11 @@ public class SettingsButton : ButtonControllerBase
 {
     public const string KeyFormat = "Setting_{0}";
 
-    public Sprite? m_onStateSprite;
-    public Sprite? m_offStateSprite;
-    public int m_settingsType = -1;
+    public Sprite? OnStateSprite;
+    public Sprite? OffStateSprite;
+    public int SettingsType = -1;
 
-    public string Key => string.Format(CultureInfo.InvariantCulture, KeyFormat, m_settingsType);
+    public string Key => string.Format(CultureInfo.InvariantCulture, KeyFormat, SettingsType);
 
     /// <summary>The saved state (false when nothing is saved yet). Setting it saves it, shows it and announces it.</summary>
     public bool SettingState
@@ -26,7 +26,7 @@ public class SettingsButton : ButtonControllerBase
             SetGraphicState(value);
             if (World.Container.TryResolve<CoreUiEvents>(out var events))
             {
-                events.ChangeSettingsState(m_settingsType, value);
+                events.ChangeSettingsState(SettingsType, value);
             }
         }
     }
@@ -36,7 +36,7 @@ public class SettingsButton : ButtonControllerBase
     /// <summary>Takes the settings kind, overwrites its saved state with <paramref name="defaultState"/>, and makes a click flip it.</summary>
     public void Init(int settingsType, bool defaultState)
     {
-        m_settingsType = settingsType;
+        SettingsType = settingsType;
         SettingState = defaultState;
         Init(() => SettingState = !SettingState);
     }
@@ -45,16 +45,16 @@ public class SettingsButton : ButtonControllerBase
 
     public virtual void SetGraphicState(bool isOn)
     {
-        if (m_onStateSprite is null || m_offStateSprite is null)
+        if (OnStateSprite is null || OffStateSprite is null)
         {
             World.Log.Warning(string.Format(
-                CultureInfo.InvariantCulture, "No available one of state sprites OnStateSprite {0}, OffStateSprite {1}", m_onStateSprite, m_offStateSprite));
+                CultureInfo.InvariantCulture, "No available one of state sprites OnStateSprite {0}, OffStateSprite {1}", OnStateSprite, OffStateSprite));
             return;
         }
 
         if (Image is { } image)
         {
-            image.Sprite = isOn ? m_onStateSprite : m_offStateSprite;
+            image.Sprite = isOn ? OnStateSprite : OffStateSprite;
         }
     }
 }

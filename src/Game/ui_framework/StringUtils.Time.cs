@@ -6,10 +6,10 @@ namespace LacePress.UiFramework;
 public static partial class StringUtils
 {
     /// <summary>Clock text "[days:]" "[hh:]" "mm:ss"; with <paramref name="cutDays"/> the days read "1D " instead of "1:".</summary>
-    public static string GetTimeFormated(TimeSpan span, bool cutDays, bool isFull) =>
-        GetTimeFormated(span, cutDays, isFull, CultureInfo.CurrentUICulture);
+    public static string GetTimeFormatted(TimeSpan span, bool cutDays, bool isFull) =>
+        GetTimeFormatted(span, cutDays, isFull, CultureInfo.CurrentUICulture);
 
-    public static string GetTimeFormated(TimeSpan span, bool cutDays, bool isFull, CultureInfo language)
+    public static string GetTimeFormatted(TimeSpan span, bool cutDays, bool isFull, CultureInfo language)
     {
         var absolute = span.Duration();
         var text = new StringBuilder();

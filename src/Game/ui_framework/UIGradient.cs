@@ -14,12 +14,12 @@ namespace LacePress.UiFramework;
 /// </summary>
 public sealed class UIGradient : Behaviour, IUiMeshModifier
 {
-    public Color m_color1 = Color.White;
-    public Color m_color2 = Color.White;
-    public float m_angle;
-    public bool m_ignoreRatio = true;
-    public float lerpTime = 5f;
-    public GradientPreset? config;
+    public Color Color1 = Color.White;
+    public Color Color2 = Color.White;
+    public float Angle;
+    public bool IgnoreRatio = true;
+    public float LerpTime = 5f;
+    public GradientPreset? Config;
 
     private Routine? _cycle;
 
@@ -30,24 +30,24 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
             return;
         }
 
-        config = preset;
-        lerpTime = preset.lerpDuration;
+        Config = preset;
+        LerpTime = preset.lerpDuration;
         StopRoutine(_cycle);
         _cycle = GameObject.ActiveInHierarchy ? StartRoutine(Cycle(preset.m_gradients)) : null;
     }
 
     public void SetColors(Color color1, Color color2, float angle)
     {
-        m_color1 = color1;
-        m_color2 = color2;
-        m_angle = angle;
+        Color1 = color1;
+        Color2 = color2;
+        Angle = angle;
         Refresh();
     }
 
     /// <summary>Back to plain opaque white, angle 0.</summary>
     public void End() => SetColors(Color.White, Color.White, 0f);
 
-    public void Test() => SetColors(config);
+    public void Test() => SetColors(Config);
 
     public void ModifyMesh(UiMeshBuilder mesh, Rect rect)
     {
@@ -63,11 +63,11 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
             var u = rect.Width > 0f ? (vertex.Position.X - rect.X) / rect.Width : 0.5f;
             var v = rect.Height > 0f ? (vertex.Position.Y - rect.Y) / rect.Height : 0.5f;
             var t = Math.Clamp(0.5f + (direction.Y * (u - 0.5f)) + (direction.X * (v - 0.5f)), 0f, 1f);
-            mesh.SetVertex(i, vertex with { Color = vertex.Color * Color.LerpUnclamped(m_color2, m_color1, t) });
+            mesh.SetVertex(i, vertex with { Color = vertex.Color * Color.LerpUnclamped(Color2, Color1, t) });
         }
     }
 
-    protected override void Awake() => SetColors(config);
+    protected override void Awake() => SetColors(Config);
 
     protected override void Start() => End();
 
@@ -80,9 +80,9 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
     // (cos, sin) of the angle; corrected for the aspect ratio unless that is ignored.
     private Vector2 Direction(Rect rect)
     {
-        var radians = m_angle * MathF.PI / 180f;
+        var radians = Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
-        if (m_ignoreRatio || rect.Width <= 0f)
+        if (IgnoreRatio || rect.Width <= 0f)
         {
             return direction;
         }
@@ -120,11 +120,11 @@ public sealed class UIGradient : Behaviour, IUiMeshModifier
                     continue;
                 }
 
-                var (fromColor1, fromColor2, fromAngle) = (m_color1, m_color2, m_angle);
+                var (fromColor1, fromColor2, fromAngle) = (Color1, Color2, Angle);
                 var elapsed = 0f;
-                while (elapsed < lerpTime)
+                while (elapsed < LerpTime)
                 {
-                    var t = Math.Clamp(elapsed / lerpTime, 0f, 1f);
+                    var t = Math.Clamp(elapsed / LerpTime, 0f, 1f);
                     SetColors(
                         Color.LerpUnclamped(fromColor1, entry.startColor, t),
                         Color.LerpUnclamped(fromColor2, entry.endColor, t),

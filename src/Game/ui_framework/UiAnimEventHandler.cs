@@ -8,14 +8,14 @@ namespace LacePress.UiFramework;
 /// </summary>
 public sealed class UiAnimEventHandler
 {
-    private int m_counter;
-    private Action? m_callback;
+    private int _counter;
+    private Action? _callback;
     private bool _raising;
 
     private UiAnimEventHandler(AnimTypeEvent? eventAnim, AnimType animType, Action? callback)
     {
-        m_callback = callback;
-        m_counter = 0;
+        _callback = callback;
+        _counter = 0;
         if (eventAnim is { } raised)
         {
             _raising = true;
@@ -28,17 +28,17 @@ public sealed class UiAnimEventHandler
                 _raising = false;
             }
 
-            if (m_counter != 0)
+            if (_counter != 0)
             {
                 return;
             }
         }
 
-        m_callback?.Invoke();
+        _callback?.Invoke();
     }
 
     /// <summary>Animations started and not yet ended.</summary>
-    public int Count => m_counter;
+    public int Count => _counter;
 
     /// <summary>Raises <paramref name="eventAnim"/> with <paramref name="type"/>; <paramref name="callback"/> runs once all started animations have ended (at once if none started).</summary>
     public static UiAnimEventHandler Invoke(AnimTypeEvent? eventAnim, AnimType type, Action? callback) => new(eventAnim, type, callback);
@@ -46,10 +46,10 @@ public sealed class UiAnimEventHandler
     /// <summary>The play-state callback handed to the listeners.</summary>
     public void Counter(int count)
     {
-        m_counter += count;
-        if (m_counter == 0 && !_raising)
+        _counter += count;
+        if (_counter == 0 && !_raising)
         {
-            m_callback?.Invoke();
+            _callback?.Invoke();
         }
     }
 }

@@ -12,11 +12,11 @@ namespace LacePress.UiFramework;
 public sealed class UiTweener : Behaviour
 {
     public AnimType m_animType;
-    public bool m_playOnAwake;
-    public List<UiAnimTweenObj> m_animTweenObjs = [];
+    public bool PlayOnAwake;
+    public List<UiAnimTweenObj> AnimTweenObjs = [];
 
-    private readonly Dictionary<Tween, (TweenAnimType Kind, RectTransform Target)> m_tweensMap = [];
-    private bool m_isPlaying;
+    private readonly Dictionary<Tween, (TweenAnimType Kind, RectTransform Target)> _tweensMap = [];
+    private bool _isPlaying;
 
     public enum TweenAnimType
     {
@@ -29,23 +29,23 @@ public sealed class UiTweener : Behaviour
 
     public AnimType AnimType => m_animType;
 
-    public bool IsPlaying => m_isPlaying;
+    public bool IsPlaying => _isPlaying;
 
     /// <summary>Starts every entry from its start value, replacing this tweener's running tweens of the same kind on the same element.</summary>
     public void Play()
     {
-        foreach (var entry in m_animTweenObjs)
+        foreach (var entry in AnimTweenObjs)
         {
             Apply(entry);
         }
 
-        m_isPlaying = m_tweensMap.Count > 0;
+        _isPlaying = _tweensMap.Count > 0;
     }
 
     /// <summary>Kills every live tween of this tweener, of any kind, without completing it.</summary>
     public void Stop()
     {
-        foreach (var entry in m_animTweenObjs)
+        foreach (var entry in AnimTweenObjs)
         {
             if (entry.Rect is { } target)
             {
@@ -53,7 +53,7 @@ public sealed class UiTweener : Behaviour
             }
         }
 
-        m_isPlaying = false;
+        _isPlaying = false;
     }
 
     public void Restart()
@@ -63,13 +63,13 @@ public sealed class UiTweener : Behaviour
     }
 
     /// <summary>The longest duration of the entries (0 without entries).</summary>
-    public float GetLongestTime() => m_animTweenObjs.Count == 0 ? 0f : m_animTweenObjs.Max(e => e.Time);
+    public float GetLongestTime() => AnimTweenObjs.Count == 0 ? 0f : AnimTweenObjs.Max(e => e.Time);
 
-    public bool HaveAnyLoopTween() => m_animTweenObjs.Exists(e => e.NeedLoop);
+    public bool HaveAnyLoopTween() => AnimTweenObjs.Exists(e => e.NeedLoop);
 
     protected override void Awake()
     {
-        if (m_playOnAwake)
+        if (PlayOnAwake)
         {
             Play();
         }
@@ -94,7 +94,7 @@ public sealed class UiTweener : Behaviour
             .SetUpdate(unscaled: true)
             .OnComplete(() => Completed(entry, target))
             .OnKill(() => Ended(tween));
-        m_tweensMap[tween] = (entry.TweenAnimType, target);
+        _tweensMap[tween] = (entry.TweenAnimType, target);
     }
 
     private Tween? Create(UiAnimTweenObj entry, RectTransform target)
@@ -151,19 +151,19 @@ public sealed class UiTweener : Behaviour
 
     private void Ended(Tween tween)
     {
-        if (m_tweensMap.Remove(tween))
+        if (_tweensMap.Remove(tween))
         {
-            m_isPlaying = m_tweensMap.Keys.Any(t => t.IsPlaying);
+            _isPlaying = _tweensMap.Keys.Any(t => t.IsPlaying);
         }
     }
 
     private void KillTweens(RectTransform target, TweenAnimType? kind)
     {
-        foreach (var (tween, recorded) in m_tweensMap.ToArray())
+        foreach (var (tween, recorded) in _tweensMap.ToArray())
         {
             if (recorded.Target == target && (kind is null || recorded.Kind == kind))
             {
-                m_tweensMap.Remove(tween);
+                _tweensMap.Remove(tween);
                 tween.Kill();
             }
         }

@@ -13,14 +13,14 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 {
     private const float PollSeconds = 0.1f;
 
-    public List<UiTweener> m_tweeners = [];
+    public List<UiTweener> Tweeners = [];
 
-    private UiTweener? m_lastPlayedTween;
+    private UiTweener? _lastPlayedTween;
 
     public override void Play(Action<int>? playState)
     {
         ChangePlayState(playState, true);
-        foreach (var tweener in m_tweeners)
+        foreach (var tweener in Tweeners)
         {
             tweener.Play();
         }
@@ -37,13 +37,13 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
             return;
         }
 
-        if (!tweener.IsPlaying && tweener != m_lastPlayedTween)
+        if (!tweener.IsPlaying && tweener != _lastPlayedTween)
         {
             tweener.Play();
-            m_lastPlayedTween = tweener;
+            _lastPlayedTween = tweener;
         }
 
-        foreach (var other in m_tweeners)
+        foreach (var other in Tweeners)
         {
             if (other != tweener && other.IsPlaying)
             {
@@ -57,7 +57,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
     public override void PlayByType(AnimType type, Action<int>? playState)
     {
         ChangePlayState(playState, true);
-        foreach (var tweener in m_tweeners)
+        foreach (var tweener in Tweeners)
         {
             if (tweener.AnimType == type)
             {
@@ -69,7 +69,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
     }
 
     /// <summary>Plays one tweener drawn from all but the last.</summary>
-    public override void PlayRandom(Action<int>? playState) => PlayDrawn(0, m_tweeners.Count - 1, playState);
+    public override void PlayRandom(Action<int>? playState) => PlayDrawn(0, Tweeners.Count - 1, playState);
 
     public override void PlayRandomRange(int index1, int index2, Action<int>? playState) => PlayDrawn(index1, index2, playState);
 
@@ -79,7 +79,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
         Stop();
         ChangePlayState(playState, true);
         var sequence = World.GetSystem<TweenSystem>().CreateSequence();
-        foreach (var tweener in m_tweeners)
+        foreach (var tweener in Tweeners)
         {
             sequence.AppendCallback(tweener.Play).AppendInterval(tweener.GetLongestTime());
         }
@@ -89,7 +89,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     public override void Stop()
     {
-        foreach (var tweener in m_tweeners)
+        foreach (var tweener in Tweeners)
         {
             tweener.Stop();
         }
@@ -105,16 +105,16 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     public override void Restart()
     {
-        foreach (var tweener in m_tweeners)
+        foreach (var tweener in Tweeners)
         {
             tweener.Stop();
             tweener.Play();
         }
     }
 
-    public bool HaveAnyLoopUiTweener() => m_tweeners.Exists(t => t.HaveAnyLoopTween());
+    public bool HaveAnyLoopUiTweener() => Tweeners.Exists(t => t.HaveAnyLoopTween());
 
-    public float GetLongestUiTweenerTime() => m_tweeners.Count == 0 ? 0f : m_tweeners.Max(t => t.GetLongestTime());
+    public float GetLongestUiTweenerTime() => Tweeners.Count == 0 ? 0f : Tweeners.Max(t => t.GetLongestTime());
 
     /// <summary>Runs <paramref name="action"/> once <paramref name="tweener"/> has stopped playing (checked every 100 ms).</summary>
     public void WaitEndOfPlaying(UiTweener? tweener, Action action)
@@ -127,7 +127,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     /// <summary>Runs <paramref name="action"/> once no tweener is playing (checked every 100 ms).</summary>
     public void WaitEndOfAllPlaying(Action action) =>
-        StartRoutine(WaitFor(HaveAnyLoopUiTweener() ? GetLongestUiTweenerTime() : null, () => m_tweeners.Exists(t => t.IsPlaying), action));
+        StartRoutine(WaitFor(HaveAnyLoopUiTweener() ? GetLongestUiTweenerTime() : null, () => Tweeners.Exists(t => t.IsPlaying), action));
 
     // Loops never end by themselves: they count as done after their longest duration; everything else is polled.
     private static IEnumerator WaitFor(float? loopSeconds, Func<bool> isPlaying, Action action)
@@ -164,9 +164,9 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
     // An index outside the list plays nothing and ends at once, so the raise still completes.
     private bool TryGet(int index, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UiTweener? tweener)
     {
-        if (index >= 0 && index < m_tweeners.Count && m_tweeners[index].IsAlive())
+        if (index >= 0 && index < Tweeners.Count && Tweeners[index].IsAlive())
         {
-            tweener = m_tweeners[index];
+            tweener = Tweeners[index];
             return true;
         }
 

@@ -15,11 +15,11 @@ public sealed class GirlDressingTests
         using var stage = new GirlStage();
         var girl = stage.Build("Anna");
 
-        var body = girl.skinnedMeshRendererBody!;
+        var body = girl.SkinnedMeshRendererBody!;
         Assert.Equal(HumanSkeleton.Names, body.Bones.Select(static b => b!.Name));
         Assert.Equal(HumanSkeleton.Bones.Count, body.SharedMesh!.BindPoses.Length);
         Assert.Same(girl.RootBones, body.Transform);
-        var clothes = girl.GetComponentsInChildren<SkinnedMeshRenderer>(true).Where(s => s.Transform.IsChildOf(girl.objClothes!.Transform) || s == girl.clothesDown).ToList();
+        var clothes = girl.GetComponentsInChildren<SkinnedMeshRenderer>(true).Where(s => s.Transform.IsChildOf(girl.ObjClothes!.Transform) || s == girl.ClothesDown).ToList();
         Assert.Equal(2, clothes.Count);
         Assert.All(clothes, skin =>
         {
@@ -35,19 +35,19 @@ public sealed class GirlDressingTests
         var config = stage.Config("Elena");
         var girl = stage.Build("Elena");
 
-        var skin = girl.skinnedMeshRendererBody!.SharedMaterial!;
+        var skin = girl.SkinnedMeshRendererBody!.SharedMaterial!;
         Assert.Same(stage.Manager.MainTextureCharacter, skin.GetTexture(Material.MainTextureProperty));
         Assert.Same(stage.Manager.MainTextureCharacter, skin.GetTexture(Material.ShadowTextureProperty));
         Assert.Equal(config.multiplyMainColorSkin, skin.Color);
-        Assert.Same(stage.Manager.MainTextureCharacter, girl.skinnedMeshRendererEyes!.SharedMaterial!.MainTexture);
-        Assert.Equal(config.mainColorBrows, girl.skinnedMeshRendererBrows!.SharedMaterial!.Color);
-        Assert.Equal(config.mainColorHair, girl.matHair!.Color);
+        Assert.Same(stage.Manager.MainTextureCharacter, girl.SkinnedMeshRendererEyes!.SharedMaterial!.MainTexture);
+        Assert.Equal(config.mainColorBrows, girl.SkinnedMeshRendererBrows!.SharedMaterial!.Color);
+        Assert.Equal(config.mainColorHair, girl.MatHair!.Color);
 
         // Hair with a still cap and swinging locks: every hair renderer shows the cap's material copy.
-        Assert.NotEmpty(girl.hairMeshRenderers);
-        Assert.NotEmpty(girl.hairSkinnedMeshRenderers);
-        Assert.All(girl.hairMeshRenderers.Cast<Renderer>().Concat(girl.hairSkinnedMeshRenderers), r => Assert.Same(girl.matHair, r.SharedMaterial));
-        Assert.All(girl.springBones, spring => Assert.Equal(girl.springBoneColliders, spring.colliders));
+        Assert.NotEmpty(girl.HairMeshRenderers);
+        Assert.NotEmpty(girl.HairSkinnedMeshRenderers);
+        Assert.All(girl.HairMeshRenderers.Cast<Renderer>().Concat(girl.HairSkinnedMeshRenderers), r => Assert.Same(girl.MatHair, r.SharedMaterial));
+        Assert.All(girl.SpringBones, spring => Assert.Equal(girl.SpringBoneColliders, spring.Colliders));
 
         // The face overlay lands in the face rectangle: its eye whites are there, not under the blush.
         var composed = stage.Manager.MainTextureCharacter!;
@@ -66,7 +66,7 @@ public sealed class GirlDressingTests
         stage.Data.Levels.GenerateCurrentLevel(-1);
         var level = stage.Data.Levels.CurrentLevel!;
         var girl = stage.Build("Anna");
-        var jeans = girl.clothesDown!;
+        var jeans = girl.ClothesDown!;
         Assert.Equal(3, jeans.MaterialSlots.Count);
         Assert.Equal(stage.Config("Anna").mainColorClothesDown, jeans.MaterialSlots[0]!.Color);
         Assert.All(jeans.MaterialSlots.Skip(1), m => Assert.Equal(level.MainColor, m!.Color));
@@ -74,13 +74,13 @@ public sealed class GirlDressingTests
         var bra = new Material(ShaderNames.Toon) { Name = "Bra" };
         bra.SetTextureScale(Material.MainTextureProperty, new System.Numerics.Vector2(1.5f, 1f));
         girl.OnChangeMainColors(bra);
-        var first = girl.cachedMaterial;
+        var first = girl.CachedMaterial;
         girl.OnChangeMainColors(bra);
 
         Assert.Equal(stage.Config("Anna").mainColorClothesDown, jeans.MaterialSlots[0]!.Color);
         Assert.Same(jeans.MaterialSlots[1], jeans.MaterialSlots[2]);
-        Assert.Same(girl.cachedMaterial, jeans.MaterialSlots[1]);
-        Assert.Equal(new System.Numerics.Vector2(3f, 2f), girl.cachedMaterial!.MainTextureScale);
+        Assert.Same(girl.CachedMaterial, jeans.MaterialSlots[1]);
+        Assert.Equal(new System.Numerics.Vector2(3f, 2f), girl.CachedMaterial!.MainTextureScale);
         Assert.False(first.IsAlive());
     }
 
@@ -90,17 +90,17 @@ public sealed class GirlDressingTests
         using var stage = new GirlStage();
         var girl = stage.Build("Bella");
         var heard = new List<(bool Hide, bool WasShown)>();
-        void Listen(bool hide) => heard.Add((hide, girl.objClothesStatic!.ActiveSelf));
+        void Listen(bool hide) => heard.Add((hide, girl.ObjClothesStatic!.ActiveSelf));
         stage.Manager.OnHideClothesDown += Listen;
 
         stage.Manager.HideClothesDown(true);
-        Assert.False(girl.objClothesStatic!.ActiveSelf);
+        Assert.False(girl.ObjClothesStatic!.ActiveSelf);
         stage.Manager.HideClothesDown(false);
 
         Assert.Equal([(true, true), (false, false)], heard);
-        Assert.True(girl.objClothesStatic.ActiveSelf);
+        Assert.True(girl.ObjClothesStatic.ActiveSelf);
         stage.Manager.HideClothesUp();
-        Assert.False(girl.objClothes!.ActiveSelf);
+        Assert.False(girl.ObjClothes!.ActiveSelf);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class GirlMotionTests
     {
         using var stage = new GirlStage();
         var animator = stage.Build("Chloe").GetComponent<CharacterAnimator>()!.Animator!;
-        Assert.Contains(stage.Girl.GetComponent<CharacterAnimator>(), stage.Manager.animators);
+        Assert.Contains(stage.Girl.GetComponent<CharacterAnimator>(), stage.Manager.Animators);
         Assert.Equal(PoseLibrary.IdleState, animator.CurrentStateName);
 
         foreach (var pose in stage.Data.Catalogues.Poses.UnlimitedPoseAnimations.GetAllPoses())
@@ -50,7 +50,7 @@ public sealed class GirlMotionTests
     {
         using var stage = new GirlStage(frameDelta: 0.02f);
         var girl = stage.Build("Bella");
-        Assert.Equal(2.5f, stage.Manager.speedRotate);
+        Assert.Equal(2.5f, stage.Manager.SpeedRotate);
         var host = stage.Data.Host;
         host.PointerDown(500, 900);
         host.Step();
@@ -64,7 +64,7 @@ public sealed class GirlMotionTests
         host.PointerUp(510, 900);
         host.Step();
 
-        stage.Manager.isRotate = false;
+        stage.Manager.IsRotate = false;
         host.PointerDown(510, 900);
         host.Step();
         host.PointerMove(600, 900);
@@ -79,10 +79,10 @@ public sealed class GirlMotionTests
         var signals = stage.World.Container.Resolve<GameSignals>();
 
         signals.RaiseStartLevel();
-        Assert.False(stage.Manager.isRotate);
+        Assert.False(stage.Manager.IsRotate);
         signals.RaiseGoHome();
 
-        Assert.True(stage.Manager.isRotate);
+        Assert.True(stage.Manager.IsRotate);
         Assert.Equal(180f, stage.Content.LocalEulerAngles.Y, 3);
     }
 
@@ -94,7 +94,7 @@ public sealed class GirlMotionTests
 
         there.World.Container.Resolve<GameSignals>().RaiseStartLevel();
 
-        Assert.False(there.Manager.isRotate);
-        Assert.True(here.Manager.isRotate);
+        Assert.False(there.Manager.IsRotate);
+        Assert.True(here.Manager.IsRotate);
     }
 }

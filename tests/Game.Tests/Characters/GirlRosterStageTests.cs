@@ -40,12 +40,12 @@ public sealed class GirlRosterStageTests
             store.SetInt("LEVEL", 3);
             store.SetInt("SAVE_Anna", 1);
         });
-        stage.Manager.isRotate = false;
+        stage.Manager.IsRotate = false;
 
         var preview = stage.Manager.InstancePreviewNextCharacter();
         stage.Data.Host.Step();
 
-        Assert.True(stage.Manager.isRotate);
+        Assert.True(stage.Manager.IsRotate);
         Assert.Same(stage.Girl.Transform, preview);
         Assert.StartsWith("Girl", preview!.Name, StringComparison.Ordinal);
         var animator = stage.Girl.GetComponent<CharacterAnimator>()!.Animator!;

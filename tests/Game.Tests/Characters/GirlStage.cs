@@ -26,9 +26,9 @@ internal sealed class GirlStage : IDisposable
         var set = World.CreateObject("Characters");
         Content = World.CreateObject("ContentGirl", set.Transform).Transform;
         Manager = set.AddComponent<CharactersManager>();
-        Manager.contentGirl = Content;
-        Manager.levelManager = Data.Levels;
-        Manager._poseCollection = Data.Catalogues.Poses;
+        Manager.ContentGirl = Content;
+        Manager.LevelManager = Data.Levels;
+        Manager.PoseCollection = Data.Catalogues.Poses;
         Data.Host.Step();
     }
 
@@ -89,7 +89,7 @@ internal sealed class GirlStage : IDisposable
             }
         }
 
-        found.UnionWith(Girl.cachedMaterials);
+        found.UnionWith(Girl.CachedMaterials);
         return found;
     }
 

@@ -34,12 +34,12 @@ public sealed class SpringBoneTests : IDisposable
         var ball = _host.World.CreateObject("Ball");
         ball.Transform.Position = new Vector3(0.02f, -0.3f, 0f);
         var collider = ball.AddComponent<SpringBoneCollider>();
-        collider.radius = 0.08f;
-        spring.colliders.Add(collider);
+        collider.Radius = 0.08f;
+        spring.Colliders.Add(collider);
 
         _host.RunFor(1f);
 
-        Assert.All(spring.Tips, tip => Assert.True(Vector3.Distance(tip, ball.Transform.Position) >= 0.08f + spring.radius - 1e-4f));
+        Assert.All(spring.Tips, tip => Assert.True(Vector3.Distance(tip, ball.Transform.Position) >= 0.08f + spring.Radius - 1e-4f));
     }
 
     private (Transform Root, SpringBone Spring) Chain(Vector3 at)
@@ -57,8 +57,8 @@ public sealed class SpringBoneTests : IDisposable
         }
 
         var spring = root.AddComponent<SpringBone>();
-        spring.bones = bones;
-        spring.tipOffset = new Vector3(0f, -0.15f, 0f);
+        spring.Bones = bones;
+        spring.TipOffset = new Vector3(0f, -0.15f, 0f);
         return (root.Transform, spring);
     }
 }

@@ -220,7 +220,7 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(100, 4, 3, 67)]
     public void NewSubscribersGrowBySquareRootOfSubscribersTimesLevel(long subscribers, int level, float r, long added)
     {
-        Save.subsConfig = new SubsConfig { minRangeMultiplySub = r, maxRangeMultiplySub = r };
+        Save.SubsConfig = new SubsConfig { minRangeMultiplySub = r, maxRangeMultiplySub = r };
         Save.Subscriber = subscribers;
         Save.Level = level;
 
@@ -231,7 +231,7 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void NewLikesReplaceTheLikesByAPercentageOfSubscribers()
     {
-        Save.subsConfig = new SubsConfig { minRangePercentLikes = 10, maxRangePercentLikes = 10 };
+        Save.SubsConfig = new SubsConfig { minRangePercentLikes = 10, maxRangePercentLikes = 10 };
         Save.Subscriber = 250;
         Save.Likes = 1000;
 
@@ -262,7 +262,7 @@ public sealed class SaveDataTests : IDisposable
         try
         {
             var save = _world.World.CreateObject("Other save").AddComponent<SaveData>();
-            save.subsConfig = new SubsConfig { minRangeMultiplySub = 1, maxRangeMultiplySub = 1 };
+            save.SubsConfig = new SubsConfig { minRangeMultiplySub = 1, maxRangeMultiplySub = 1 };
 
             commands["SetValueLevel"].Execute([9]);
             commands["SetValueSubscriber"].Execute([5L]);

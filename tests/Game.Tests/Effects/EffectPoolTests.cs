@@ -122,7 +122,7 @@ public sealed class EffectPoolTests
         Assert.Equal(anchor.Transform, inParent.Transform.Parent);
         Assert.Equal(Vector3.Zero, inParent.Transform.LocalPosition);
 
-        var unnamed = new EffectConfig(string.Empty, anchor.Transform) { m_currentEffectPlayer = inParent };
+        var unnamed = new EffectConfig(string.Empty, anchor.Transform) { CurrentEffectPlayer = inParent };
         Assert.Null(unnamed.PlayEffectInPos());
         Assert.True(inParent.IsPlaying);
 
@@ -138,7 +138,7 @@ public sealed class EffectPoolTests
         var owner = fx.World.CreateObject("Owner");
         owner.SetActive(false);
         var multi = owner.AddComponent<MultiEffectConfigComponent>();
-        multi.m_effects = [new EffectConfig(EffectPool.Burst, null), new EffectConfig(EffectPool.Burst, null)];
+        multi.Effects = [new EffectConfig(EffectPool.Burst, null), new EffectConfig(EffectPool.Burst, null)];
         owner.SetActive(true);
 
         var players = multi.PlayEffectInParent();
@@ -160,7 +160,7 @@ public sealed class EffectPoolTests
         source.PlayOnAwake = false;
         source.Clip = Engine.Audio.AudioClip.Procedural("Chime", 10f, static t => MathF.Sin(t * 2000f));
         var player = go.AddComponent<AudioPlayer>();
-        player.m_startVolume = 0.8f;
+        player.StartVolume = 0.8f;
         go.SetActive(true);
         var ends = 0;
         player.EndEffect += _ => ends++;
@@ -169,11 +169,11 @@ public sealed class EffectPoolTests
         Assert.True(player.IsPlaying);
         Assert.Equal(0.8f, source.Volume);
         player.Fade();
-        fx.Host.RunFor(player.m_fadeTime / 2f);
+        fx.Host.RunFor(player.FadeTime / 2f);
         Assert.InRange(source.Volume, 0.1f, 0.7f);
         Assert.True(player.IsPlaying);
 
-        fx.Host.RunFor(player.m_fadeTime);
+        fx.Host.RunFor(player.FadeTime);
         Assert.Equal(0f, source.Volume);
         Assert.False(player.IsPlaying);
         Assert.Equal(1, ends);

@@ -17,7 +17,7 @@ public sealed class GameFlowTests
         Assert.Equal(1, SaveData.Of(game.World)!.Level);
         Assert.Equal("0#0#0#0", game.Host.Store.GetString("SLEVEL1"));
         Assert.Empty(game.Modules.ActiveModules);
-        AssertOn(game, game.Rig.menu);
+        AssertOn(game, game.Rig.Menu);
         Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error && e.Text.Contains("Menu", StringComparison.Ordinal));
     }
 
@@ -49,7 +49,7 @@ public sealed class GameFlowTests
         Assert.True(game.Host.RunUntil(() => !game.Rig.IsMoveCamera, 5f));
         game.Host.Step();
         Assert.False(game.Module(0).GameObject.ActiveSelf);
-        AssertOn(game, game.Rig.pointsCamera[1]);
+        AssertOn(game, game.Rig.PointsCamera[1]);
         Assert.Contains("complete_level_and_module", game.Host.DataFolder.ReadAllText("analytics.jsonl"), StringComparison.Ordinal);
         Assert.True(game.Sdk.InterstitialsShown + (game.Sdk.CurrentAdvert is null ? 0 : 1) > interstitials);
     }
@@ -104,7 +104,7 @@ public sealed class GameFlowTests
 
         Assert.False(game.Rig.IsMoveCamera);
         Assert.Empty(game.Modules.ActiveModules);
-        AssertOn(game, game.Rig.menu);
+        AssertOn(game, game.Rig.Menu);
         Assert.DoesNotContain("complete_level_and_module", game.Host.DataFolder.ReadAllText("analytics.jsonl") ?? string.Empty, StringComparison.Ordinal);
     }
 
@@ -120,10 +120,10 @@ public sealed class GameFlowTests
         Assert.Equal(["first"], calls);
         game.Host.Step();
         Assert.Equal(["first", "second"], calls);
-        AssertOn(game, game.Rig.pointsCamera[1]);
+        AssertOn(game, game.Rig.PointsCamera[1]);
 
-        var light = game.Rig.light!;
-        game.Rig.pointsCamera[2].itensity = 0.5f;
+        var light = game.Rig.Light!;
+        game.Rig.PointsCamera[2].intensity = 0.5f;
         game.Rig.MoveTo(2, null, true);
         game.Host.Step();
         game.Rig.ResetToModule(0);
@@ -134,13 +134,13 @@ public sealed class GameFlowTests
     public void TheWallKeepsItsXWhileFollowingTheCamera()
     {
         using var game = new FlowFixture();
-        var wall = game.Rig.wall!.Transform;
+        var wall = game.Rig.Wall!.Transform;
         wall.Position = new System.Numerics.Vector3(-3f, 0f, 0f);
         game.Rig.Transform.Position += new System.Numerics.Vector3(5f, 1f, 0f);
         game.Host.Step();
 
         var camera = game.Rig.Transform;
-        var expected = camera.Position + (camera.Forward * game.Rig.distanceToWall);
+        var expected = camera.Position + (camera.Forward * game.Rig.DistanceToWall);
         Assert.Equal(-3f, wall.Position.X, 4);
         Assert.Equal(expected.Y, wall.Position.Y, 3);
         Assert.Equal(expected.Z, wall.Position.Z, 3);
@@ -171,7 +171,7 @@ public sealed class GameFlowTests
         Assert.True(game.Module(1).GameObject.ActiveSelf);
         Assert.Equal(0, game.Module(0).Launches);
         game.Host.Step();
-        AssertOn(game, game.Rig.pointsCamera[1]);
+        AssertOn(game, game.Rig.PointsCamera[1]);
 
         game.Game.LaunchReloadLevel(1);
         Assert.Equal(1, save.Level);

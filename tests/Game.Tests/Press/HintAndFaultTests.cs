@@ -75,7 +75,7 @@ public sealed class HintAndFaultTests
                 game.Drag(game.Free(kind)!, game.ZoneOnScreen);
             }
 
-            Assert.True(game.Host.RunUntil(() => press.dynamicClickPress!.IsCompletePickMaterials, 3f));
+            Assert.True(game.Host.RunUntil(() => press.DynamicClickPress!.IsCompletePickMaterials, 3f));
             Assert.Equal(1, Handlers(game.Signals.Trigger, nameof(PressSignals.TriggerEvents.OnExitTargetCollider)));
             game.Game.GoHome(true);
             game.Host.RunUntil(() => game.Menu is { InAnimation: false } && game.Ui.PanelName == GameScenes.Menu, 5f);

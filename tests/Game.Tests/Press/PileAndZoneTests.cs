@@ -11,17 +11,17 @@ public sealed class PileAndZoneTests
         using var game = new PressGame(new PressGameOptions { Mode = TypeGamePlayMaterial.Tap });
         var press = game.LaunchWith("Lace", "Satin", "Lace", "Denim");
 
-        Assert.Equal(4, press.listMaterialItems.Count);
-        Assert.True(press.pointsGenerationPoints[2].GameObject.ActiveSelf);
-        Assert.False(press.pointsGenerationPoints[1].GameObject.ActiveSelf);
-        var laces = press.listMaterialItems.Where(p => p.GameObject.Name == "Lace").ToList();
+        Assert.Equal(4, press.ListMaterialItems.Count);
+        Assert.True(press.PointsGenerationPoints[2].GameObject.ActiveSelf);
+        Assert.False(press.PointsGenerationPoints[1].GameObject.ActiveSelf);
+        var laces = press.ListMaterialItems.Where(p => p.GameObject.Name == "Lace").ToList();
         Assert.Equal(2, laces.Count);
         var (lower, upper) = (laces[0], laces[1]);
         Assert.Same(lower, upper.PrevMaterialItem);
         Assert.True(lower.IsBlockTake);
         Assert.False(upper.IsBlockTake);
         Assert.True(upper.Transform.Position.Y > lower.Transform.Position.Y);
-        Assert.Equal([1, 2, 1], press.dataMaterialInfo.OrderBy(d => d.materialInfo.Name).Select(d => d.countDefault));
+        Assert.Equal([1, 2, 1], press.DataMaterialInfo.OrderBy(d => d.MaterialInfo.Name).Select(d => d.CountDefault));
 
         // A tap on the part of the lower piece that shows takes nothing.
         game.Tap(game.ScreenOf(lower.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.17f)));
@@ -36,7 +36,7 @@ public sealed class PileAndZoneTests
         game.Settle();
         Assert.Equal(0, game.Zone.Count);
         Assert.True(lower.IsBlockTake);
-        Assert.Contains(upper, press.listNotUseMaterialItems);
+        Assert.Contains(upper, press.ListNotUseMaterialItems);
     }
 
     [Fact]
@@ -48,24 +48,24 @@ public sealed class PileAndZoneTests
         game.Signals.Module.OnUpdateDataMaterial += Record;
         try
         {
-            var starts = press.listMaterialItems.ToDictionary(p => p, p => p.Transform.Position);
+            var starts = press.ListMaterialItems.ToDictionary(p => p, p => p.Transform.Position);
             game.Drag(game.Free("Satin")!, game.ZoneOnScreen);
             game.Drag(game.Free("Lace")!, game.ZoneOnScreen);
             Assert.Equal(2, game.Zone.Count);
-            Assert.Equal(0, press.dataMaterialInfo.Single(d => d.materialInfo.Name == "Lace").count);
+            Assert.Equal(0, press.DataMaterialInfo.Single(d => d.MaterialInfo.Name == "Lace").Count);
 
             game.Drag(game.Free("Denim")!, game.ZoneOnScreen);
             game.Host.RunFor(0.5f);
 
             Assert.Equal(0, game.Zone.Count);
             Assert.False(press.IsCompletePressModule);
-            Assert.Equal(3, press.listNotUseMaterialItems.Count);
-            Assert.All(press.listMaterialItems, p =>
+            Assert.Equal(3, press.ListNotUseMaterialItems.Count);
+            Assert.All(press.ListMaterialItems, p =>
             {
                 Assert.False(p.IsUse);
                 Assert.True(System.Numerics.Vector3.Distance(starts[p], p.Transform.Position) < 1e-3f);
             });
-            Assert.All(press.dataMaterialInfo, d => Assert.Equal(d.countDefault, d.count));
+            Assert.All(press.DataMaterialInfo, d => Assert.Equal(d.CountDefault, d.Count));
             Assert.Equal([1, 1, 1], updates[^1]);
             Assert.False(press.IsBlockUseReturn);
 
@@ -82,7 +82,7 @@ public sealed class PileAndZoneTests
             game.Signals.Module.OnUpdateDataMaterial -= Record;
         }
 
-        void Record(PressModule.DataMaterialItem[] data) => updates.Add([.. data.Select(d => d.count)]);
+        void Record(PressModule.DataMaterialItem[] data) => updates.Add([.. data.Select(d => d.Count)]);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class PileAndZoneTests
 
         // In drag mode the zone gives nothing back until the full stack has been checked.
         Assert.Equal(stackAfterTouch, game.Zone.Count);
-        Assert.Equal(stackAfterTouch == 0, press.listNotUseMaterialItems.Contains(lace));
+        Assert.Equal(stackAfterTouch == 0, press.ListNotUseMaterialItems.Contains(lace));
         Assert.Equal(stackAfterTouch == 0, !lace.IsUse);
     }
 
@@ -123,12 +123,12 @@ public sealed class PileAndZoneTests
         game.Tap(game.ScreenOf(game.Free("Satin")!));
         game.Tap(game.ScreenOf(game.Free("Denim")!));
 
-        Assert.Equal([0, 1, 2], game.Zone.listMaterialItems.Select(p => p.IndexQueue));
-        var heights = game.Zone.listMaterialItems.Select(p => p.Transform.Position.Y).ToList();
-        var step = game.Zone.listMaterialItems[0].EndScaleY;
+        Assert.Equal([0, 1, 2], game.Zone.ListMaterialItems.Select(p => p.IndexQueue));
+        var heights = game.Zone.ListMaterialItems.Select(p => p.Transform.Position.Y).ToList();
+        var step = game.Zone.ListMaterialItems[0].EndScaleY;
         Assert.Equal(heights[0] + step, heights[1], 3);
         Assert.Equal(heights[0] + (2 * step), heights[2], 3);
-        Assert.Equal(game.Zone.Transform.Position.Y + game.Zone.positionMagnitudePress.Y + (3 * step), game.Zone.LastHeightMaterial(), 4);
+        Assert.Equal(game.Zone.Transform.Position.Y + game.Zone.PositionMagnitudePress.Y + (3 * step), game.Zone.LastHeightMaterial(), 4);
     }
 
     [Fact]
@@ -137,9 +137,9 @@ public sealed class PileAndZoneTests
         using var game = new PressGame(new PressGameOptions { Mode = TypeGamePlayMaterial.Tap });
         var press = game.LaunchWith("Lace", "Satin", "Denim");
         var zone = game.Zone;
-        Assert.Equal(zone.Transform.Position.Y + zone.positionCatchUp.Y, zone.LastHeightMaterial(), 4);
+        Assert.Equal(zone.Transform.Position.Y + zone.PositionCatchUp.Y, zone.LastHeightMaterial(), 4);
         var fails = 0;
-        game.Signals.Zone.OnFaildComboMaterials += Fail;
+        game.Signals.Zone.OnFailedComboMaterials += Fail;
         try
         {
             game.Tap(game.ScreenOf(game.Free("Satin")!));
@@ -153,7 +153,7 @@ public sealed class PileAndZoneTests
         }
         finally
         {
-            game.Signals.Zone.OnFaildComboMaterials -= Fail;
+            game.Signals.Zone.OnFailedComboMaterials -= Fail;
         }
 
         foreach (var kind in game.Combination)
@@ -163,7 +163,7 @@ public sealed class PileAndZoneTests
         }
 
         Assert.True(zone.IsComplete);
-        Assert.False(zone.IsRuleCombo(press.listMaterialItems[0]));
+        Assert.False(zone.IsRuleCombo(press.ListMaterialItems[0]));
 
         void Fail() => fails++;
     }
@@ -183,7 +183,7 @@ public sealed class PileAndZoneTests
 
             game.Tap(game.ScreenOf(game.Free("Lace")!));
             Assert.Equal(1, game.Zone.Count);
-            Assert.DoesNotContain(press.listNotUseMaterialItems, p => p.GameObject.Name == "Lace");
+            Assert.DoesNotContain(press.ListNotUseMaterialItems, p => p.GameObject.Name == "Lace");
         }
         finally
         {
@@ -206,8 +206,8 @@ public sealed class PileAndZoneTests
         Assert.Equal(0, game.Zone.Count);
         Assert.False(lace.IsUse);
         Assert.True(System.Numerics.Vector3.Distance(home, lace.Transform.Position) < 1e-3f);
-        Assert.Contains(lace, press.listNotUseMaterialItems);
-        Assert.Equal(lace.defaultScale, lace.Transform.LocalScale);
+        Assert.Contains(lace, press.ListNotUseMaterialItems);
+        Assert.Equal(lace.DefaultScale, lace.Transform.LocalScale);
     }
 
     [Theory]
@@ -219,7 +219,7 @@ public sealed class PileAndZoneTests
         var press = game.LaunchWith("Lace", "Satin", "Lace");
         var container = game.World.Container;
 
-        Assert.Same(press.decorPressDown, container.Resolve<Engine.Core.GameObject>(PressModule.EndTutorialTargetKey));
+        Assert.Same(press.DecorPressDown, container.Resolve<Engine.Core.GameObject>(PressModule.EndTutorialTargetKey));
         Assert.Equal(!tutorialDone, container.HasBinding(typeof(Engine.Core.GameObject), PressModule.StartTutorialTargetKey));
         if (!tutorialDone)
         {

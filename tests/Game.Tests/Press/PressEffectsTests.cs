@@ -13,14 +13,14 @@ public sealed class PressEffectsTests
     {
         using var game = new PressGame();
         var press = game.Launch();
-        var head = press.triggerPress!;
+        var head = press.TriggerPress!;
         var effect = head.GetComponent<PressEffect>()!;
         var smoke = head.GetComponent<SmokeInputController>()!;
         Assert.True(effect.Enabled);
         Assert.False(head.GetComponent<PressEffectDynamic>()!.Enabled);
         var impact = Particles(effect, PressEffect.ImpactEffect);
         var rise = Particles(effect, PressEffect.RiseEffect);
-        Assert.All(effect._pressEffectConfigs.SelectMany(c => c.particles), p => Assert.False(p.IsPlaying));
+        Assert.All(effect.PressEffectConfigs.SelectMany(c => c.Particles), p => Assert.False(p.IsPlaying));
 
         foreach (var kind in game.Combination)
         {
@@ -35,7 +35,7 @@ public sealed class PressEffectsTests
         game.Host.RunFor(2f);
 
         Assert.Null(FindRoot(game.World, EffectsController.EffectRootName));
-        Assert.All(smoke._borderParticles, p => Assert.Equal(0, p.ParticleCount));
+        Assert.All(smoke.BorderParticles, p => Assert.Equal(0, p.ParticleCount));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class PressEffectsTests
     {
         using var game = new PressGame(new PressGameOptions { Dynamic = true });
         var press = game.Launch();
-        var head = press.triggerPress!;
+        var head = press.TriggerPress!;
         Assert.False(head.GetComponent<PressEffect>()!.Enabled);
         var smoke = head.GetComponent<SmokeInputController>()!;
         foreach (var kind in game.Combination)
@@ -51,18 +51,18 @@ public sealed class PressEffectsTests
             game.Drag(game.Free(kind)!, game.ZoneOnScreen);
         }
 
-        var button = press.dynamicClickPress!;
+        var button = press.DynamicClickPress!;
         Assert.True(game.Host.RunUntil(() => button.IsCompletePickMaterials, 3f));
         var at = game.ScreenOf(button.GetComponentInChildren<DynamicPressButton>()!.Transform.Position);
         game.Host.PointerDown(at.X, at.Y);
         Assert.True(game.Host.RunUntil(() => button.Progress >= 0.45f, 5f));
-        Assert.All(smoke._borderParticles, p => Assert.Equal(0, p.ParticleCount));
+        Assert.All(smoke.BorderParticles, p => Assert.Equal(0, p.ParticleCount));
 
-        Assert.True(game.Host.RunUntil(() => smoke._borderParticles[0].ParticleCount > 0, 2f));
+        Assert.True(game.Host.RunUntil(() => smoke.BorderParticles[0].ParticleCount > 0, 2f));
         Assert.InRange(button.Progress, 0.5f, 0.9f);
         Assert.True(game.Host.RunUntil(() => button.Progress >= 1f, 5f));
-        Assert.Equal(smoke._minTimeToSpawn, smoke.ActiveTimeToSpawn);
-        Assert.True(game.Host.RunUntil(() => smoke._endParticle!.IsPlaying, 1f));
+        Assert.Equal(smoke.MinTimeToSpawn, smoke.ActiveTimeToSpawn);
+        Assert.True(game.Host.RunUntil(() => smoke.EndParticle!.IsPlaying, 1f));
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class PressEffectsTests
             emitter.StartLifetime = 10f;
             return emitter;
         }).ToList();
-        smoke._borderParticles = emitters;
+        smoke.BorderParticles = emitters;
         go.SetActive(true);
         host.Step();
         if (dense)
@@ -107,7 +107,7 @@ public sealed class PressEffectsTests
         Assert.InRange(bursts, (int)(1f / (interval + 0.04f)), (int)(1f / interval) + 1);
     }
 
-    private static ParticleSystem Particles(PressEffect effect, int index) => effect._pressEffectConfigs.Single(c => c.index == index).particles.Single();
+    private static ParticleSystem Particles(PressEffect effect, int index) => effect.PressEffectConfigs.Single(c => c.Index == index).Particles.Single();
 
     private static GameObject? FindRoot(World world, string name) =>
         world.Scenes.LoadedScenes.SelectMany(s => s.GetRootGameObjects()).FirstOrDefault(g => g.Name == name && !g.IsDestroyed);

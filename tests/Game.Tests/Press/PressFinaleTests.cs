@@ -41,7 +41,7 @@ public sealed class PressFinaleTests
         }
 
         Assert.Equal(["down", "first", "lowest", "up", "complete"], events);
-        Assert.False(game.Zone.hintRenderer!.Enabled);
+        Assert.False(game.Zone.HintRenderer!.Enabled);
         Assert.Equal(1, ((StageProbe)game.Modules.ActiveModules[1]).Launches);
     }
 
@@ -62,7 +62,7 @@ public sealed class PressFinaleTests
         try
         {
             StackAll(game);
-            var button = press.dynamicClickPress!;
+            var button = press.DynamicClickPress!;
             Assert.True(game.Host.RunUntil(() => button.IsCompletePickMaterials, 3f));
             Assert.True(game.Hud!.LevelIconsHidden);
             var at = game.ScreenOf(button.GetComponentInChildren<DynamicPressButton>()!.Transform.Position);
@@ -75,7 +75,7 @@ public sealed class PressFinaleTests
             var releasedAt = button.Progress;
             game.Host.RunFor(0.25f);
             Assert.Equal(1, failed);
-            Assert.Equal(releasedAt - (0.25f * button.speed), button.Progress, 1);
+            Assert.Equal(releasedAt - (0.25f * button.Speed), button.Progress, 1);
 
             // Holding again resumes from where the press was.
             var resumedFrom = button.Progress;
@@ -86,10 +86,10 @@ public sealed class PressFinaleTests
 
             // Let go after the press has met the stack: the pieces spring back.
             Assert.True(game.Host.RunUntil(() => button.Progress >= 0.96f, 5f));
-            Assert.True(game.Zone.listMaterialItems.TrueForAll(p => p.IsPressDown));
+            Assert.True(game.Zone.ListMaterialItems.TrueForAll(p => p.IsPressDown));
             game.Host.PointerUp(at.X, at.Y);
             game.Host.RunFor(0.3f);
-            Assert.True(game.Zone.listMaterialItems.TrueForAll(p => !p.IsPressDown));
+            Assert.True(game.Zone.ListMaterialItems.TrueForAll(p => !p.IsPressDown));
             Assert.True(button.Progress < 0.96f);
 
             game.Host.PointerDown(at.X, at.Y);
@@ -117,7 +117,7 @@ public sealed class PressFinaleTests
         using var game = new PressGame(new PressGameOptions { Dynamic = true });
         var press = game.Launch();
         StackAll(game);
-        var button = press.dynamicClickPress!;
+        var button = press.DynamicClickPress!;
         Assert.True(game.Host.RunUntil(() => button.IsCompletePickMaterials, 3f));
         var on = game.ScreenOf(button.GetComponentInChildren<DynamicPressButton>()!.Transform.Position);
         var off = game.TableOnScreen;
@@ -142,7 +142,7 @@ public sealed class PressFinaleTests
         StackAll(game);
         if (dynamic)
         {
-            var button = press.dynamicClickPress!;
+            var button = press.DynamicClickPress!;
             Assert.True(game.Host.RunUntil(() => button.IsCompletePickMaterials, 3f));
             var at = game.ScreenOf(button.GetComponentInChildren<DynamicPressButton>()!.Transform.Position);
             game.Host.PointerDown(at.X, at.Y);

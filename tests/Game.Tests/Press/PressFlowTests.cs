@@ -24,7 +24,7 @@ public sealed class PressFlowTests
         game.Host.RunFor(2f);
         Assert.Equal(1, completions);
         Assert.True(bra.ActiveSelf);
-        Assert.Empty(press.listMaterialItems);
+        Assert.Empty(press.ListMaterialItems);
         Assert.Equal(1, game.Modules.IndexModule);
         Assert.Equal(string.Empty, game.Errors);
     }

@@ -20,15 +20,15 @@ public sealed class ScreensTests
         using var game = new PressGame(new PressGameOptions { Level = level, Flags = f => f.EnableGirlCollection = girlCollection ? 1 : 0 });
         var menu = game.Menu!;
 
-        Assert.Equal($"Day {level}", menu._daysText!.Text);
-        Assert.Equal(feed, menu._instagramButton!.ActiveSelf);
-        var ranks = menu._rankButton!.GetComponent<RectTransform>()!.AnchoredPosition;
-        var girls = menu._girlsButton!.GetComponent<RectTransform>()!.AnchoredPosition;
+        Assert.Equal($"Day {level}", menu.DaysText!.Text);
+        Assert.Equal(feed, menu.InstagramButton!.ActiveSelf);
+        var ranks = menu.RankButton!.GetComponent<RectTransform>()!.AnchoredPosition;
+        var girls = menu.GirlsButton!.GetComponent<RectTransform>()!.AnchoredPosition;
         Assert.Equal(girlCollection ? MenuPanel.UpperButtonPosition : MenuPanel.LowerButtonPosition, ranks);
         Assert.Equal(girlCollection ? MenuPanel.LowerButtonPosition : MenuPanel.UpperButtonPosition, girls);
         if (!girlCollection)
         {
-            Assert.False(menu._girlsButton.ActiveSelf);
+            Assert.False(menu.GirlsButton.ActiveSelf);
         }
 
         Assert.True(menu.GetParam<bool>(MenuPanel.MenuOpen));
@@ -54,8 +54,8 @@ public sealed class ScreensTests
         game.Launch();
         var hud = game.Hud!;
         Assert.False(hud.GetParam<bool>(MenuPanel.MenuOpen));
-        Assert.True(hud._homeButton!.Interactable);
-        Assert.True(hud._daysText!.GetComponent<CanvasGroup>()!.Alpha > 0.9f);
+        Assert.True(hud.HomeButton!.Interactable);
+        Assert.True(hud.DaysText!.GetComponent<CanvasGroup>()!.Alpha > 0.9f);
 
         foreach (var kind in game.Combination)
         {
@@ -63,7 +63,7 @@ public sealed class ScreensTests
         }
 
         Assert.True(hud.LevelIconsHidden);
-        Assert.False(hud._homeButton.Interactable);
+        Assert.False(hud.HomeButton.Interactable);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class ScreensTests
     {
         using var game = new PressGame();
         game.Launch();
-        var home = game.Hud!._homeButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var home = game.Hud!.HomeButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
         var homes = 0;
         void Home() => homes++;
         game.World.Container.Resolve<GameSignals>().OnGoHome += Home;
@@ -109,8 +109,8 @@ public sealed class ScreensTests
         }
 
         host.RunFor(1f);
-        Assert.Equal(shake._endScale, go.Transform.LocalScale.X, 3);
-        Assert.True(largest <= MathF.Max(resting, shake._endScale) + 0.001f);
+        Assert.Equal(shake.EndScale, go.Transform.LocalScale.X, 3);
+        Assert.True(largest <= MathF.Max(resting, shake.EndScale) + 0.001f);
         Assert.False(shake.IsShaking);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SeparateWorldsTests
         var options = new PressGameOptions { Dynamic = dynamic };
         using var quiet = new PressGame(options);
         var quietPress = quiet.Launch();
-        var quietCounts = quietPress.dataMaterialInfo.Select(d => d.count).ToList();
+        var quietCounts = quietPress.DataMaterialInfo.Select(d => d.Count).ToList();
         var heard = Listen(quiet.Signals);
 
         using var played = new PressGame(options);
@@ -27,7 +27,7 @@ public sealed class SeparateWorldsTests
 
         if (dynamic)
         {
-            var button = playedPress.dynamicClickPress!;
+            var button = playedPress.DynamicClickPress!;
             Assert.True(played.Host.RunUntil(() => button.IsCompletePickMaterials, 3f));
             var at = played.ScreenOf(button.GetComponentInChildren<DynamicPressButton>()!.Transform.Position);
             played.Host.PointerDown(at.X, at.Y);
@@ -47,7 +47,7 @@ public sealed class SeparateWorldsTests
 
         // …and the other world heard none of it: no event, and its module and zone kept their counts.
         Assert.Empty(heard);
-        Assert.Equal(quietCounts, quietPress.dataMaterialInfo.Select(d => d.count));
+        Assert.Equal(quietCounts, quietPress.DataMaterialInfo.Select(d => d.Count));
         Assert.Equal(0, quiet.Zone.Count);
         Assert.False(quietPress.IsCompletePressModule);
         Assert.Equal(0, quiet.Modules.IndexModule);
@@ -68,7 +68,7 @@ public sealed class SeparateWorldsTests
         signals.Zone.OnPutMaterial += () => log.Add("zone.put.plain");
         signals.Zone.OnReturnMaterial += () => log.Add("zone.return");
         signals.Zone.OnReturnMaterialItem += _ => log.Add("zone.return.item");
-        signals.Zone.OnFaildComboMaterials += () => log.Add("zone.failed");
+        signals.Zone.OnFailedComboMaterials += () => log.Add("zone.failed");
         signals.Zone.Complete += _ => log.Add("zone.complete");
         signals.Trigger.OnFirstPress += () => log.Add("trigger.first");
         signals.Trigger.OnExitTargetCollider += () => log.Add("trigger.exit");

@@ -21,16 +21,16 @@ public sealed class RateUsPanelTests
         SaveData.Of(game.World)!.Vibration = true;
         var panel = Opened(game);
         var rate = RateGroup(panel);
-        Assert.Equal(0, panel.userRate);
-        Assert.All(panel.stars, s => Assert.Same(panel.nonActiveStar, s.Image!.Sprite));
+        Assert.Equal(0, panel.UserRate);
+        Assert.All(panel.Stars, s => Assert.Same(panel.NonActiveStar, s.Image!.Sprite));
         Assert.Equal(0f, rate.Alpha);
         Assert.False(rate.BlocksRaycasts);
         var taps = game.Haptics.ImpactCount(ImpactFeedback.Medium);
 
-        game.Tap(panel.stars[2]);
+        game.Tap(panel.Stars[2]);
 
-        Assert.Equal(3, panel.userRate);
-        Assert.True(panel.isRateButtonAvailable);
+        Assert.Equal(3, panel.UserRate);
+        Assert.True(panel.IsRateButtonAvailable);
         Assert.True(panel.IsInAnimation());
         Assert.Equal(taps + 1, game.Haptics.ImpactCount(ImpactFeedback.Medium));
         AssertFilled(panel, 3);
@@ -38,9 +38,9 @@ public sealed class RateUsPanelTests
         Assert.Equal(1f, rate.Alpha);
         Assert.True(rate.BlocksRaycasts && rate.Interactable);
 
-        game.Tap(panel.stars[0]);
+        game.Tap(panel.Stars[0]);
 
-        Assert.Equal(1, panel.userRate);
+        Assert.Equal(1, panel.UserRate);
         Assert.False(panel.IsInAnimation());
         AssertFilled(panel, 1);
         Assert.Equal(1f, rate.Alpha);
@@ -52,11 +52,11 @@ public sealed class RateUsPanelTests
     {
         using var game = new OverlayGame();
         var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
-        var window = panel.stars[0].Transform.Parent!.GetComponent<CanvasGroup>()!;
+        var window = panel.Stars[0].Transform.Parent!.GetComponent<CanvasGroup>()!;
 
         while (panel.IsInAnimation())
         {
-            game.Tap(panel.stars[4]);
+            game.Tap(panel.Stars[4]);
         }
 
         game.Settle(panel);
@@ -73,7 +73,7 @@ public sealed class RateUsPanelTests
     {
         using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
         var panel = Opened(game);
-        game.Tap(panel.stars[stars - 1]);
+        game.Tap(panel.Stars[stars - 1]);
         game.Settle(panel);
 
         game.Tap(RateGroup(panel));
@@ -90,7 +90,7 @@ public sealed class RateUsPanelTests
     {
         using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
         var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
-        var cross = panel.crossImage!;
+        var cross = panel.CrossImage!;
         game.Settle(panel);
         Assert.Equal(0f, cross.Color.A);
 
@@ -99,7 +99,7 @@ public sealed class RateUsPanelTests
         Assert.False(game.Store.HasKey(SaveData.CONST_RATEUS));
         Assert.True(game.Ui.IsShowed(GameScenes.RateUs));
 
-        game.Host.RunFor(panel.delayToShowCrossOnRateUs + panel.crossColorAnimationDuration);
+        game.Host.RunFor(panel.DelayToShowCrossOnRateUs + panel.CrossColorAnimationDuration);
         Assert.Equal(1f, cross.Color.A, 3);
         game.Tap(cross);
 
@@ -138,7 +138,7 @@ public sealed class RateUsPanelTests
                 Assert.True(first.Host.RunUntil(() => first.Ui.IsShowed(GameScenes.RateUs), 5f), "the menu did not offer rate-us");
                 var panel = (RateUsPanel)first.Ui.FindInitialisedUiPanel(GameScenes.RateUs)!;
                 first.Settle(panel);
-                first.Tap(panel.stars[1]);
+                first.Tap(panel.Stars[1]);
                 first.Settle(panel);
                 first.Tap(RateGroup(panel));
                 first.WaitUnloaded(GameScenes.RateUs);
@@ -169,9 +169,9 @@ public sealed class RateUsPanelTests
 
     private static void AssertFilled(RateUsPanel panel, int filled)
     {
-        for (var i = 0; i < panel.stars.Count; i++)
+        for (var i = 0; i < panel.Stars.Count; i++)
         {
-            Assert.Same(i < filled ? panel.activeStar : panel.nonActiveStar, panel.stars[i].Image!.Sprite);
+            Assert.Same(i < filled ? panel.ActiveStar : panel.NonActiveStar, panel.Stars[i].Image!.Sprite);
         }
     }
 }

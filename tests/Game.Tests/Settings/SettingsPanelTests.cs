@@ -23,8 +23,8 @@ public sealed class SettingsPanelTests
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
 
         Assert.Equal(shown, panel._withdrawButton!.ActiveSelf);
-        Assert.Equal(height, panel._background!.SizeDelta.Y);
-        Assert.Equal(SettingsWidgets.CardWidth, panel._background.SizeDelta.X);
+        Assert.Equal(height, panel.Background!.SizeDelta.Y);
+        Assert.Equal(SettingsWidgets.CardWidth, panel.Background.SizeDelta.X);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class SettingsPanelTests
         game.Store.SetInt(SaveData.CONST_SOUND, 1);
         game.Store.SetInt(SaveData.CONST_VIBRATION, 0);
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
-        var sound = panel.soundToggle!;
-        var vibration = panel.vibroToggle!;
+        var sound = panel.SoundToggle!;
+        var vibration = panel.VibroToggle!;
 
         AssertSwitch(sound, on: true);
         AssertSwitch(vibration, on: false);
@@ -43,7 +43,7 @@ public sealed class SettingsPanelTests
         game.Settle(panel);
         game.Tap(sound);
         game.Tap(vibration);
-        game.Host.RunFor(sound.animationTime);
+        game.Host.RunFor(sound.AnimationTime);
 
         AssertSwitch(sound, on: false);
         AssertSwitch(vibration, on: true);
@@ -52,7 +52,7 @@ public sealed class SettingsPanelTests
         Assert.True(VibroManager.Of(game.World).IsActive);
 
         game.Tap(vibration);
-        game.Host.RunFor(vibration.animationTime);
+        game.Host.RunFor(vibration.AnimationTime);
 
         AssertSwitch(vibration, on: false);
         Assert.Equal(0, game.Store.GetInt(SaveData.CONST_VIBRATION));
@@ -65,16 +65,16 @@ public sealed class SettingsPanelTests
         using var game = new OverlayGame();
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
-        var knob = panel.soundToggle!.toggle!.RectTransform;
+        var knob = panel.SoundToggle!.Toggle!.RectTransform;
 
         panel.OnSoundToggleClick();
-        game.Host.RunFor(panel.soundToggle.animationTime / 2f);
+        game.Host.RunFor(panel.SoundToggle.AnimationTime / 2f);
         var halfway = knob.AnchoredPosition.X;
         panel.OnSoundToggleClick();
-        game.Host.RunFor(panel.soundToggle.animationTime * 1.5f);
+        game.Host.RunFor(panel.SoundToggle.AnimationTime * 1.5f);
 
-        Assert.InRange(halfway, panel.soundToggle.disabledPosX + 1f, panel.soundToggle.enabledPosX - 1f);
-        AssertSwitch(panel.soundToggle, on: false);
+        Assert.InRange(halfway, panel.SoundToggle.DisabledPosX + 1f, panel.SoundToggle.EnabledPosX - 1f);
+        AssertSwitch(panel.SoundToggle, on: false);
         Assert.Equal(0, game.Store.GetInt(SaveData.CONST_SOUND));
     }
 
@@ -87,7 +87,7 @@ public sealed class SettingsPanelTests
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
 
-        game.Tap(panel._buttonPrivacyText!.GetComponentInParent<Button>()!);
+        game.Tap(panel.ButtonPrivacyText!.GetComponentInParent<Button>()!);
 
         Assert.True(game.World.Log.Contains(text, level));
     }
@@ -134,7 +134,7 @@ public sealed class SettingsPanelTests
         SaveData.Of(game.World)!.Vibration = true;
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
-        var privacy = panel._buttonPrivacyText!.GetComponentInParent<Button>()!;
+        var privacy = panel.ButtonPrivacyText!.GetComponentInParent<Button>()!;
         var before = game.Haptics.ImpactCount(ImpactFeedback.Medium);
 
         game.Tap(privacy);
@@ -151,7 +151,7 @@ public sealed class SettingsPanelTests
 
     private static void AssertSwitch(SettingsToggle toggle, bool on)
     {
-        Assert.Equal(on ? toggle.enabledPosX : toggle.disabledPosX, toggle.toggle!.RectTransform.AnchoredPosition.X, 3);
-        Assert.Equal(on ? toggle.enabledColor : toggle.backgroundDisabledColor, toggle.background!.Color);
+        Assert.Equal(on ? toggle.EnabledPosX : toggle.DisabledPosX, toggle.Toggle!.RectTransform.AnchoredPosition.X, 3);
+        Assert.Equal(on ? toggle.EnabledColor : toggle.BackgroundDisabledColor, toggle.Background!.Color);
     }
 }

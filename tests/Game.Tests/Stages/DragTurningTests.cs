@@ -14,13 +14,13 @@ public sealed class DragTurningTests
     {
         using var game = new StageGame();
         game.ToMannequin();
-        var mannequin = game.Mannequin.mannequin!.Transform;
+        var mannequin = game.Mannequin.Mannequin!.Transform;
 
         var start = mannequin.LocalRotation;
         game.Drag(Background, BackgroundRight);
         Assert.True(Angle(start, mannequin.LocalRotation) > 5f, "a background drag should turn the mannequin");
 
-        var row = game.Personalization!.ActiveTabs!._selectButtons[0].GetComponent<Engine.UI.RectTransform>()!;
+        var row = game.Personalization!.ActiveTabs!.SelectButtons[0].GetComponent<Engine.UI.RectTransform>()!;
         var onControls = game.ScreenOf(row);
         start = mannequin.LocalRotation;
         game.Drag(onControls, onControls + new Vector2(200f, 0f));
@@ -45,7 +45,7 @@ public sealed class DragTurningTests
         game.ToMannequin();
         game.ToPresentation();
         var girl = game.Girl.Transform;
-        var pose = game.ScreenOf(game.Show!._poseCollection!._poseButtons[0].GetComponent<Engine.UI.RectTransform>()!);
+        var pose = game.ScreenOf(game.Show!.PoseCollection!.PoseButtons[0].GetComponent<Engine.UI.RectTransform>()!);
 
         var start = girl.LocalRotation;
         game.Drag(pose, new Vector2(pose.X + 300f, 600f));

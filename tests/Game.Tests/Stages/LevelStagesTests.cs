@@ -18,7 +18,7 @@ public sealed class LevelStagesTests
 
         var mannequin = game.Mannequin;
         var bra = game.Bra;
-        Assert.Same(mannequin.contentModule!.Transform, bra.Transform.Parent);
+        Assert.Same(mannequin.ContentModule!.Transform, bra.Transform.Parent);
         Assert.True(bra.Transform.LocalPosition.Length() < 1e-4f, $"bra at {bra.Transform.LocalPosition}");
         Assert.True(MathF.Abs(Quaternion.Dot(bra.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f);
         Assert.Same(bra.Transform, mannequin.Corset!.Transform.Parent);
@@ -42,7 +42,7 @@ public sealed class LevelStagesTests
 
         var mannequin = game.Mannequin;
         Assert.True(game.Game.IsReloadLevel);
-        Assert.Same(mannequin.contentModule!.Transform, game.Bra.Transform.Parent);
+        Assert.Same(mannequin.ContentModule!.Transform, game.Bra.Transform.Parent);
         Assert.Equal(Vector3.Zero, game.Bra.Transform.LocalPosition);
         Assert.Same(game.Bra.Transform, mannequin.Corset!.Transform.Parent);
         Assert.Same(game.Bra.Transform, mannequin.Harness!.Transform.Parent);
@@ -60,8 +60,8 @@ public sealed class LevelStagesTests
 
         var girl = game.Girl;
         Assert.True(girl.GameObject.ActiveSelf);
-        Assert.Same(game.Presentation.contentGirl!.Transform, girl.Transform.Parent);
-        Assert.False(girl.objClothes!.ActiveSelf);
+        Assert.Same(game.Presentation.ContentGirl!.Transform, girl.Transform.Parent);
+        Assert.False(girl.ObjClothes!.ActiveSelf);
         Assert.Same(girl.Transform, game.Bra.Transform.Parent);
         Assert.True(game.Bra.Transform.LocalPosition.Length() < 1e-4f);
         Assert.Equal(Vector3.One, game.Bra.Transform.LocalScale);
@@ -84,8 +84,8 @@ public sealed class LevelStagesTests
         game.ToMannequin();
         game.ToPresentation();
         var animator = game.Girl.GetComponent<CharacterAnimator>()!.Animator!;
-        var collection = game.Show!._poseCollection!;
-        var second = collection._poseButtons[1];
+        var collection = game.Show!.PoseCollection!;
+        var second = collection.PoseButtons[1];
         var key = game.Catalogues.Poses.UnlimitedPoseAnimations.GetAnimationKey(second.Id)!;
 
         game.Tap(second.GetComponent<Engine.UI.RectTransform>()!);
@@ -118,7 +118,7 @@ public sealed class LevelStagesTests
 
         game.Show!.Prev();
         game.Settle(GameScenes.Personalization);
-        Assert.Same(game.Mannequin.contentModule!.Transform, game.Bra.Transform.Parent);
+        Assert.Same(game.Mannequin.ContentModule!.Transform, game.Bra.Transform.Parent);
         Assert.Equal(Vector3.Zero, game.Bra.Transform.LocalPosition);
         Assert.Null(game.Mannequin.CloneBrassiere);
         Assert.NotNull(game.Presentation.CloneBrassiere);

@@ -24,23 +24,23 @@ public sealed class PersonalizationPanelTests
         using var game = AtMannequin(ThreeCategoryBra);
         var panel = game.Personalization!;
         var row = panel.ActiveTabs!;
-        var arrows = row._endStageButtons!;
+        var arrows = row.EndStageButtons!;
 
         Assert.Equal(3, row.ButtonsAmount);
-        Assert.All(panel._tabs, r => Assert.Equal(r == row, r.GameObject.ActiveSelf));
+        Assert.All(panel.Tabs, r => Assert.Equal(r == row, r.GameObject.ActiveSelf));
         Assert.Equal(ItemType.Material, row.ActiveButton!.ItemType);
-        Assert.False(arrows._leftArrow!.GameObject.ActiveSelf);
-        Assert.Equal("ArrowRight", arrows._rightArrowIcon!.Sprite!.Name);
+        Assert.False(arrows.LeftArrow!.GameObject.ActiveSelf);
+        Assert.Equal("ArrowRight", arrows.RightArrowIcon!.Sprite!.Name);
 
-        Tap(game, arrows._rightArrow!);
-        Tap(game, arrows._rightArrow!);
+        Tap(game, arrows.RightArrow!);
+        Tap(game, arrows.RightArrow!);
 
         Assert.Equal(ItemType.Color, row.ActiveButton!.ItemType);
-        Assert.True(arrows._leftArrow.GameObject.ActiveSelf);
+        Assert.True(arrows.LeftArrow.GameObject.ActiveSelf);
         Assert.True(arrows.LastStage);
-        Assert.Equal("Done", arrows._rightArrowIcon.Sprite!.Name);
+        Assert.Equal("Done", arrows.RightArrowIcon.Sprite!.Name);
 
-        Tap(game, arrows._rightArrow!);
+        Tap(game, arrows.RightArrow!);
         game.Settle(GameScenes.Show);
         Assert.Equal(2, game.Modules.IndexModule);
     }
@@ -50,15 +50,15 @@ public sealed class PersonalizationPanelTests
     {
         using var game = AtMannequin(ThreeCategoryBra);
         var row = game.Personalization!.ActiveTabs!;
-        row._selectButtons[1].Click();
+        row.SelectButtons[1].Click();
         game.Host.Step(2);
         var grid = ModelGrid(game.Personalization);
 
         TapTile(game, grid, 2);
         Assert.NotNull(game.Builder.Corset);
-        Assert.False(game.Girl.objClothesStatic!.ActiveSelf, "the corset that hides the lower clothes left them on");
+        Assert.False(game.Girl.ObjClothesStatic!.ActiveSelf, "the corset that hides the lower clothes left them on");
         TapTile(game, grid, 1);
-        Assert.True(game.Girl.objClothesStatic.ActiveSelf);
+        Assert.True(game.Girl.ObjClothesStatic.ActiveSelf);
         TapTile(game, grid, 2);
 
         game.ToPresentation();
@@ -69,7 +69,7 @@ public sealed class PersonalizationPanelTests
         Assert.Equal(ItemType.Corset, again.ActiveTabs!.ActiveButton!.ItemType);
         Assert.Equal(2, game.Picks.ActiveItemIndexes[ItemType.Corset]);
         Assert.Equal(1.1f, ModelGrid(again).Elements[2].Transform.LocalScale.X, 3);
-        Assert.Equal("FrameBold", ModelGrid(again).Elements[2].Graphic!._outline!.Sprite!.Name);
+        Assert.Equal("FrameBold", ModelGrid(again).Elements[2].Graphic!.Outline!.Sprite!.Name);
 
         game.Game.GoHome(true);
         game.Host.RunFor(1f);
@@ -85,41 +85,41 @@ public sealed class PersonalizationPanelTests
     {
         using var game = AtMannequin(FiveCategoryBra);
         var panel = game.Personalization!;
-        var models = panel._itemTypeTabCollection!;
-        var swatches = panel._textureTabCollection!;
+        var models = panel.ItemTypeTabCollection!;
+        var swatches = panel.TextureTabCollection!;
 
-        Assert.Same(swatches._textureTabUnlimited, swatches.ActiveTab);
+        Assert.Same(swatches.TextureTabUnlimited, swatches.ActiveTab);
         Assert.Equal(6, swatches.ActiveTab!.Elements.Count);
         Assert.True(swatches.ActiveTab.GameObject.ActiveSelf);
-        Assert.False(swatches._textureTabSingle!.GameObject.ActiveSelf);
-        Assert.False(models._itemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
-        Assert.False(models._unlimitedItemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
+        Assert.False(swatches.TextureTabSingle!.GameObject.ActiveSelf);
+        Assert.False(models.ItemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
+        Assert.False(models.UnlimitedItemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
 
-        panel.ActiveTabs!._selectButtons[1].Click();
+        panel.ActiveTabs!.SelectButtons[1].Click();
         game.Host.Step(2);
 
-        Assert.Same(models._itemTypeVariationsDoubleLine, models.ActiveItemsTab);
+        Assert.Same(models.ItemTypeVariationsDoubleLine, models.ActiveItemsTab);
         Assert.True(models.ActiveItemsTab!.GameObject.ActiveSelf);
         Assert.Equal(3, models.ActiveItemsTab.Elements.Count(e => e.GameObject.ActiveSelf));
-        Assert.False(swatches._textureTabSingle.GameObject.ActiveSelf);
-        Assert.False(swatches._textureTabUnlimited!.GameObject.ActiveSelf);
-        Assert.Equal("Corset", panel._topPanelText!.Text);
+        Assert.False(swatches.TextureTabSingle.GameObject.ActiveSelf);
+        Assert.False(swatches.TextureTabUnlimited!.GameObject.ActiveSelf);
+        Assert.Equal("Corset", panel.TopPanelText!.Text);
     }
 
     [Fact]
     public void TheResetTileIsMarkedForMinusOneAndResettingTakesTheCorsetOff()
     {
         using var game = AtMannequin(ThreeCategoryBra);
-        game.Personalization!.ActiveTabs!._selectButtons[1].Click();
+        game.Personalization!.ActiveTabs!.SelectButtons[1].Click();
         game.Host.Step(2);
         var grid = ModelGrid(game.Personalization);
         TapTile(game, grid, 1);
 
         grid.SetSelected(-1);
-        Assert.Equal("FrameBold", grid._resetButton!.Graphic!._outline!.Sprite!.Name);
+        Assert.Equal("FrameBold", grid.ResetButton!.Graphic!.Outline!.Sprite!.Name);
         Assert.All(grid.Elements, e => Assert.Equal(1f, e.Transform.LocalScale.X, 3));
 
-        game.Tap(grid._resetButton.GetComponent<RectTransform>()!);
+        game.Tap(grid.ResetButton.GetComponent<RectTransform>()!);
         game.Host.Step();
         Assert.Null(game.Builder.Corset);
     }
@@ -135,7 +135,7 @@ public sealed class PersonalizationPanelTests
         var reward = game.Catalogues.Bras["Bandeau"]._braCollections[1].ItemDataResources[0];
         SaveData.Of(game.World)!.BuyItem(reward.iconPath, level - 1);
         game.ToMannequin();
-        game.Personalization!.ActiveTabs!._selectButtons[1].Click();
+        game.Personalization!.ActiveTabs!.SelectButtons[1].Click();
         game.Host.Step(2);
         var grid = ModelGrid(game.Personalization);
         var tile = grid.Elements[0];
@@ -149,11 +149,11 @@ public sealed class PersonalizationPanelTests
             return;
         }
 
-        Assert.True(tile.Graphic._adsLoading!.ActiveSelf);
+        Assert.True(tile.Graphic.AdsLoading!.ActiveSelf);
         game.Sdk.RewardedReady.Add(TarvikAdsType.RewardCustomization);
         game.Host.Step(2);
-        Assert.True(tile.Graphic._adsButton!.ActiveSelf);
-        Assert.False(tile.Graphic._adsLoading.ActiveSelf);
+        Assert.True(tile.Graphic.AdsButton!.ActiveSelf);
+        Assert.False(tile.Graphic.AdsLoading.ActiveSelf);
 
         TapTile(game, grid, 0);
         Assert.Equal(TarvikAdsType.RewardCustomization, Assert.Single(game.Sdk.OpenRewarded));
@@ -181,7 +181,7 @@ public sealed class PersonalizationPanelTests
 
         Assert.Equal(GameScenes.Personalization, game.Ui.PanelName);
         Assert.Equal(3, game.Modules.ActiveModules.Count);
-        Assert.True(panel._homeButton!.Interactable);
+        Assert.True(panel.HomeButton!.Interactable);
     }
 
     private static StageGame AtMannequin(int bra)
@@ -191,7 +191,7 @@ public sealed class PersonalizationPanelTests
         return game;
     }
 
-    private static ItemsTab ModelGrid(PersonalizationPanel panel) => panel._itemTypeTabCollection!.ActiveItemsTab!;
+    private static ItemsTab ModelGrid(PersonalizationPanel panel) => panel.ItemTypeTabCollection!.ActiveItemsTab!;
 
     private static void Tap(StageGame game, Component control)
     {

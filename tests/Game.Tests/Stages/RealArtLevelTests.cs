@@ -35,7 +35,7 @@ public sealed class RealArtLevelTests
 
         var bra = game.CurrentBrassiere!;
         var mannequin = (MannequinModule)game.ModuleManager.ActiveModules[1];
-        Assert.Same(mannequin.contentModule!.Transform, bra.Transform.Parent);
+        Assert.Same(mannequin.ContentModule!.Transform, bra.Transform.Parent);
         Assert.All(game.BrassierePersonalization.AccessoryPoints, p => Assert.Equal(p.Placement.infoAccessoryBones.Count, p.Points.Count));
 
         mannequin.Complete();

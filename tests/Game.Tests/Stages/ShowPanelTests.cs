@@ -20,36 +20,36 @@ public sealed class ShowPanelTests
     public void ARewardPoseIsLockedOnlyWhileTheFlagIsOn(bool flag, bool locked)
     {
         using var game = AtShow(RewardPoseLevel, flag);
-        var buttons = game.Show!._poseCollection!._poseButtons;
+        var buttons = game.Show!.PoseCollection!.PoseButtons;
 
         Assert.Equal(["OverShoulder", "HandsOnWaist", "Twirl", "Think"], buttons.Select(b => b.Id));
-        Assert.Equal([false, false, locked, false], buttons.Select(b => b.isReward));
-        Assert.Equal(locked, buttons[2]._adsButton!.ActiveSelf);
+        Assert.Equal([false, false, locked, false], buttons.Select(b => b.IsReward));
+        Assert.Equal(locked, buttons[2].AdsButton!.ActiveSelf);
     }
 
     [Fact]
     public void ALockedPoseWaitsForAnAdvertAndOnceWatchedIsBoughtForTheLevelAndPlayed()
     {
         using var game = AtShow(RewardPoseLevel, rewards: true);
-        var twirl = game.Show!._poseCollection!._poseButtons[2];
+        var twirl = game.Show!.PoseCollection!.PoseButtons[2];
         var animator = game.Girl.GetComponent<CharacterAnimator>()!.Animator!;
 
         twirl.Click();
-        Assert.True(twirl._adsLoading!.ActiveSelf);
+        Assert.True(twirl.AdsLoading!.ActiveSelf);
         game.Sdk.RewardedReady.Add(TarvikAdsType.RewardPoses);
         game.Host.Step(2);
-        Assert.False(twirl._adsLoading.ActiveSelf);
+        Assert.False(twirl.AdsLoading.ActiveSelf);
         Assert.Empty(game.Sdk.OpenRewarded);
 
         twirl.Click();
         game.Sdk.CloseRewarded(false);
-        Assert.True(twirl.isReward);
+        Assert.True(twirl.IsReward);
 
         twirl.Click();
         game.Sdk.CloseRewarded(true);
         game.Host.Step(2);
 
-        Assert.False(twirl.isReward);
+        Assert.False(twirl.IsReward);
         Assert.True(SaveData.Of(game.World)!.IsPoseBought("Twirl", RewardPoseLevel));
         Assert.Equal("Pose_Twirl", animator.CurrentStateName);
     }
@@ -58,10 +58,10 @@ public sealed class ShowPanelTests
     public void OpeningHighlightsTheFirstPoseAndAsksForThePoseInterstitialWithoutPlayingIt()
     {
         using var game = AtShow(1, rewards: false);
-        var buttons = game.Show!._poseCollection!._poseButtons;
+        var buttons = game.Show!.PoseCollection!.PoseButtons;
 
-        Assert.Same(buttons[0]._activeSprite, buttons[0]._background!.Sprite);
-        Assert.All(buttons.Skip(1), b => Assert.Same(b._nonActiveSprite, b._background!.Sprite));
+        Assert.Same(buttons[0].ActiveSprite, buttons[0].Background!.Sprite);
+        Assert.All(buttons.Skip(1), b => Assert.Same(b.NonActiveSprite, b.Background!.Sprite));
         Assert.Contains(TarvikAdsType.InterstitialPoseCustom, game.Sdk.Interstitials);
         Assert.Equal(StageArt.IdleState, game.Girl.GetComponent<CharacterAnimator>()!.Animator!.CurrentStateName);
         Assert.NotNull(game.World.Container.GetDataFromContainer<Button>("PoseElement2"));
@@ -72,7 +72,7 @@ public sealed class ShowPanelTests
     {
         using var game = AtShow(1, rewards: false, settle: false);
         var panel = game.Show!;
-        var counter = panel._mousePressCounter!;
+        var counter = panel.MousePressCounter!;
         Assert.True(panel.ArrowsPending);
 
         for (var i = 0; i < 3; i++)
@@ -89,7 +89,7 @@ public sealed class ShowPanelTests
         game.Host.PointerDown(300f, 600f);
         game.Host.RunFor(0.6f);
         game.Host.PointerUp(300f, 600f);
-        game.Host.RunFor(panel._timeToShowArrows + 1f);
+        game.Host.RunFor(panel.TimeToShowArrows + 1f);
 
         Assert.False(counter.Enabled);
         Assert.False(panel.ArrowsPending);
@@ -101,7 +101,7 @@ public sealed class ShowPanelTests
     {
         using var game = AtShow(1, rewards: false, settle: false);
         var panel = game.Show!;
-        game.Host.RunFor(panel._timeToShowArrows + 1f);
+        game.Host.RunFor(panel.TimeToShowArrows + 1f);
         Assert.Equal(1f, Hint(panel).Alpha, 3);
 
         game.Host.PointerDown(300f, 600f);

@@ -24,11 +24,11 @@ public sealed class TabsControllerTests
         row.Init(Icons(count), (ItemType)(active + 1));
 
         Assert.Equal([(ItemType)(active + 1)], selected);
-        Assert.Equal(left, arrows._leftArrow!.GameObject.ActiveSelf);
-        Assert.True(arrows._rightArrow!.GameObject.ActiveSelf);
+        Assert.Equal(left, arrows.LeftArrow!.GameObject.ActiveSelf);
+        Assert.True(arrows.RightArrow!.GameObject.ActiveSelf);
         Assert.Equal(last, arrows.LastStage);
-        Assert.Equal(ButtonState.Active, row._selectButtons[active].CurrentState);
-        Assert.All(row._selectButtons.Where((_, i) => i != active), b => Assert.NotEqual(ButtonState.Active, b.CurrentState));
+        Assert.Equal(ButtonState.Active, row.SelectButtons[active].CurrentState);
+        Assert.All(row.SelectButtons.Where((_, i) => i != active), b => Assert.NotEqual(ButtonState.Active, b.CurrentState));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class TabsControllerTests
         arrows.Next();
 
         Assert.Equal(1, completed);
-        Assert.Same(row._selectButtons[0], row.ActiveButton);
+        Assert.Same(row.SelectButtons[0], row.ActiveButton);
     }
 
     private static List<KeyValuePair<ItemType, Sprite?>> Icons(int count) =>
@@ -52,13 +52,13 @@ public sealed class TabsControllerTests
     private static (TabsController Row, EndStageButtons Arrows) Row(World world, int count)
     {
         var arrows = world.CreateObject("Arrows").AddComponent<EndStageButtons>();
-        arrows._leftArrow = world.CreateObject("Left").AddComponent<Button>();
-        arrows._rightArrow = world.CreateObject("Right").AddComponent<Button>();
+        arrows.LeftArrow = world.CreateObject("Left").AddComponent<Button>();
+        arrows.RightArrow = world.CreateObject("Right").AddComponent<Button>();
         var row = world.CreateObject("Row").AddComponent<TabsController>();
-        row._endStageButtons = arrows;
+        row.EndStageButtons = arrows;
         for (var i = 0; i < count; i++)
         {
-            row._selectButtons.Add(world.CreateObject($"Button{i}").AddComponent<SelectButton>());
+            row.SelectButtons.Add(world.CreateObject($"Button{i}").AddComponent<SelectButton>());
         }
 
         return (row, arrows);

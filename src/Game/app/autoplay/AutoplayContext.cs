@@ -13,12 +13,12 @@ public sealed class AutoplayContext
     /// <summary>Frames a button must keep its place before it is tapped.</summary>
     public const int SettledFrames = 3;
 
-    private readonly AutoplayPointer pointer;
+    private readonly AutoplayPointer _pointer;
 
     internal AutoplayContext(World world, AutoplayPointer pointer)
     {
         World = world;
-        this.pointer = pointer;
+        this._pointer = pointer;
     }
 
     public World World { get; }
@@ -33,7 +33,7 @@ public sealed class AutoplayContext
     /// <summary>Set by <see cref="Fail"/>: why the stage cannot go on.</summary>
     public string? Problem { get; private set; }
 
-    public bool IsPointerDown => pointer.IsDown;
+    public bool IsPointerDown => _pointer.IsDown;
 
     public void Fail(string problem) => Problem ??= problem;
 
@@ -51,11 +51,11 @@ public sealed class AutoplayContext
         return new Vector2(p.X, p.Y);
     }
 
-    public void PointerDown(Vector2 screen) => pointer.Down(screen);
+    public void PointerDown(Vector2 screen) => _pointer.Down(screen);
 
-    public void PointerMove(Vector2 screen) => pointer.Move(screen);
+    public void PointerMove(Vector2 screen) => _pointer.Move(screen);
 
-    public void PointerUp(Vector2 screen) => pointer.Up(screen);
+    public void PointerUp(Vector2 screen) => _pointer.Up(screen);
 
     /// <summary>
     /// Waits until the camera has stopped flying, <paramref name="button"/> is shown, interactable and has not moved

@@ -14,14 +14,14 @@ public sealed class AutoplayDriver : Behaviour
 {
     public const float StageTimeLimit = 60f;
 
-    private readonly List<AutoplayLevelResult> results = [];
-    private readonly List<IAutoplayStage> stages = [];
-    private Action<string>? report;
-    private int levels;
+    private readonly List<AutoplayLevelResult> _results = [];
+    private readonly List<IAutoplayStage> _stages = [];
+    private Action<string>? _report;
+    private int _levels;
 
     public bool IsFinished { get; private set; }
 
-    public AutoplayRun Run => new([.. results], levels);
+    public AutoplayRun Run => new([.. _results], _levels);
 
     /// <summary>Raised once when every level has been played or one got stuck.</summary>
     public event Action<AutoplayRun>? Finished;
@@ -30,16 +30,16 @@ public sealed class AutoplayDriver : Behaviour
     public void Begin(int count, Action<string>? onLevel, IEnumerable<IAutoplayStage> players)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        levels = count;
-        report = onLevel;
-        stages.AddRange(players);
+        _levels = count;
+        _report = onLevel;
+        _stages.AddRange(players);
         StartRoutine(PlayAll());
     }
 
     private IEnumerator PlayAll()
     {
         var context = new AutoplayContext(World, new AutoplayPointer(World));
-        for (var i = 0; i < levels; i++)
+        for (var i = 0; i < _levels; i++)
         {
             var level = SaveData.Of(World)?.Level ?? 1;
             var started = World.Time.Time;
@@ -67,8 +67,8 @@ public sealed class AutoplayDriver : Behaviour
             }
 
             var result = new AutoplayLevelResult(level, !stuck, World.Time.Time - started, played, skipped);
-            results.Add(result);
-            report?.Invoke(result.ToString());
+            _results.Add(result);
+            _report?.Invoke(result.ToString());
             if (stuck)
             {
                 break;
@@ -91,7 +91,7 @@ public sealed class AutoplayDriver : Behaviour
         while (played.TrueForAll(static s => s.Completed) && modules.IndexModule < modules.ActiveModules.Count)
         {
             var module = modules.ActiveModules[modules.IndexModule];
-            if (stages.Find(s => s.Handles(module)) is not { } player)
+            if (_stages.Find(s => s.Handles(module)) is not { } player)
             {
                 skipped.AddRange(modules.ActiveModules.Skip(modules.IndexModule).Select(static m => m.GetType().Name));
                 yield return ("home", TakeLevelHome(context));

@@ -6,7 +6,7 @@ namespace LacePress.App.Autoplay;
 /// <summary>Drives the game's pointer the way a finger would: positions in screen pixels from the bottom-left.</summary>
 internal sealed class AutoplayPointer(World world)
 {
-    private bool placed;
+    private bool _placed;
 
     public Vector2 Position { get; private set; }
 
@@ -15,14 +15,14 @@ internal sealed class AutoplayPointer(World world)
     public void Move(Vector2 position)
     {
         Position = position;
-        if (placed)
+        if (_placed)
         {
             world.Input.FeedPointerPosition(position);
         }
         else
         {
             world.Input.WarpPointer(position);
-            placed = true;
+            _placed = true;
         }
     }
 

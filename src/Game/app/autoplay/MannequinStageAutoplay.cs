@@ -32,7 +32,7 @@ public sealed class MannequinStageAutoplay : IAutoplayStage
         }
 
         var panel = context.Ui?.FindInitialisedUiPanel(GameScenes.Personalization) as PersonalizationPanel;
-        if (panel?.ActiveTabs is not { _endStageButtons: { _rightArrow: { } next } arrows } tabs)
+        if (panel?.ActiveTabs is not { EndStageButtons: { RightArrow: { } next } arrows } tabs)
         {
             context.Fail("the personalization screen has no next arrow");
             yield break;
@@ -67,7 +67,7 @@ public sealed class MannequinStageAutoplay : IAutoplayStage
 
     /// <summary>The last fabric tile shown that is not locked behind an advert, while the fabric category is shown.</summary>
     private static ButtonController? FabricTile(PersonalizationPanel panel) =>
-        panel._textureTabCollection?.ActiveTab?.Elements
-            .LastOrDefault(static t => t.GameObject.ActiveInHierarchy && t.Graphic?._adsButton is not { ActiveSelf: true } && t._button is not null)
-            ?._button;
+        panel.TextureTabCollection?.ActiveTab?.Elements
+            .LastOrDefault(static t => t.GameObject.ActiveInHierarchy && t.Graphic?.AdsButton is not { ActiveSelf: true } && t.Button is not null)
+            ?.Button;
 }

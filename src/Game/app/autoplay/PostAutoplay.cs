@@ -37,7 +37,7 @@ internal static class PostAutoplay
 
     private static bool IsBackOnMenu(UiManager? ui) =>
         ui is not null && ui.PanelName == GameScenes.Menu && ui.IsShowed(GameScenes.Menu)
-        && !ui.IsShowed(GameScenes.InstagramPhoto) && !ui.IsShowed(GameScenes.Instgram) && !ui.IsShowed(GameScenes.RewardRank);
+        && !ui.IsShowed(GameScenes.InstagramPhoto) && !ui.IsShowed(GameScenes.Instagram) && !ui.IsShowed(GameScenes.RewardRank);
 
     /// <summary>The button to tap on a panel that waits for the player, once per panel; none while nothing waits.</summary>
     private static Button? Answer(UiManager ui, HashSet<UiPanelBase> answered)
@@ -50,7 +50,7 @@ internal static class PostAutoplay
             }
 
             var button = panel is GirlRewardPanel reward
-                ? (reward._skipButton is { IsShown: true } skip ? skip._button : null)
+                ? (reward.SkipButton is { IsShown: true } skip ? skip.Button : null)
                 : Named(panel.GameObject, ContinueButton);
             if (button is not null)
             {

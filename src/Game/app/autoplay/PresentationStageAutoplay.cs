@@ -60,8 +60,8 @@ public sealed class PresentationStageAutoplay : IAutoplayStage
     /// <summary>A pose not locked behind an advert, other than the first (chosen when the screen opens) if there is one.</summary>
     private static Button? Pose(ShowPanel panel)
     {
-        var open = panel._poseCollection?._poseButtons.Where(static p => !p.isReward && p._button is not null).ToList() ?? [];
-        return (open.Count > 1 ? open[1] : open.FirstOrDefault())?._button;
+        var open = panel.PoseCollection?.PoseButtons.Where(static p => !p.IsReward && p.Button is not null).ToList() ?? [];
+        return (open.Count > 1 ? open[1] : open.FirstOrDefault())?.Button;
     }
 
     private static bool IsPhotoPostAsked(UiManager? ui) =>

@@ -27,27 +27,27 @@ public sealed class PressStageAutoplay : IAutoplayStage
     public IEnumerator Play(AutoplayContext context, ModuleBase module)
     {
         var press = (PressModule)module;
-        var zone = press.pressZone;
+        var zone = press.PressZone;
         if (zone is null)
         {
             context.Fail("the press stage has no zone");
             yield break;
         }
 
-        while (context.IsCameraMoving || press.listMaterialItems.Count == 0 || context.Ui?.PanelName != GameScenes.MainUI)
+        while (context.IsCameraMoving || press.ListMaterialItems.Count == 0 || context.Ui?.PanelName != GameScenes.MainUI)
         {
             yield return null;
         }
 
         while (!press.IsCompletePressModule)
         {
-            if (zone.ActiveTweens() || press.listMaterialItems.Exists(p => p.IsUse && !zone.listMaterialItems.Contains(p)))
+            if (zone.ActiveTweens() || press.ListMaterialItems.Exists(p => p.IsUse && !zone.ListMaterialItems.Contains(p)))
             {
                 yield return null;
                 continue;
             }
 
-            var piece = press.listNotUseMaterialItems.Find(p => p.IsAlive() && !p.IsUse && !p.IsBlockTake && zone.IsRuleCombo(p));
+            var piece = press.ListNotUseMaterialItems.Find(p => p.IsAlive() && !p.IsUse && !p.IsBlockTake && zone.IsRuleCombo(p));
             if (piece is null)
             {
                 context.Fail($"no piece of the next kind can be taken (stack {zone.Count})");
@@ -59,7 +59,7 @@ public sealed class PressStageAutoplay : IAutoplayStage
             var to = context.ScreenPoint(zone.Transform.Position + ZoneAim);
             context.PointerDown(from);
             yield return null;
-            if (press.typeGamePlayMaterial == TypeGamePlayMaterial.Press)
+            if (press.TypeGamePlayMaterial == TypeGamePlayMaterial.Press)
             {
                 for (var i = 1; i <= DragFrames; i++)
                 {
@@ -68,7 +68,7 @@ public sealed class PressStageAutoplay : IAutoplayStage
                 }
             }
 
-            context.PointerUp(press.typeGamePlayMaterial == TypeGamePlayMaterial.Press ? to : from);
+            context.PointerUp(press.TypeGamePlayMaterial == TypeGamePlayMaterial.Press ? to : from);
             yield return null;
             while (zone.CountCompletes == landed && !press.IsCompletePressModule)
             {
@@ -76,7 +76,7 @@ public sealed class PressStageAutoplay : IAutoplayStage
             }
         }
 
-        if (TarvikSdk.Of(press.World).GetGameConfig().IsEnablePressDynamicClick && press.dynamicClickPress is { } button)
+        if (TarvikSdk.Of(press.World).GetGameConfig().IsEnablePressDynamicClick && press.DynamicClickPress is { } button)
         {
             while (!button.IsCompletePickMaterials)
             {

@@ -44,10 +44,10 @@ public sealed class GameRoot
         var root = world.CreateObject(Name);
         root.SetActive(false);
         var save = root.AddComponent<SaveData>();
-        save.subsConfig = catalogues.Subs;
+        save.SubsConfig = catalogues.Subs;
         var levels = root.AddComponent<LevelManager>();
         levels.levelData = new LevelData(catalogues, world);
-        levels.levelWall = wall;
+        levels.LevelWall = wall;
         return new GameRoot(root, save, levels);
     }
 
@@ -56,7 +56,7 @@ public sealed class GameRoot
     {
         ArgumentNullException.ThrowIfNull(modules);
         Modules = GameObject.AddComponent<ModuleManager>();
-        Modules.modules = [.. modules];
+        Modules.Modules = [.. modules];
         Builder = GameObject.AddComponent<BrassierePersonalization>();
         Game = GameObject.AddComponent<GameManager>();
         Game.IsLevelRule = isLevelRule;

@@ -45,9 +45,9 @@ public static class MainSceneBuilder
         // The girl's front is her +Z; the cameras look along +Z, so she turns round to face them.
         spot.Transform.SetPositionAndRotation(stage.ShowStation, Mathf.Euler(new System.Numerics.Vector3(0f, 180f, 0f)));
         var characters = world.CreateObject("Characters", root.Transform).AddComponent<CharactersManager>();
-        characters.contentGirl = spot.Transform;
-        characters._poseCollection = catalogues.Poses;
-        characters.levelManager = levels;
+        characters.ContentGirl = spot.Transform;
+        characters.PoseCollection = catalogues.Poses;
+        characters.LevelManager = levels;
     }
 
     /// <summary>The new-girl screens' camera, framing the girl where they move her preview (it hides itself on start).</summary>
@@ -61,7 +61,7 @@ public static class MainSceneBuilder
         camera.ClearColor = Color.Clear;
         camera.CullingMask = 1 << RewardCamera.PreviewLayer;
         // The preview fills about a screen width: a 1024² target is sharp on a 1080-wide screen at a quarter of the default's cost.
-        go.AddComponent<RewardCamera>()._renderTextureQuality = (RewardTargetSize, RewardTargetSize);
+        go.AddComponent<RewardCamera>().RenderTextureQuality = (RewardTargetSize, RewardTargetSize);
         go.SetActive(true);
     }
 
@@ -86,14 +86,14 @@ public static class MainSceneBuilder
 
         var rig = cameraObject.AddComponent<CameraManager>();
         rig.directionLight = sunLight.GameObject;
-        rig.braLight = braLamp.GameObject;
-        rig.light = sunLight;
-        rig.menu = stage.Menu;
-        rig.previewNewCharacter = stage.PreviewNewCharacter;
-        rig.pointsCamera = [.. stage.Points];
+        rig.BraLight = braLamp.GameObject;
+        rig.Light = sunLight;
+        rig.Menu = stage.Menu;
+        rig.PreviewNewCharacter = stage.PreviewNewCharacter;
+        rig.PointsCamera = [.. stage.Points];
         rig.screenshotCamera = photoCamera;
-        rig.wall = scenery.Wall;
-        rig.distanceToWall = stage.DistanceToWall;
+        rig.Wall = scenery.Wall;
+        rig.DistanceToWall = stage.DistanceToWall;
         cameraObject.Transform.SetPositionAndRotation(stage.Menu.position, Mathf.Euler(stage.Menu.rotation));
         return cameraObject;
     }

@@ -58,7 +58,7 @@ public static class GirlIconRenderer
     private static PixelCanvas Render(GirlOutfit outfit, AnimationClip clip, Framing framing)
     {
         var info = outfit.Body.GetComponent<CharacterInfo>() ?? throw new ArgumentException($"Body '{outfit.Body.Name}' has no CharacterInfo.", nameof(outfit));
-        var body = info.skinnedMeshRendererBody ?? throw new ArgumentException($"Body '{outfit.Body.Name}' has no skinned body.", nameof(outfit));
+        var body = info.SkinnedMeshRendererBody ?? throw new ArgumentException($"Body '{outfit.Body.Name}' has no skinned body.", nameof(outfit));
         var bones = body.BoneSlots.ToArray();
         var scratch = outfit.Body.World.CreateTemplate("Girl icon skin");
         var saved = Posed(bones, clip);
@@ -131,17 +131,17 @@ public static class GirlIconRenderer
         Material?[] Dressed(SkinnedMeshRenderer? source, Tint tint) =>
             [.. (source?.SharedMaterials ?? []).Select((m, i) => i == 0 ? Tinted(m, tint, null) : m)];
 
-        Skinned(info.skinnedMeshRendererBody, bones, Matrix4x4.Identity, Tinted(info.skinnedMeshRendererBody?.SharedMaterial, outfit.SkinTint, skin));
-        Skinned(info.skinnedMeshRendererBrows, bones, Matrix4x4.Identity, Tinted(info.skinnedMeshRendererBrows?.SharedMaterial, outfit.BrowsTint, null));
-        var eyes = info.skinnedMeshRendererEyes?.SharedMaterial;
-        Skinned(info.skinnedMeshRendererEyes, bones, Matrix4x4.Identity, eyes is null ? null : Textured(new Material(eyes), skin));
+        Skinned(info.SkinnedMeshRendererBody, bones, Matrix4x4.Identity, Tinted(info.SkinnedMeshRendererBody?.SharedMaterial, outfit.SkinTint, skin));
+        Skinned(info.SkinnedMeshRendererBrows, bones, Matrix4x4.Identity, Tinted(info.SkinnedMeshRendererBrows?.SharedMaterial, outfit.BrowsTint, null));
+        var eyes = info.SkinnedMeshRendererEyes?.SharedMaterial;
+        Skinned(info.SkinnedMeshRendererEyes, bones, Matrix4x4.Identity, eyes is null ? null : Textured(new Material(eyes), skin));
         foreach (var (template, tint) in new[] { (outfit.Top, outfit.TopTint), (outfit.Bottom, outfit.BottomTint) })
         {
             var garment = template?.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
             Skinned(garment, bones, Matrix4x4.Identity, Dressed(garment, tint));
         }
 
-        if (outfit.Hair is { } hair && info.rootHair is { } root)
+        if (outfit.Hair is { } hair && info.RootHair is { } root)
         {
             var still = hair.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             var locks = hair.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);

@@ -33,19 +33,19 @@ public static class GirlTemplate
 
         var info = root.AddComponent<CharacterInfo>();
         var body = Skin(world, root, "Body", parts.Body, parts.BodyMaterial, bones);
-        info.skinnedMeshRendererBody = body;
+        info.SkinnedMeshRendererBody = body;
         info.rootBones = body.Transform;
-        info.skinnedMeshRendererBrows = Skin(world, root, "Brows", parts.Brows, parts.BrowsMaterial, bones);
-        info.skinnedMeshRendererEyes = Skin(world, root, "Eyes", parts.Eyes, parts.EyesMaterial, bones);
-        info.objClothes = world.CreateObject("Clothes", root.Transform);
-        info.objClothesStatic = world.CreateObject("ClothesStatic", root.Transform);
-        info.rootHair = world.CreateObject(HairRootName, Bone(bones, HumanSkeleton.Head)).Transform;
-        info.springBoneColliders = [.. Colliders(bones)];
+        info.SkinnedMeshRendererBrows = Skin(world, root, "Brows", parts.Brows, parts.BrowsMaterial, bones);
+        info.SkinnedMeshRendererEyes = Skin(world, root, "Eyes", parts.Eyes, parts.EyesMaterial, bones);
+        info.ObjClothes = world.CreateObject("Clothes", root.Transform);
+        info.ObjClothesStatic = world.CreateObject("ClothesStatic", root.Transform);
+        info.RootHair = world.CreateObject(HairRootName, Bone(bones, HumanSkeleton.Head)).Transform;
+        info.SpringBoneColliders = [.. Colliders(bones)];
 
         var accessories = root.AddComponent<AccessoryBones>();
         var effect = world.CreateObject(EffectPointName, Bone(bones, HumanSkeleton.Chest));
         effect.Transform.LocalPosition = new Vector3(0f, 0.06f, 0.16f);
-        accessories._effectPosition = effect.Transform;
+        accessories.EffectPosition = effect.Transform;
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = parts.Controller;
@@ -85,8 +85,8 @@ public static class GirlTemplate
     private static SpringBoneCollider Collider(Transform bone, Vector3 centre, float radius)
     {
         var collider = bone.GameObject.AddComponent<SpringBoneCollider>();
-        collider.center = centre;
-        collider.radius = radius;
+        collider.Center = centre;
+        collider.Radius = radius;
         return collider;
     }
 

@@ -88,10 +88,10 @@ public sealed class HairModel
             }
 
             var spring = root.AddComponent<SpringBone>();
-            spring.bones = chainBones;
-            spring.tipOffset = chain.Joints[^1] - chain.Joints[^2];
-            spring.stiffnessForce = chain.Stiffness;
-            spring.dragForce = chain.Drag;
+            spring.Bones = chainBones;
+            spring.TipOffset = chain.Joints[^1] - chain.Joints[^2];
+            spring.StiffnessForce = chain.Stiffness;
+            spring.DragForce = chain.Drag;
         }
 
         var locks = world.CreateObject("Locks", root.Transform);

@@ -9,7 +9,7 @@ public sealed class PointCamera
     public Vector3 rotation;
     public Vector3 rotationLight;
     public Vector3 braRotationLight;
-    public float itensity = 1f;
+    public float intensity = 1f;
     public float time = 0.5f;
 
     public Vector3 Position => position;
@@ -20,7 +20,7 @@ public sealed class PointCamera
 
     public Vector3 BraRotationLight => braRotationLight;
 
-    public float Itensity => itensity;
+    public float Intensity => intensity;
 
     public float Time => time;
 }

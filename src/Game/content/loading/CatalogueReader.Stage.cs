@@ -39,7 +39,7 @@ internal sealed partial class CatalogueReader
         rotation = node.Get("rotation").AsVector3(),
         rotationLight = node.Get("rotationLight").AsVector3(),
         braRotationLight = node.Get("braRotationLight").AsVector3(),
-        itensity = node.Float("itensity", 1f),
+        intensity = node.Float("itensity", 1f),
         time = node.Float("time", 0.5f),
     };
 }

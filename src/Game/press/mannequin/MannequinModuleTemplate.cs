@@ -27,11 +27,11 @@ public static class MannequinModuleTemplate
         var stand = MannequinBuilder.Build(world, normal, root.Transform);
         stand.Transform.LocalRotation = Mathf.Euler(0f, 180f, 0f);
         var turning = stand.Transform.Find(SetParts.Mannequin) ?? stand.Transform;
-        module.mannequin = turning.GameObject;
-        module.contentModule = turning.Find(SetParts.Content)?.GameObject ?? turning.GameObject;
-        module.meshMannequin = [normal, legs];
-        module.mainColorPaintMannequin = PaintMain;
-        module.shadowColorPaintMannequin = PaintShadow;
+        module.Mannequin = turning.GameObject;
+        module.ContentModule = turning.Find(SetParts.Content)?.GameObject ?? turning.GameObject;
+        module.MeshMannequin = [normal, legs];
+        module.MainColorPaintMannequin = PaintMain;
+        module.ShadowColorPaintMannequin = PaintShadow;
         return module;
     }
 

@@ -17,7 +17,7 @@ public static class PresentationModuleTemplate
         var module = root.AddComponent<PresentationModule>();
         var spot = world.CreateObject(ContentGirlName, root.Transform);
         spot.Transform.LocalRotation = Mathf.Euler(0f, 180f, 0f);
-        module.contentGirl = spot;
+        module.ContentGirl = spot;
         return module;
     }
 }

@@ -16,64 +16,64 @@ public sealed class BraSelectButton : Behaviour
     public const float SelectedScale = 1.1f;
     public const float SelectTime = 0.2f;
 
-    public ButtonController? _buttonController;
-    public Image? _icon;
-    public Image? _background;
-    public Sprite? _activeBackground;
-    public Sprite? _normalBackground;
-    public bool isReward;
-    public ButtonShake? _buttonShake;
+    public ButtonController? ButtonController;
+    public Image? Icon;
+    public Image? Background;
+    public Sprite? ActiveBackground;
+    public Sprite? NormalBackground;
+    public bool IsReward;
+    public ButtonShake? ButtonShake;
 
     // The advert logic of a reward slot; kept so that an inert reward button still reports its advert's availability.
-    private RewardButtonController? rewardLogic;
+    private RewardButtonController? _rewardLogic;
 
     /// <summary>Shows <paramref name="icon"/> and makes a click (after an advert, for a reward slot) run <paramref name="onClick"/>.</summary>
     public void Init(Sprite? icon, Action onClick)
     {
         ArgumentNullException.ThrowIfNull(onClick);
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Sprite = icon;
+            Icon.Sprite = icon;
         }
 
-        rewardLogic = null;
-        if (isReward && TarvikSdk.Of(World).GetGameConfig().IsEnableRVBraSelection)
+        _rewardLogic = null;
+        if (IsReward && TarvikSdk.Of(World).GetGameConfig().IsEnableRVBraSelection)
         {
-            rewardLogic = new RewardButtonController(World);
-            _buttonController?.SetButtonLogic(() => Rewarded(onClick), rewardLogic, TarvikAdsType.RewardSelectBra, rewardLogic);
+            _rewardLogic = new RewardButtonController(World);
+            ButtonController?.SetButtonLogic(() => Rewarded(onClick), _rewardLogic, TarvikAdsType.RewardSelectBra, _rewardLogic);
             return;
         }
 
-        if (isReward)
+        if (IsReward)
         {
-            SetBackground(_normalBackground);
+            SetBackground(NormalBackground);
             DropAdvertGraphic();
         }
 
-        if (_buttonController.IsAlive())
+        if (ButtonController.IsAlive())
         {
-            _buttonController.SetButtonLogic(onClick);
-            _buttonController.OnClick.AddListener(Select);
+            ButtonController.SetButtonLogic(onClick);
+            ButtonController.OnClick.AddListener(Select);
         }
     }
 
     /// <summary>Makes a click do nothing.</summary>
     public void DisableClick() =>
-        _buttonController?.SetButtonLogic(static () => { }, null, rewardLogic is null ? null : TarvikAdsType.RewardSelectBra, rewardLogic);
+        ButtonController?.SetButtonLogic(static () => { }, null, _rewardLogic is null ? null : TarvikAdsType.RewardSelectBra, _rewardLogic);
 
     /// <summary>Pops the button, gives it the selected background and grows it a little.</summary>
     public void Select()
     {
         Shake();
-        SetBackground(_activeBackground);
+        SetBackground(ActiveBackground);
         Transform.TweenScale(SelectedScale, SelectTime).SetTarget(GameObject).SetUpdate(unscaled: true);
     }
 
     public void Shake()
     {
-        if (_buttonShake.IsAlive())
+        if (ButtonShake.IsAlive())
         {
-            _buttonShake.Shake();
+            ButtonShake.Shake();
         }
     }
 
@@ -94,21 +94,21 @@ public sealed class BraSelectButton : Behaviour
     // Hides the advert badge and the loading badge for good: the button's availability polling no longer shows them.
     private void DropAdvertGraphic()
     {
-        if (!_buttonController.IsAlive())
+        if (!ButtonController.IsAlive())
         {
             return;
         }
 
-        _buttonController.DisableAds();
-        _buttonController.m_adsIcon = null;
-        _buttonController.m_adsDownload = null;
+        ButtonController.DisableAds();
+        ButtonController.AdsIcon = null;
+        ButtonController.AdsDownload = null;
     }
 
     private void SetBackground(Sprite? sprite)
     {
-        if (_background.IsAlive())
+        if (Background.IsAlive())
         {
-            _background.Sprite = sprite;
+            Background.Sprite = sprite;
         }
     }
 }

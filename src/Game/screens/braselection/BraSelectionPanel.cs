@@ -16,18 +16,18 @@ public sealed class BraSelectionPanel : UiPanelBase
 {
     public const string MoreVariantsThanButtons = "Bra selection: the level has {0} bra variants but only {1} buttons; the others are not offered";
 
-    public UiBaseAnimUtil? _animation;
-    public List<BraSelectButton> _braButtons = [];
+    public UiBaseAnimUtil? Animation;
+    public List<BraSelectButton> BraButtons = [];
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private PanelClips? clips;
+    private PanelClips? _clips;
 
     // Set once a variant was chosen or Back was pressed: the panel is on its way out.
-    private bool leaving;
+    private bool _leaving;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -36,16 +36,16 @@ public sealed class BraSelectionPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        leaving = false;
+        _leaving = false;
         var variants = Game?.LevelManager.CurrentVariantLevel.variantsBraConfigs ?? [];
-        if (variants.Count > _braButtons.Count)
+        if (variants.Count > BraButtons.Count)
         {
-            World.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, MoreVariantsThanButtons, variants.Count, _braButtons.Count));
+            World.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, MoreVariantsThanButtons, variants.Count, BraButtons.Count));
         }
 
-        for (var i = 0; i < _braButtons.Count; i++)
+        for (var i = 0; i < BraButtons.Count; i++)
         {
-            var button = _braButtons[i];
+            var button = BraButtons[i];
             var offered = i < variants.Count;
             button.GameObject.SetActive(offered);
             if (offered)
@@ -64,28 +64,28 @@ public sealed class BraSelectionPanel : UiPanelBase
     /// <summary>Bound to the back button: every bra button goes inert, then the panel leaves for the menu.</summary>
     public void Close()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
 
-        leaving = true;
-        foreach (var button in _braButtons)
+        _leaving = true;
+        foreach (var button in BraButtons)
         {
             button.DisableClick();
         }
 
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
     }
 
     private void Choose(int index)
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
 
-        leaving = true;
+        _leaving = true;
         if (GetComponent<HitTester>() is { } hitTester)
         {
             hitTester.Enabled = false;

@@ -55,13 +55,13 @@ internal static class BraSelectionScene
             BraSelectionSkin.Card("Reward", config.RewardBackground, ButtonSize));
         for (var i = 0; i < config.Slots.Count; i++)
         {
-            panel._braButtons.Add(Button(ui, row.Transform, i, config.Slots[i], config.RewardButtonType, looks));
+            panel.BraButtons.Add(Button(ui, row.Transform, i, config.Slots[i], config.RewardButtonType, looks));
         }
 
         var back = kit.PillButton("Back", content.Transform, new Vector2(0.5f, 0f), BackShown, new Vector2(420f, 130f), ScreenSkin.Lilac, "Back", 56, ui.Stage.Stage.Left, panel.Close).RectTransform;
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.35f),
@@ -72,7 +72,7 @@ internal static class BraSelectionScene
                 ScreenKit.Move(card, CardShown, CardBelow, 0.3f, ScreenKit.Curves.In),
                 ScreenKit.Move(back, BackShown, BackBelow, 0.3f, ScreenKit.Curves.In)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -95,22 +95,22 @@ internal static class BraSelectionScene
         controller.m_buttonType = slot.IsReward ? rewardType : ButtonController.ButtonType.Simple;
         if (slot.IsReward)
         {
-            controller.m_adsIcon = ui.Stage.Badge(face.Transform, "AdsButton", ui.Stage.Stage.Advert, ButtonSize.X);
-            controller.m_adsDownload = ui.Stage.Badge(face.Transform, "AdsLoading", ui.Stage.Stage.Loading, ButtonSize.X);
+            controller.AdsIcon = ui.Stage.Badge(face.Transform, "AdsButton", ui.Stage.Stage.Advert, ButtonSize.X);
+            controller.AdsDownload = ui.Stage.Badge(face.Transform, "AdsLoading", ui.Stage.Stage.Loading, ButtonSize.X);
         }
 
         var shake = SettingsWidgets.Shake(rect);
-        shake._returnToBaseSize = false;
-        shake._endScale = BraSelectButton.SelectedScale;
+        shake.ReturnToBaseSize = false;
+        shake.EndScale = BraSelectButton.SelectedScale;
 
         var button = rect.GameObject.AddComponent<BraSelectButton>();
-        button._buttonController = controller;
-        button._icon = iconImage;
-        button._background = background;
-        button._normalBackground = looks.Normal;
-        button._activeBackground = looks.Active;
-        button.isReward = slot.IsReward;
-        button._buttonShake = shake;
+        button.ButtonController = controller;
+        button.Icon = iconImage;
+        button.Background = background;
+        button.NormalBackground = looks.Normal;
+        button.ActiveBackground = looks.Active;
+        button.IsReward = slot.IsReward;
+        button.ButtonShake = shake;
         return button;
     }
 

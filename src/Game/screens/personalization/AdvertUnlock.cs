@@ -11,9 +11,9 @@ namespace LacePress.Screens.Personalization;
 /// </summary>
 internal sealed class AdvertUnlock(Behaviour owner, string place)
 {
-    private Routine? waiting;
+    private Routine? _waiting;
 
-    public bool IsWaiting => waiting is { IsRunning: true };
+    public bool IsWaiting => _waiting is { IsRunning: true };
 
     /// <summary>Shows the advert, or waits for one; <paramref name="onWatched"/> runs when an advert was watched to the end.</summary>
     public void Ask(Action onWatched, Action setLoading, Action setLoaded)
@@ -43,7 +43,7 @@ internal sealed class AdvertUnlock(Behaviour owner, string place)
         setLoading();
         if (!IsWaiting && owner.GameObject.ActiveInHierarchy)
         {
-            waiting = owner.StartRoutine(WaitForAdvert(setLoaded));
+            _waiting = owner.StartRoutine(WaitForAdvert(setLoaded));
         }
     }
 
@@ -55,7 +55,7 @@ internal sealed class AdvertUnlock(Behaviour owner, string place)
             yield return null;
         }
 
-        waiting = null;
+        _waiting = null;
         setLoaded();
     }
 }

@@ -9,7 +9,7 @@ public class ColorTab : ItemsTab
 {
     public const string ColorElementKey = "ColorsTabElement";
 
-    private Action<int>? onClick;
+    private Action<int>? _onClick;
 
     public int ButtonsAmount => _elements.Count;
 
@@ -17,7 +17,7 @@ public class ColorTab : ItemsTab
     public void Init(IReadOnlyList<Color> colors, int selectedIndex, Action<int> callback)
     {
         ArgumentNullException.ThrowIfNull(colors);
-        onClick = callback;
+        _onClick = callback;
         PrepareTiles(colors.Count);
         for (var i = 0; i < _elements.Count; i++)
         {
@@ -30,12 +30,12 @@ public class ColorTab : ItemsTab
 
             tile.GameObject.SetActive(true);
             tile.Init(i, OnTileClick);
-            if (tile is ColorTabElement { _background: { } background } && background.IsAlive())
+            if (tile is ColorTabElement { Background: { } background } && background.IsAlive())
             {
                 background.Color = colors[i];
             }
 
-            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(ColorElementKey, i), tile._button);
+            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(ColorElementKey, i), tile.Button);
         }
 
         SetSelected(selectedIndex);
@@ -44,6 +44,6 @@ public class ColorTab : ItemsTab
     protected override void OnTileClick(int index)
     {
         base.OnTileClick(index);
-        onClick?.Invoke(index);
+        _onClick?.Invoke(index);
     }
 }

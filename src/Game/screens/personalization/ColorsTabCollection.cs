@@ -6,12 +6,12 @@ namespace LacePress.Screens.Personalization;
 /// <summary>The level's palettes (its own, then its additional ones) as colour tiles, in the grid made for their count.</summary>
 public sealed class ColorsTabCollection : TabController
 {
-    public List<ColorTab> _colorTabs = [];
-    public ColorTab? _unlimitedTab;
+    public List<ColorTab> ColorTabs = [];
+    public ColorTab? UnlimitedTab;
 
-    private ColorTab? activeTab;
+    private ColorTab? _activeTab;
 
-    public ColorTab? ActiveTab => activeTab;
+    public ColorTab? ActiveTab => _activeTab;
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -19,22 +19,22 @@ public sealed class ColorsTabCollection : TabController
     {
         var level = Game?.LevelManager.CurrentLevel;
         List<ColorsInfo> palettes = level is null ? [] : [.. level.ColorsInfos, .. level.AdditionalColorInfos];
-        activeTab = _colorTabs.Find(tab => tab.ButtonsAmount == palettes.Count) ?? _unlimitedTab;
-        foreach (var tab in _colorTabs.Append(_unlimitedTab))
+        _activeTab = ColorTabs.Find(tab => tab.ButtonsAmount == palettes.Count) ?? UnlimitedTab;
+        foreach (var tab in ColorTabs.Append(UnlimitedTab))
         {
-            if (tab is not null && tab != activeTab)
+            if (tab is not null && tab != _activeTab)
             {
                 tab.Disable();
             }
         }
 
-        if (activeTab is null)
+        if (_activeTab is null)
         {
             return;
         }
 
-        activeTab.Enable();
-        activeTab.Init([.. palettes.Select(p => p.MainColor)], selectedIndex, index =>
+        _activeTab.Enable();
+        _activeTab.Init([.. palettes.Select(p => p.MainColor)], selectedIndex, index =>
         {
             SelectedIndex = index;
             RaiseColorSelected(palettes[index]);

@@ -6,16 +6,16 @@ namespace LacePress.Screens.Personalization;
 /// <summary>The arrows beside the category row; on the last category the right arrow completes the stage.</summary>
 public sealed class EndStageButtons : Behaviour
 {
-    public Button? _rightArrow;
-    public Button? _leftArrow;
+    public Button? RightArrow;
+    public Button? LeftArrow;
 
     /// <summary>The image of the right arrow that shows its two looks.</summary>
-    public Image? _rightArrowIcon;
+    public Image? RightArrowIcon;
 
-    public Sprite? _nextBaseSprite;
-    public Sprite? _nextSkipSprite;
+    public Sprite? NextBaseSprite;
+    public Sprite? NextSkipSprite;
 
-    private bool lastStage;
+    private bool _lastStage;
 
     public event Action? NextClick;
 
@@ -23,12 +23,12 @@ public sealed class EndStageButtons : Behaviour
 
     public event Action? CompletePersonalization;
 
-    public bool LastStage => lastStage;
+    public bool LastStage => _lastStage;
 
     /// <summary>Bound to the right arrow.</summary>
     public void Next()
     {
-        if (lastStage)
+        if (_lastStage)
         {
             CompletePersonalization?.Invoke();
         }
@@ -43,22 +43,22 @@ public sealed class EndStageButtons : Behaviour
 
     public void CompletePersonalisationClick() => CompletePersonalization?.Invoke();
 
-    public void EnableLeftButton() => SetShown(_leftArrow, true);
+    public void EnableLeftButton() => SetShown(LeftArrow, true);
 
-    public void DisableLeftButton() => SetShown(_leftArrow, false);
+    public void DisableLeftButton() => SetShown(LeftArrow, false);
 
-    public void EnableRightButton() => SetShown(_rightArrow, true);
+    public void EnableRightButton() => SetShown(RightArrow, true);
 
     public void EnableLastStage()
     {
-        lastStage = true;
-        SetLook(_nextSkipSprite);
+        _lastStage = true;
+        SetLook(NextSkipSprite);
     }
 
     public void DisableLastStage()
     {
-        lastStage = false;
-        SetLook(_nextBaseSprite);
+        _lastStage = false;
+        SetLook(NextBaseSprite);
     }
 
     private static void SetShown(Button? button, bool shown)
@@ -71,9 +71,9 @@ public sealed class EndStageButtons : Behaviour
 
     private void SetLook(Sprite? sprite)
     {
-        if (_rightArrowIcon.IsAlive())
+        if (RightArrowIcon.IsAlive())
         {
-            _rightArrowIcon.Sprite = sprite;
+            RightArrowIcon.Sprite = sprite;
         }
     }
 }

@@ -11,28 +11,28 @@ public sealed class ItemTypeTabCollection : TabController
 {
     private const float PollSeconds = 0.1f;
 
-    public int _maxAmountItemType = 4;
-    public ItemsTab? _itemTypeVariationsDoubleLine;
-    public ItemsTab? _unlimitedItemTypeVariationsDoubleLine;
+    public int MaxAmountItemType = 4;
+    public ItemsTab? ItemTypeVariationsDoubleLine;
+    public ItemsTab? UnlimitedItemTypeVariationsDoubleLine;
 
-    private ItemsTab? activeItemsTab;
-    private Routine? initRoutine;
+    private ItemsTab? _activeItemsTab;
+    private Routine? _initRoutine;
 
-    public ItemsTab? ActiveItemsTab => activeItemsTab;
+    public ItemsTab? ActiveItemsTab => _activeItemsTab;
 
     /// <summary>Shows the entries of <paramref name="itemType"/> once the collections are preloaded; nothing for materials.</summary>
     public void Init(ItemType itemType, int selectedIndex)
     {
-        StopRoutine(initRoutine);
-        initRoutine = null;
+        StopRoutine(_initRoutine);
+        _initRoutine = null;
         if (itemType == ItemType.Material)
         {
-            Hide(_itemTypeVariationsDoubleLine, _unlimitedItemTypeVariationsDoubleLine);
-            activeItemsTab = null;
+            Hide(ItemTypeVariationsDoubleLine, UnlimitedItemTypeVariationsDoubleLine);
+            _activeItemsTab = null;
             return;
         }
 
-        initRoutine = StartRoutine(InitWhenLoaded(itemType, selectedIndex));
+        _initRoutine = StartRoutine(InitWhenLoaded(itemType, selectedIndex));
     }
 
     private IEnumerator InitWhenLoaded(ItemType itemType, int selectedIndex)
@@ -42,23 +42,23 @@ public sealed class ItemTypeTabCollection : TabController
             yield return new WaitForSecondsRealtime(PollSeconds);
         }
 
-        initRoutine = null;
-        Hide(_unlimitedItemTypeVariationsDoubleLine);
-        activeItemsTab = _itemTypeVariationsDoubleLine;
+        _initRoutine = null;
+        Hide(UnlimitedItemTypeVariationsDoubleLine);
+        _activeItemsTab = ItemTypeVariationsDoubleLine;
         var entries = CollectionsController.GetPreloadedData(itemType);
         var tiles = Tiles(entries, itemType);
-        if (tiles.Count > _maxAmountItemType)
+        if (tiles.Count > MaxAmountItemType)
         {
-            Hide(activeItemsTab);
-            activeItemsTab = _unlimitedItemTypeVariationsDoubleLine;
+            Hide(_activeItemsTab);
+            _activeItemsTab = UnlimitedItemTypeVariationsDoubleLine;
         }
 
-        if (activeItemsTab is null)
+        if (_activeItemsTab is null)
         {
             yield break;
         }
 
-        Fill(activeItemsTab, tiles, itemType, selectedIndex, index =>
+        Fill(_activeItemsTab, tiles, itemType, selectedIndex, index =>
         {
             SelectedIndex = index;
             var entry = entries[index];

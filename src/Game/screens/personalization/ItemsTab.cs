@@ -15,9 +15,9 @@ public abstract class ItemsTab : Behaviour
     public const string ElementKey = "ItemTabElement";
 
     public List<ItemsTabElement> _elements = [];
-    public ItemsTabElement? _resetButton;
+    public ItemsTabElement? ResetButton;
 
-    private Action<int>? click;
+    private Action<int>? _click;
 
     public IReadOnlyList<ItemsTabElement> Elements => _elements;
 
@@ -52,20 +52,20 @@ public abstract class ItemsTab : Behaviour
                 tile.Init(i, OnTileClick);
             }
 
-            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(ElementKey, i), tile._button);
+            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(ElementKey, i), tile.Button);
         }
 
-        click = callback;
+        _click = callback;
     }
 
     /// <summary>Pressing the reset tile draws it selected and runs <paramref name="action"/>.</summary>
     public void SetResetEvent(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _resetButton?.SetClickEvent(() =>
+        ResetButton?.SetClickEvent(() =>
         {
             DrawSelected(-1);
-            _resetButton.SetActive();
+            ResetButton.SetActive();
             action();
         });
     }
@@ -73,17 +73,17 @@ public abstract class ItemsTab : Behaviour
     /// <summary>Draws tile <paramref name="index"/> selected; −1 marks the reset tile (the first tile when there is none).</summary>
     public void SetSelected(int index)
     {
-        if (index == -1 && _resetButton is not null)
+        if (index == -1 && ResetButton is not null)
         {
             DrawSelected(-1);
-            _resetButton.SetActive();
+            ResetButton.SetActive();
             return;
         }
 
         DrawSelected(index == -1 ? 0 : index);
     }
 
-    public ButtonController? GetButtonByIndex(int index) => index >= 0 && index < _elements.Count ? _elements[index]._button : null;
+    public ButtonController? GetButtonByIndex(int index) => index >= 0 && index < _elements.Count ? _elements[index].Button : null;
 
     public void Enable() => GameObject.SetActive(true);
 
@@ -97,7 +97,7 @@ public abstract class ItemsTab : Behaviour
     protected virtual void OnTileClick(int index)
     {
         DrawSelected(index);
-        click?.Invoke(index);
+        _click?.Invoke(index);
     }
 
     private void DrawSelected(int index)
@@ -114,6 +114,6 @@ public abstract class ItemsTab : Behaviour
             }
         }
 
-        _resetButton?.SetNonActive();
+        ResetButton?.SetNonActive();
     }
 }

@@ -14,37 +14,37 @@ namespace LacePress.Screens.Personalization;
 /// </summary>
 public abstract class ItemsTabElement : Behaviour
 {
-    public ButtonController? _button;
-    public ItemsTabGraphic? _itemsTabGraphic;
-    public ButtonShake? _buttonShake;
+    public ButtonController? Button;
+    public ItemsTabGraphic? ItemsTabGraphic;
+    public ButtonShake? ButtonShake;
 
-    private int index;
-    private Action<int>? callback;
-    private AdvertUnlock? unlock;
+    private int _index;
+    private Action<int>? _callback;
+    private AdvertUnlock? _unlock;
 
-    public ItemsTabGraphic? Graphic => _itemsTabGraphic ??= GetComponent<ItemsTabGraphic>();
+    public ItemsTabGraphic? Graphic => ItemsTabGraphic ??= GetComponent<ItemsTabGraphic>();
 
-    private ButtonShake? Shake => _buttonShake ??= GetComponent<ButtonShake>();
+    private ButtonShake? Shake => ButtonShake ??= GetComponent<ButtonShake>();
 
     /// <summary>A plain tile: pressing calls <paramref name="onClick"/> with <paramref name="tileIndex"/>.</summary>
     public void Init(int tileIndex, Action<int> onClick)
     {
-        index = tileIndex;
-        callback = onClick;
-        _button?.SetButtonLogic(Press);
+        _index = tileIndex;
+        _callback = onClick;
+        Button?.SetButtonLogic(Press);
         Graphic?.HideReward();
     }
 
     /// <summary>A tile locked behind a rewarded advert; watching it records the unlock of <paramref name="path"/> for the level.</summary>
     public void InitReward(int tileIndex, Action<int> onClick, string path)
     {
-        index = tileIndex;
-        callback = onClick;
-        unlock ??= new AdvertUnlock(this, TarvikAdsType.RewardCustomization);
-        _button?.SetButtonLogic(() =>
+        _index = tileIndex;
+        _callback = onClick;
+        _unlock ??= new AdvertUnlock(this, TarvikAdsType.RewardCustomization);
+        Button?.SetButtonLogic(() =>
         {
             Shake?.Shake();
-            unlock.Ask(() => Unlocked(path), () => Graphic?.SetLoading(), () => Graphic?.SetLoaded());
+            _unlock.Ask(() => Unlocked(path), () => Graphic?.SetLoading(), () => Graphic?.SetLoaded());
         });
     }
 
@@ -52,7 +52,7 @@ public abstract class ItemsTabElement : Behaviour
     public void SetClickEvent(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _button?.SetButtonLogic(() =>
+        Button?.SetButtonLogic(() =>
         {
             action();
             Feedback();
@@ -85,7 +85,7 @@ public abstract class ItemsTabElement : Behaviour
 
     private void Press()
     {
-        callback?.Invoke(index);
+        _callback?.Invoke(_index);
         Feedback();
     }
 
@@ -97,7 +97,7 @@ public abstract class ItemsTabElement : Behaviour
 
     private void Unlocked(string path)
     {
-        _button?.SetButtonLogic(Press);
+        Button?.SetButtonLogic(Press);
         var save = SaveData.Of(World) ?? throw new InvalidOperationException("No saved progress to record the unlock in.");
         save.BuyItem(path, save.Level);
         Graphic?.HideReward();
@@ -118,5 +118,5 @@ public sealed class TextureTabElement : ItemsTabElement
 /// <summary>A palette tile: its background shows the palette's main colour.</summary>
 public sealed class ColorTabElement : ItemsTabElement
 {
-    public Image? _background;
+    public Image? Background;
 }

@@ -9,110 +9,110 @@ namespace LacePress.Screens.Personalization;
 /// <summary>A tile's look: its frame, icon or swatch, the selected and unselected sizes and the advert badges.</summary>
 public sealed class ItemsTabGraphic : Behaviour
 {
-    public Image? _outline;
-    public Sprite? _activeBorder;
-    public Sprite? _nonActiveBorder;
-    public Image? _icon;
-    public Image? _background;
-    public Sprite? _backgroundDefaultSprite;
-    public Vector2 _defaultOutlineSize = new(257f, 257f);
-    public Vector2 _activeBackgroundSize = new(260f, 260f);
-    public Vector2 _activeBackgroundPosition = Vector2.Zero;
-    public Vector2 _rewardPosition = new(0f, -5f);
-    public Vector2 _nonActiveBackgroundSize = new(276f, 276f);
-    public Vector2 _nonActiveBackgroundPosition = new(0f, -4.7f);
-    public Color _backgroundColor = Color.White;
-    public float _activeSize = 1.1f;
-    public GameObject? _adsButton;
-    public GameObject? _adsLoading;
-    public Sprite? _rewardElement;
-    public Sprite? _rewardTexture;
+    public Image? Outline;
+    public Sprite? ActiveBorder;
+    public Sprite? NonActiveBorder;
+    public Image? Icon;
+    public Image? Background;
+    public Sprite? BackgroundDefaultSprite;
+    public Vector2 DefaultOutlineSize = new(257f, 257f);
+    public Vector2 ActiveBackgroundSize = new(260f, 260f);
+    public Vector2 ActiveBackgroundPosition = Vector2.Zero;
+    public Vector2 RewardPosition = new(0f, -5f);
+    public Vector2 NonActiveBackgroundSize = new(276f, 276f);
+    public Vector2 NonActiveBackgroundPosition = new(0f, -4.7f);
+    public Color BackgroundColor = Color.White;
+    public float ActiveSize = 1.1f;
+    public GameObject? AdsButton;
+    public GameObject? AdsLoading;
+    public Sprite? RewardElement;
+    public Sprite? RewardTexture;
 
-    private bool isReward;
-    private bool fullScreen;
+    private bool _isReward;
+    private bool _fullScreen;
 
-    public bool IsReward => isReward;
+    public bool IsReward => _isReward;
 
     public void Init(Sprite? icon, bool isFullScreen)
     {
-        fullScreen = isFullScreen;
-        _adsButton?.SetActive(false);
-        if (fullScreen)
+        _fullScreen = isFullScreen;
+        AdsButton?.SetActive(false);
+        if (_fullScreen)
         {
-            if (_background.IsAlive())
+            if (Background.IsAlive())
             {
-                _background.Sprite = icon;
-                _background.Color = Color.White;
+                Background.Sprite = icon;
+                Background.Color = Color.White;
             }
 
-            _icon?.GameObject.SetActive(false);
+            Icon?.GameObject.SetActive(false);
             return;
         }
 
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.GameObject.SetActive(true);
-            _icon.Sprite = icon;
+            Icon.GameObject.SetActive(true);
+            Icon.Sprite = icon;
         }
 
-        if (_background.IsAlive())
+        if (Background.IsAlive())
         {
-            _background.Sprite = _backgroundDefaultSprite;
-            _background.RectTransform.AnchoredPosition = Vector2.Zero;
-            _background.RectTransform.SizeDelta = _nonActiveBackgroundSize;
-            _background.Color = _backgroundColor;
+            Background.Sprite = BackgroundDefaultSprite;
+            Background.RectTransform.AnchoredPosition = Vector2.Zero;
+            Background.RectTransform.SizeDelta = NonActiveBackgroundSize;
+            Background.Color = BackgroundColor;
         }
 
-        if (_outline.IsAlive())
+        if (Outline.IsAlive())
         {
-            _outline.RectTransform.SizeDelta = _defaultOutlineSize;
+            Outline.RectTransform.SizeDelta = DefaultOutlineSize;
         }
     }
 
     public void InitReward(Sprite? icon, bool isFullScreen, ItemType type)
     {
-        isReward = true;
+        _isReward = true;
         Init(icon, isFullScreen);
-        if (_adsButton is null)
+        if (AdsButton is null)
         {
             return;
         }
 
-        _adsButton.SetActive(true);
-        SetOutline(type == ItemType.Material ? _rewardTexture : _rewardElement);
-        if (_background.IsAlive())
+        AdsButton.SetActive(true);
+        SetOutline(type == ItemType.Material ? RewardTexture : RewardElement);
+        if (Background.IsAlive())
         {
-            _background.RectTransform.AnchoredPosition = _rewardPosition;
+            Background.RectTransform.AnchoredPosition = RewardPosition;
         }
     }
 
     public void HideReward()
     {
-        if (_adsButton is null)
+        if (AdsButton is null)
         {
             return;
         }
 
-        isReward = false;
-        _adsButton.SetActive(false);
-        _adsLoading?.SetActive(false);
-        SetOutline(_activeBorder);
-        if (_background.IsAlive())
+        _isReward = false;
+        AdsButton.SetActive(false);
+        AdsLoading?.SetActive(false);
+        SetOutline(ActiveBorder);
+        if (Background.IsAlive())
         {
-            _background.RectTransform.AnchoredPosition = Vector2.Zero;
+            Background.RectTransform.AnchoredPosition = Vector2.Zero;
         }
     }
 
     public void SetLoading()
     {
-        _adsButton?.SetActive(false);
-        _adsLoading?.SetActive(true);
+        AdsButton?.SetActive(false);
+        AdsLoading?.SetActive(true);
     }
 
     public void SetLoaded()
     {
-        _adsButton?.SetActive(true);
-        _adsLoading?.SetActive(false);
+        AdsButton?.SetActive(true);
+        AdsLoading?.SetActive(false);
     }
 
     public void SetActive() => SetSelected(true);
@@ -123,24 +123,24 @@ public sealed class ItemsTabGraphic : Behaviour
 
     private void SetSelected(bool selected)
     {
-        if (!isReward)
+        if (!_isReward)
         {
-            SetOutline(selected ? _activeBorder : _nonActiveBorder);
+            SetOutline(selected ? ActiveBorder : NonActiveBorder);
         }
 
-        Transform.LocalScale = new Vector3(selected && !fullScreen ? _activeSize : 1f);
-        if (fullScreen && _background.IsAlive())
+        Transform.LocalScale = new Vector3(selected && !_fullScreen ? ActiveSize : 1f);
+        if (_fullScreen && Background.IsAlive())
         {
-            _background.RectTransform.SizeDelta = selected ? _activeBackgroundSize : _nonActiveBackgroundSize;
-            _background.RectTransform.AnchoredPosition = selected ? _activeBackgroundPosition : _nonActiveBackgroundPosition;
+            Background.RectTransform.SizeDelta = selected ? ActiveBackgroundSize : NonActiveBackgroundSize;
+            Background.RectTransform.AnchoredPosition = selected ? ActiveBackgroundPosition : NonActiveBackgroundPosition;
         }
     }
 
     private void SetOutline(Sprite? sprite)
     {
-        if (_outline.IsAlive())
+        if (Outline.IsAlive())
         {
-            _outline.Sprite = sprite;
+            Outline.Sprite = sprite;
         }
     }
 }

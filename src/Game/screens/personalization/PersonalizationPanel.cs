@@ -26,23 +26,23 @@ public sealed class PersonalizationPanel : UiPanelBase
     public const int ArrowsHintClip = 4;
     public const string TabErrorFormat = "Error tab initialisation, collection have {0} items";
 
-    public ItemTypeTabCollection? _itemTypeTabCollection;
-    public TextureTabCollection? _textureTabCollection;
-    public ColorsTabCollection? _colorsTabCollection;
-    public List<TabsController> _tabs = [];
-    public UiBaseAnimUtil? _animation;
-    public Label? _topPanelText;
-    public MousePressCounter? _mousePressCounter;
-    public float _timeToShowArrows = 3f;
-    public Button? _homeButton;
-    public DaysText? _daysText;
-    public IPersonalizationTutorial? _tutorialController;
+    public ItemTypeTabCollection? ItemTypeTabCollection;
+    public TextureTabCollection? TextureTabCollection;
+    public ColorsTabCollection? ColorsTabCollection;
+    public List<TabsController> Tabs = [];
+    public UiBaseAnimUtil? Animation;
+    public Label? TopPanelText;
+    public MousePressCounter? MousePressCounter;
+    public float TimeToShowArrows = 3f;
+    public Button? HomeButton;
+    public DaysText? DaysText;
+    public IPersonalizationTutorial? TutorialController;
 
     [Inject]
-    public CollectionsController? collectionsController;
+    public CollectionsController? CollectionsController;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly PersonalizationSignals _signals = null!;
@@ -50,20 +50,20 @@ public sealed class PersonalizationPanel : UiPanelBase
     [Inject]
     private readonly PersonalizationPicks _picks = null!;
 
-    private TabsController? tabsController;
-    private Routine? timerRoutine;
-    private PanelClips? clips;
-    private bool arrowsShown;
-    private bool initialised;
+    private TabsController? _tabsController;
+    private Routine? _timerRoutine;
+    private PanelClips? _clips;
+    private bool _arrowsShown;
+    private bool _initialised;
 
     // Set once the hide clip of the completion has started: a second press of the last arrow does nothing.
-    private bool completing;
+    private bool _completing;
 
-    public TabsController? ActiveTabs => tabsController;
+    public TabsController? ActiveTabs => _tabsController;
 
-    public bool Initialised => initialised;
+    public bool Initialised => _initialised;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
 
@@ -79,40 +79,40 @@ public sealed class PersonalizationPanel : UiPanelBase
             _picks.SelectedItemType = types[0];
         }
 
-        tabsController = _tabs.Find(tabs => tabs.ButtonsAmount == types.Count);
-        if (tabsController is null)
+        _tabsController = Tabs.Find(tabs => tabs.ButtonsAmount == types.Count);
+        if (_tabsController is null)
         {
             World.Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, TabErrorFormat, types.Count));
         }
 
         WireCollections();
-        if (tabsController is not null)
+        if (_tabsController is not null)
         {
-            foreach (var row in _tabs)
+            foreach (var row in Tabs)
             {
-                row.GameObject.SetActive(row == tabsController);
+                row.GameObject.SetActive(row == _tabsController);
             }
 
-            tabsController.ItemTypeSelected += CategorySelected;
-            tabsController.CompletePersonalisation += Completion;
-            var icons = types.Select(t => new KeyValuePair<ItemType, Sprite?>(t, collectionsController?.GetItemTypeIcon(t))).ToList();
-            tabsController.Init(icons, _picks.SelectedItemType);
+            _tabsController.ItemTypeSelected += CategorySelected;
+            _tabsController.CompletePersonalisation += Completion;
+            var icons = types.Select(t => new KeyValuePair<ItemType, Sprite?>(t, CollectionsController?.GetItemTypeIcon(t))).ToList();
+            _tabsController.Init(icons, _picks.SelectedItemType);
         }
 
         Clips.PlayByType(AnimType.Show);
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete += PressCounterComplete;
+            MousePressCounter.PressComplete += PressCounterComplete;
         }
 
-        timerRoutine = StartRoutine(ArrowsHint());
+        _timerRoutine = StartRoutine(ArrowsHint());
         if (GetComponent<HitTester>() is { } hitTester)
         {
             _signals.RaiseRaycasterInitialised(hitTester);
         }
 
         _picks.ForgetAtNextLevel();
-        initialised = true;
+        _initialised = true;
     }
 
     public void HomeButtonClick()
@@ -122,11 +122,11 @@ public sealed class PersonalizationPanel : UiPanelBase
             return;
         }
 
-        _daysText?.Hide();
+        DaysText?.Hide();
         Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
-        if (_homeButton.IsAlive())
+        if (HomeButton.IsAlive())
         {
-            _homeButton.Interactable = false;
+            HomeButton.Interactable = false;
         }
     }
 
@@ -134,29 +134,29 @@ public sealed class PersonalizationPanel : UiPanelBase
     {
         if (!IsCameraMoving)
         {
-            uiManager?.ShowUiPanel(GameScenes.Settings, false);
+            UiManager?.ShowUiPanel(GameScenes.Settings, false);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete -= PressCounterComplete;
+            MousePressCounter.PressComplete -= PressCounterComplete;
         }
 
-        if (!initialised)
+        if (!_initialised)
         {
             return;
         }
 
-        if (tabsController is not null)
+        if (_tabsController is not null)
         {
-            tabsController.ItemTypeSelected -= CategorySelected;
-            tabsController.CompletePersonalisation -= Completion;
+            _tabsController.ItemTypeSelected -= CategorySelected;
+            _tabsController.CompletePersonalisation -= Completion;
         }
 
-        foreach (var collection in new TabController?[] { _itemTypeTabCollection, _textureTabCollection })
+        foreach (var collection in new TabController?[] { ItemTypeTabCollection, TextureTabCollection })
         {
             if (collection is not null)
             {
@@ -165,15 +165,15 @@ public sealed class PersonalizationPanel : UiPanelBase
             }
         }
 
-        if (_colorsTabCollection is not null)
+        if (ColorsTabCollection is not null)
         {
-            _colorsTabCollection.ColorSelected -= PalettePicked;
+            ColorsTabCollection.ColorSelected -= PalettePicked;
         }
     }
 
     private void WireCollections()
     {
-        foreach (var collection in new TabController?[] { _itemTypeTabCollection, _textureTabCollection })
+        foreach (var collection in new TabController?[] { ItemTypeTabCollection, TextureTabCollection })
         {
             if (collection is null)
             {
@@ -184,14 +184,14 @@ public sealed class PersonalizationPanel : UiPanelBase
             collection.Clear -= CategoryReset;
             collection.ItemSelect += EntryPicked;
             collection.Clear += CategoryReset;
-            collection.CollectionsController = collectionsController;
+            collection.CollectionsController = CollectionsController;
         }
 
-        if (_colorsTabCollection is not null)
+        if (ColorsTabCollection is not null)
         {
-            _colorsTabCollection.ColorSelected -= PalettePicked;
-            _colorsTabCollection.ColorSelected += PalettePicked;
-            _colorsTabCollection.CollectionsController = collectionsController;
+            ColorsTabCollection.ColorSelected -= PalettePicked;
+            ColorsTabCollection.ColorSelected += PalettePicked;
+            ColorsTabCollection.CollectionsController = CollectionsController;
         }
     }
 
@@ -199,21 +199,21 @@ public sealed class PersonalizationPanel : UiPanelBase
     {
         _picks.SelectedItemType = type;
         var remembered = _picks.ActiveItemIndexes.GetValueOrDefault(type, -1);
-        _itemTypeTabCollection?.Init(type, remembered);
-        _colorsTabCollection?.Init(_picks.SelectedColorIndex);
-        _textureTabCollection?.Init(type, _picks.ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
-        if (_topPanelText.IsAlive())
+        ItemTypeTabCollection?.Init(type, remembered);
+        ColorsTabCollection?.Init(_picks.SelectedColorIndex);
+        TextureTabCollection?.Init(type, _picks.ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
+        if (TopPanelText.IsAlive())
         {
-            _topPanelText.Text = collectionsController?.GetItemTypeName(type) ?? string.Empty;
+            TopPanelText.Text = CollectionsController?.GetItemTypeName(type) ?? string.Empty;
         }
 
-        _tutorialController?.InitTutorial(remembered > 0);
+        TutorialController?.InitTutorial(remembered > 0);
         TarvikAdsManager.Of(World).LaunchInterstitialSwitchMarkCustom();
     }
 
     private void EntryPicked(ItemType type, IReadOnlyList<object?> assets)
     {
-        TabController? source = type == ItemType.Material ? _textureTabCollection : _itemTypeTabCollection;
+        TabController? source = type == ItemType.Material ? TextureTabCollection : ItemTypeTabCollection;
         _picks.ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
         _signals.RaiseItemSelect(type, assets);
         TarvikAdsManager.Of(World).LaunchInterstitialSwitchElementCustom();
@@ -223,47 +223,47 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private void PalettePicked(ColorsInfo palette)
     {
-        _picks.SelectedColorIndex = _colorsTabCollection?.SelectedIndex ?? 0;
+        _picks.SelectedColorIndex = ColorsTabCollection?.SelectedIndex ?? 0;
         _signals.RaiseColorSelected(_picks.SelectedItemType, palette);
     }
 
     private void Completion()
     {
-        if (completing)
+        if (_completing)
         {
             return;
         }
 
-        completing = true;
+        _completing = true;
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             _signals.RaiseNextStageClick();
-            _tutorialController?.CompleteTutorial();
+            TutorialController?.CompleteTutorial();
         }));
     }
 
     private IEnumerator ArrowsHint()
     {
-        yield return new WaitForSecondsRealtime(_timeToShowArrows);
-        timerRoutine = null;
-        arrowsShown = true;
+        yield return new WaitForSecondsRealtime(TimeToShowArrows);
+        _timerRoutine = null;
+        _arrowsShown = true;
         Clips.PlayByIndex(ArrowsHintClip);
     }
 
     private void PressCounterComplete()
     {
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete -= PressCounterComplete;
+            MousePressCounter.PressComplete -= PressCounterComplete;
         }
 
-        if (arrowsShown)
+        if (_arrowsShown)
         {
             Clips.PlayByIndex(ArrowsOffClip);
             return;
         }
 
-        StopRoutine(timerRoutine);
-        timerRoutine = null;
+        StopRoutine(_timerRoutine);
+        _timerRoutine = null;
     }
 }

@@ -30,26 +30,26 @@ internal static class PersonalizationScene
     {
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<PersonalizationPanel>(GameScenes.Personalization, 10);
-        panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
-        (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButtonClick, panel.SettingsButtonClick);
+        panel.MousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
+        (panel.HomeButton, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButtonClick, panel.SettingsButtonClick);
         var hint = ui.Hint(content.Transform, "Drag to turn", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
 
         var card = ScreenKit.Fadeable(kit.Rect("Card", content.Transform, new Vector2(0.5f, 0f), CardShown, new Vector2(1080f, 860f)));
         kit.Shadow(card.Transform, 30f, -10f, 0.2f);
         kit.Image(card, kit.Skin.Card, ScreenSkin.Cream);
         var title = kit.Centred("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(640f, 100f));
-        panel._topPanelText = kit.Label(title, string.Empty, 60, ScreenSkin.Ink);
+        panel.TopPanelText = kit.Label(title, string.Empty, 60, ScreenSkin.Ink);
 
         var arrows = Arrows(ui, card.Transform);
         for (var count = 1; count <= MaxCategories; count++)
         {
-            panel._tabs.Add(Row(ui, card.Transform, count, arrows));
+            panel.Tabs.Add(Row(ui, card.Transform, count, arrows));
         }
 
-        panel._itemTypeTabCollection = ModelGrids(ui, card.Transform);
-        panel._textureTabCollection = MaterialGrids(ui, card.Transform);
-        panel._colorsTabCollection = PaletteGrids(ui, card.Transform);
-        panel._animation = Animation(kit, content, card, hint);
+        panel.ItemTypeTabCollection = ModelGrids(ui, card.Transform);
+        panel.TextureTabCollection = MaterialGrids(ui, card.Transform);
+        panel.ColorsTabCollection = PaletteGrids(ui, card.Transform);
+        panel.Animation = Animation(kit, content, card, hint);
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -58,11 +58,11 @@ internal static class PersonalizationScene
     {
         var kit = ui.Kit;
         var arrows = kit.World.CreateObject("EndStageButtons", card).AddComponent<EndStageButtons>();
-        arrows._leftArrow = kit.RoundButton("Left", card, new Vector2(0.5f, 1f), new Vector2(-430f, -75f), 120f, ScreenSkin.Lilac, ui.Stage.Left, arrows.Prev);
-        arrows._rightArrow = kit.RoundButton("Right", card, new Vector2(0.5f, 1f), new Vector2(430f, -75f), 120f, ScreenSkin.Pink, ui.Stage.Right, arrows.Next);
-        arrows._rightArrowIcon = StageWidgets.GlyphOf(arrows._rightArrow);
-        arrows._nextBaseSprite = ui.Stage.Right;
-        arrows._nextSkipSprite = ui.Stage.Done;
+        arrows.LeftArrow = kit.RoundButton("Left", card, new Vector2(0.5f, 1f), new Vector2(-430f, -75f), 120f, ScreenSkin.Lilac, ui.Stage.Left, arrows.Prev);
+        arrows.RightArrow = kit.RoundButton("Right", card, new Vector2(0.5f, 1f), new Vector2(430f, -75f), 120f, ScreenSkin.Pink, ui.Stage.Right, arrows.Next);
+        arrows.RightArrowIcon = StageWidgets.GlyphOf(arrows.RightArrow);
+        arrows.NextBaseSprite = ui.Stage.Right;
+        arrows.NextSkipSprite = ui.Stage.Done;
         return arrows;
     }
 
@@ -71,7 +71,7 @@ internal static class PersonalizationScene
         var kit = ui.Kit;
         var rect = kit.Centred($"Tabs{count}", card, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 150f));
         var row = rect.GameObject.AddComponent<TabsController>();
-        row._endStageButtons = arrows;
+        row.EndStageButtons = arrows;
         const float step = 165f;
         for (var i = 0; i < count; i++)
         {
@@ -79,17 +79,17 @@ internal static class PersonalizationScene
             var buttonRect = kit.Centred($"Category{i}", rect.Transform, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(140f));
             var select = buttonRect.GameObject.AddComponent<SelectButton>();
             var back = kit.Centred("Background", buttonRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(140f));
-            select._background = kit.Image(back, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
+            select.Background = kit.Image(back, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
             var hit = kit.Image(buttonRect, kit.Skin.Circle, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple, raycast: true);
-            var icon = kit.Centred("Icon", buttonRect.Transform, new Vector2(0.5f), Vector2.Zero, select._nonActiveIconSize);
-            select._icon = kit.Image(icon, kit.Skin.Sparkle, ScreenSkin.Ink, ImageType.Simple);
-            select._icon.PreserveAspect = true;
-            select._activeIconSize = new Vector2(104f);
-            select._nonActiveIconSize = new Vector2(80f);
+            var icon = kit.Centred("Icon", buttonRect.Transform, new Vector2(0.5f), Vector2.Zero, select.NonActiveIconSize);
+            select.Icon = kit.Image(icon, kit.Skin.Sparkle, ScreenSkin.Ink, ImageType.Simple);
+            select.Icon.PreserveAspect = true;
+            select.ActiveIconSize = new Vector2(104f);
+            select.NonActiveIconSize = new Vector2(80f);
             var button = buttonRect.GameObject.AddComponent<Button>();
             button.TargetGraphic = hit;
             button.OnClick.AddListener(select.Click);
-            row._selectButtons.Add(select);
+            row.SelectButtons.Add(select);
         }
 
         rect.GameObject.SetActive(false);
@@ -99,18 +99,18 @@ internal static class PersonalizationScene
     private static ItemTypeTabCollection ModelGrids(StageWidgets ui, Transform card)
     {
         var collection = ui.Kit.World.CreateObject("ItemTypeTabCollection", card).AddComponent<ItemTypeTabCollection>();
-        collection._maxAmountItemType = FixedTiles;
-        collection._itemTypeVariationsDoubleLine = FixedGrid<ItemTypeTab, ItemTypeTabElement>(ui, card, "ItemTypeTab");
-        collection._unlimitedItemTypeVariationsDoubleLine = UnlimitedGrid<ItemTypeTabElement>(ui, card, "UnlimitedItemTypeTab");
+        collection.MaxAmountItemType = FixedTiles;
+        collection.ItemTypeVariationsDoubleLine = FixedGrid<ItemTypeTab, ItemTypeTabElement>(ui, card, "ItemTypeTab");
+        collection.UnlimitedItemTypeVariationsDoubleLine = UnlimitedGrid<ItemTypeTabElement>(ui, card, "UnlimitedItemTypeTab");
         return collection;
     }
 
     private static TextureTabCollection MaterialGrids(StageWidgets ui, Transform card)
     {
         var collection = ui.Kit.World.CreateObject("TextureTabCollection", card).AddComponent<TextureTabCollection>();
-        collection._maxAmountItems = FixedTiles;
-        collection._textureTabSingle = FixedGrid<TextureTab, TextureTabElement>(ui, card, "TextureTab");
-        collection._textureTabUnlimited = UnlimitedGrid<TextureTabElement>(ui, card, "UnlimitedTextureTab");
+        collection.MaxAmountItems = FixedTiles;
+        collection.TextureTabSingle = FixedGrid<TextureTab, TextureTabElement>(ui, card, "TextureTab");
+        collection.TextureTabUnlimited = UnlimitedGrid<TextureTabElement>(ui, card, "UnlimitedTextureTab");
         return collection;
     }
 
@@ -122,7 +122,7 @@ internal static class PersonalizationScene
         var kit = ui.Kit;
         var rect = kit.Centred(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(1040f, 260f));
         var grid = rect.GameObject.AddComponent<TGrid>();
-        grid._resetButton = ResetTile(ui, rect.Transform);
+        grid.ResetButton = ResetTile(ui, rect.Transform);
         for (var i = 0; i < FixedTiles; i++)
         {
             var tileRect = kit.Centred($"Tile{i}", rect.Transform, new Vector2(0.5f), new Vector2(Slots[i + 1], 0f), new Vector2(TileSize));
@@ -140,15 +140,15 @@ internal static class PersonalizationScene
         var kit = ui.Kit;
         var rect = kit.Centred(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(1040f, 420f));
         var grid = rect.GameObject.AddComponent<UnlimitedItemTypeTab>();
-        grid._resetButton = ResetTile(ui, rect.Transform, new Vector2(Slots[0], 100f));
+        grid.ResetButton = ResetTile(ui, rect.Transform, new Vector2(Slots[0], 100f));
         var container = kit.Rect("Container", rect.Transform, new Vector2(0f, 1f), new Vector2(310f, 0f), new Vector2(720f, 420f));
         var layout = container.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(TileSize);
         layout.Spacing = new Vector2(24f);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 4;
-        grid._tabContainer = container.Transform;
-        grid._tabElement = ui.Tile<TTile>(ui.Kit.TemplateRoot(name + "Tile", new Vector2(TileSize)), TileSize, round: false);
+        grid.TabContainer = container.Transform;
+        grid.TabElement = ui.Tile<TTile>(ui.Kit.TemplateRoot(name + "Tile", new Vector2(TileSize)), TileSize, round: false);
         rect.GameObject.SetActive(false);
         return grid;
     }
@@ -158,7 +158,7 @@ internal static class PersonalizationScene
         var rect = ui.Kit.Centred("Reset", grid, new Vector2(0.5f), position ?? new Vector2(Slots[0], 0f), new Vector2(TileSize));
         var tile = ui.Tile<ItemTypeTabElement>(rect, TileSize, round: false);
         tile.InitGraphic(ui.Stage.Reset, fullScreen: false);
-        if (tile.Graphic?._icon is { } icon)
+        if (tile.Graphic?.Icon is { } icon)
         {
             icon.Color = ScreenSkin.Ink;
         }
@@ -183,7 +183,7 @@ internal static class PersonalizationScene
             }
 
             rect.GameObject.SetActive(false);
-            collection._colorTabs.Add(grid);
+            collection.ColorTabs.Add(grid);
         }
 
         var unlimited = kit.Centred("UnlimitedColorTab", card, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 140f));
@@ -194,10 +194,10 @@ internal static class PersonalizationScene
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        tab._colorContainer = container.Transform;
-        tab._colorTemplate = ui.Tile<ColorTabElement>(ui.Kit.TemplateRoot("ColorTile", new Vector2(DotSize)), DotSize, round: true);
+        tab.ColorContainer = container.Transform;
+        tab.ColorTemplate = ui.Tile<ColorTabElement>(ui.Kit.TemplateRoot("ColorTile", new Vector2(DotSize)), DotSize, round: true);
         unlimited.GameObject.SetActive(false);
-        collection._unlimitedTab = tab;
+        collection.UnlimitedTab = tab;
         return collection;
     }
 
@@ -205,7 +205,7 @@ internal static class PersonalizationScene
     private static UiTweenerComponent Animation(ScreenKit kit, RectTransform content, RectTransform card, RectTransform hint)
     {
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show, ScreenKit.Fade(content, 0f, 1f, 0.3f), ScreenKit.Move(card, CardBelow, CardShown, 0.45f)),
             kit.Tweener(content.GameObject, AnimType.Hide, ScreenKit.Fade(content, 1f, 0f, 0.3f), ScreenKit.Move(card, CardShown, CardBelow, 0.35f, ScreenKit.Curves.In)),

@@ -9,25 +9,25 @@ namespace LacePress.Screens.Personalization;
 public sealed class SelectButton : Behaviour
 {
     public ItemType _itemType = ItemType.None;
-    public Image? _icon;
-    public Image? _background;
-    public Vector2 _activeIconSize = new(150f, 150f);
-    public Vector2 _nonActiveIconSize = new(110f, 110f);
+    public Image? Icon;
+    public Image? Background;
+    public Vector2 ActiveIconSize = new(150f, 150f);
+    public Vector2 NonActiveIconSize = new(110f, 110f);
 
-    private ButtonState currentState;
+    private ButtonState _currentState;
 
     public event Action<SelectButton>? OnClick;
 
     public ItemType ItemType => _itemType;
 
-    public ButtonState CurrentState => currentState;
+    public ButtonState CurrentState => _currentState;
 
     public void Init(ItemType type, Sprite? icon)
     {
         _itemType = type;
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Sprite = icon;
+            Icon.Sprite = icon;
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class SelectButton : Behaviour
 
     public void SetState(ButtonState state)
     {
-        if (state == currentState)
+        if (state == _currentState)
         {
             return;
         }
@@ -46,29 +46,29 @@ public sealed class SelectButton : Behaviour
             case ButtonState.None:
                 break;
             case ButtonState.Active:
-                ShowLook(true, _activeIconSize);
+                ShowLook(true, ActiveIconSize);
                 break;
             case ButtonState.NonActive:
             case ButtonState.Passed:
-                ShowLook(false, _nonActiveIconSize);
+                ShowLook(false, NonActiveIconSize);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, null);
         }
 
-        currentState = state;
+        _currentState = state;
     }
 
     private void ShowLook(bool background, Vector2 iconSize)
     {
-        if (_background.IsAlive())
+        if (Background.IsAlive())
         {
-            _background.GameObject.SetActive(background);
+            Background.GameObject.SetActive(background);
         }
 
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.RectTransform.SizeDelta = iconSize;
+            Icon.RectTransform.SizeDelta = iconSize;
         }
     }
 }

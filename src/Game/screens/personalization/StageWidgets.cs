@@ -32,36 +32,36 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
         var outline = kit.Centred("Outline", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size * 1.06f));
         var outlineImage = kit.Image(outline, round ? kit.Skin.Ring : stage.Frame, ScreenSkin.Pink, round ? ImageType.Simple : ImageType.Sliced);
 
-        graphic._background = backgroundImage;
-        graphic._icon = iconImage;
-        graphic._outline = outlineImage;
-        graphic._backgroundDefaultSprite = kit.Skin.Card;
-        graphic._backgroundColor = ScreenSkin.Cream;
-        graphic._activeBorder = round ? kit.Skin.Ring : stage.FrameBold;
-        graphic._nonActiveBorder = round ? null : stage.Frame;
-        graphic._rewardElement = stage.FrameBold;
-        graphic._rewardTexture = stage.FrameBold;
-        graphic._defaultOutlineSize = new Vector2(size * 1.06f);
-        graphic._nonActiveBackgroundSize = new Vector2(size);
-        graphic._activeBackgroundSize = new Vector2(size * 0.94f);
-        graphic._nonActiveBackgroundPosition = new Vector2(0f, -size * 0.018f);
-        graphic._rewardPosition = new Vector2(0f, -size * 0.02f);
-        graphic._adsButton = Badge(rect.Transform, "AdsButton", stage.Advert, size);
-        graphic._adsLoading = Badge(rect.Transform, "AdsLoading", stage.Loading, size);
+        graphic.Background = backgroundImage;
+        graphic.Icon = iconImage;
+        graphic.Outline = outlineImage;
+        graphic.BackgroundDefaultSprite = kit.Skin.Card;
+        graphic.BackgroundColor = ScreenSkin.Cream;
+        graphic.ActiveBorder = round ? kit.Skin.Ring : stage.FrameBold;
+        graphic.NonActiveBorder = round ? null : stage.Frame;
+        graphic.RewardElement = stage.FrameBold;
+        graphic.RewardTexture = stage.FrameBold;
+        graphic.DefaultOutlineSize = new Vector2(size * 1.06f);
+        graphic.NonActiveBackgroundSize = new Vector2(size);
+        graphic.ActiveBackgroundSize = new Vector2(size * 0.94f);
+        graphic.NonActiveBackgroundPosition = new Vector2(0f, -size * 0.018f);
+        graphic.RewardPosition = new Vector2(0f, -size * 0.02f);
+        graphic.AdsButton = Badge(rect.Transform, "AdsButton", stage.Advert, size);
+        graphic.AdsLoading = Badge(rect.Transform, "AdsLoading", stage.Loading, size);
 
         var button = rect.GameObject.AddComponent<ButtonController>();
         button.TargetGraphic = backgroundImage;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.88f, 0.88f, 0.88f, 1f) };
         var shake = rect.GameObject.AddComponent<ButtonShake>();
-        shake._returnToBaseSize = true;
-        shake._animationCurve = ScreenKit.Curves.Pop;
+        shake.ReturnToBaseSize = true;
+        shake.AnimationCurve = ScreenKit.Curves.Pop;
         var tile = rect.GameObject.AddComponent<T>();
-        tile._button = button;
-        tile._itemsTabGraphic = graphic;
-        tile._buttonShake = shake;
+        tile.Button = button;
+        tile.ItemsTabGraphic = graphic;
+        tile.ButtonShake = shake;
         if (tile is ColorTabElement dot)
         {
-            dot._background = backgroundImage;
+            dot.Background = backgroundImage;
         }
 
         return tile;

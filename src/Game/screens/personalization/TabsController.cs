@@ -10,43 +10,43 @@ namespace LacePress.Screens.Personalization;
 /// </summary>
 public sealed class TabsController : Behaviour
 {
-    public List<SelectButton> _selectButtons = [];
-    public EndStageButtons? _endStageButtons;
+    public List<SelectButton> SelectButtons = [];
+    public EndStageButtons? EndStageButtons;
 
-    private SelectButton? activeButton;
-    private bool subscribed;
+    private SelectButton? _activeButton;
+    private bool _subscribed;
 
     public event Action<ItemType>? ItemTypeSelected;
 
     public event Action? CompletePersonalisation;
 
-    public int ButtonsAmount => _selectButtons.Count;
+    public int ButtonsAmount => SelectButtons.Count;
 
-    public SelectButton? ActiveButton => activeButton;
+    public SelectButton? ActiveButton => _activeButton;
 
     /// <summary>Gives the buttons the types and icons of <paramref name="icons"/> in order and selects <paramref name="type"/>.</summary>
     public void Init(IReadOnlyList<KeyValuePair<ItemType, Sprite?>> icons, ItemType type)
     {
         ArgumentNullException.ThrowIfNull(icons);
         Unsubscribe();
-        for (var i = 0; i < _selectButtons.Count; i++)
+        for (var i = 0; i < SelectButtons.Count; i++)
         {
-            _selectButtons[i].OnClick += Select;
+            SelectButtons[i].OnClick += Select;
             if (i < icons.Count)
             {
-                _selectButtons[i].Init(icons[i].Key, icons[i].Value);
+                SelectButtons[i].Init(icons[i].Key, icons[i].Value);
             }
         }
 
-        if (_endStageButtons is not null)
+        if (EndStageButtons is not null)
         {
-            _endStageButtons.NextClick += Next;
-            _endStageButtons.PrevClick += Prev;
-            _endStageButtons.CompletePersonalization += Complete;
+            EndStageButtons.NextClick += Next;
+            EndStageButtons.PrevClick += Prev;
+            EndStageButtons.CompletePersonalization += Complete;
         }
 
-        subscribed = true;
-        if (_selectButtons.Find(b => b.ItemType == type) is { } first)
+        _subscribed = true;
+        if (SelectButtons.Find(b => b.ItemType == type) is { } first)
         {
             Select(first);
         }
@@ -55,12 +55,12 @@ public sealed class TabsController : Behaviour
     public void Select(SelectButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        if (button == activeButton)
+        if (button == _activeButton)
         {
             return;
         }
 
-        var index = _selectButtons.IndexOf(button);
+        var index = SelectButtons.IndexOf(button);
         if (index < 0)
         {
             return;
@@ -68,13 +68,13 @@ public sealed class TabsController : Behaviour
 
         UpdateArrows(index);
         button.SetState(ButtonState.Active);
-        activeButton = button;
+        _activeButton = button;
         ItemTypeSelected?.Invoke(button.ItemType);
-        for (var i = 0; i < _selectButtons.Count; i++)
+        for (var i = 0; i < SelectButtons.Count; i++)
         {
             if (i != index)
             {
-                _selectButtons[i].SetState(i < index ? ButtonState.NonActive : ButtonState.Passed);
+                SelectButtons[i].SetState(i < index ? ButtonState.NonActive : ButtonState.Passed);
             }
         }
     }
@@ -84,7 +84,7 @@ public sealed class TabsController : Behaviour
     // The left arrow shows past the first category; the last one (also when it is the only one) completes the stage.
     private void UpdateArrows(int index)
     {
-        if (_endStageButtons is not { } arrows)
+        if (EndStageButtons is not { } arrows)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed class TabsController : Behaviour
         }
 
         arrows.EnableRightButton();
-        if (index == _selectButtons.Count - 1)
+        if (index == SelectButtons.Count - 1)
         {
             arrows.EnableLastStage();
         }
@@ -115,10 +115,10 @@ public sealed class TabsController : Behaviour
 
     private void Step(int delta)
     {
-        var index = activeButton is null ? 0 : _selectButtons.IndexOf(activeButton) + delta;
-        if (index >= 0 && index < _selectButtons.Count)
+        var index = _activeButton is null ? 0 : SelectButtons.IndexOf(_activeButton) + delta;
+        if (index >= 0 && index < SelectButtons.Count)
         {
-            Select(_selectButtons[index]);
+            Select(SelectButtons[index]);
         }
     }
 
@@ -126,23 +126,23 @@ public sealed class TabsController : Behaviour
 
     private void Unsubscribe()
     {
-        if (!subscribed)
+        if (!_subscribed)
         {
             return;
         }
 
-        foreach (var button in _selectButtons)
+        foreach (var button in SelectButtons)
         {
             button.OnClick -= Select;
         }
 
-        if (_endStageButtons is not null)
+        if (EndStageButtons is not null)
         {
-            _endStageButtons.NextClick -= Next;
-            _endStageButtons.PrevClick -= Prev;
-            _endStageButtons.CompletePersonalization -= Complete;
+            EndStageButtons.NextClick -= Next;
+            EndStageButtons.PrevClick -= Prev;
+            EndStageButtons.CompletePersonalization -= Complete;
         }
 
-        subscribed = false;
+        _subscribed = false;
     }
 }

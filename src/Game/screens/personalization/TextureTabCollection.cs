@@ -5,18 +5,18 @@ namespace LacePress.Screens.Personalization;
 /// <summary>The material swatches: a fixed grid for a few, an unlimited one for more; hidden for other categories.</summary>
 public sealed class TextureTabCollection : TabController
 {
-    public int _maxAmountItems = 4;
-    public ItemsTab? _textureTabSingle;
-    public ItemsTab? _textureTabUnlimited;
+    public int MaxAmountItems = 4;
+    public ItemsTab? TextureTabSingle;
+    public ItemsTab? TextureTabUnlimited;
 
-    private ItemsTab? activeTab;
+    private ItemsTab? _activeTab;
 
-    public ItemsTab? ActiveTab => activeTab;
+    public ItemsTab? ActiveTab => _activeTab;
 
     public void Init(ItemType itemType, int selectedIndex)
     {
-        Hide(_textureTabSingle, _textureTabUnlimited);
-        activeTab = null;
+        Hide(TextureTabSingle, TextureTabUnlimited);
+        _activeTab = null;
         if (itemType != ItemType.Material || CollectionsController is null)
         {
             return;
@@ -24,13 +24,13 @@ public sealed class TextureTabCollection : TabController
 
         var entries = CollectionsController.GetPreloadedData(ItemType.Material);
         var tiles = Tiles(entries, ItemType.Material);
-        activeTab = tiles.Count > _maxAmountItems ? _textureTabUnlimited : _textureTabSingle;
-        if (activeTab is null)
+        _activeTab = tiles.Count > MaxAmountItems ? TextureTabUnlimited : TextureTabSingle;
+        if (_activeTab is null)
         {
             return;
         }
 
-        Fill(activeTab, tiles, ItemType.Material, selectedIndex, index =>
+        Fill(_activeTab, tiles, ItemType.Material, selectedIndex, index =>
         {
             SelectedIndex = index;
             RaiseItemSelect(ItemType.Material, Assets(ItemType.Material, entries[index].iconPath));

@@ -5,8 +5,8 @@ namespace LacePress.Screens.Personalization;
 /// <summary>A palette grid for any number of palettes: one tile from its template per palette.</summary>
 public sealed class UnlimitedColorTab : ColorTab
 {
-    public ColorTabElement? _colorTemplate;
-    public Transform? _colorContainer;
+    public ColorTabElement? ColorTemplate;
+    public Transform? ColorContainer;
 
-    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, _colorTemplate, _colorContainer, count);
+    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, ColorTemplate, ColorContainer, count);
 }

@@ -5,8 +5,8 @@ namespace LacePress.Screens.Personalization;
 /// <summary>A grid for any number of entries: it makes one tile from its template per entry.</summary>
 public sealed class UnlimitedItemTypeTab : ItemsTab
 {
-    public ItemsTabElement? _tabElement;
-    public Transform? _tabContainer;
+    public ItemsTabElement? TabElement;
+    public Transform? TabContainer;
 
-    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, _tabElement, _tabContainer, count);
+    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, TabElement, TabContainer, count);
 }

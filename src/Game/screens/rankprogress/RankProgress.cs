@@ -22,19 +22,19 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     public const float SliderDelay = 0.5f;
     public const float SliderTime = 0.5f;
 
-    public RankProgressTypeEnum _rankProgressTypeEnum;
-    public Image? _rankIcon;
-    public Image? _nextRankIcon;
-    public Slider? _slider;
-    public RanksConfig? _ranksConfig;
-    public UiBaseAnimUtil? _animation;
-    public Label? _newText;
-    public List<GirlPart> _girlParts = [];
+    public RankProgressTypeEnum RankProgressTypeEnum;
+    public Image? RankIcon;
+    public Image? NextRankIcon;
+    public Slider? Slider;
+    public RanksConfig? RanksConfig;
+    public UiBaseAnimUtil? Animation;
+    public Label? NewText;
+    public List<GirlPart> GirlParts = [];
 
     /// <summary>The girls on the bar, as given to <see cref="InitGirls"/>.</summary>
-    public List<CharacterRequirementCollection> collection = [];
+    public List<CharacterRequirementCollection> Collection = [];
 
-    public RankProgressTypeEnum RankProgressType => _rankProgressTypeEnum;
+    public RankProgressTypeEnum RankProgressType => RankProgressTypeEnum;
 
     /// <summary>The settings key of the bar position this variant showed last.</summary>
     public string SavedValueKey => string.Format(CultureInfo.InvariantCulture, SavedValueFormat, SavedValueName);
@@ -73,9 +73,9 @@ public abstract class RankProgress : Behaviour, IRankProgressView
 
     private SaveService Saves => World.Container.Resolve<SaveService>();
 
-    protected Rank? CurrentRank => _ranksConfig?.GetRank(Level);
+    protected Rank? CurrentRank => RanksConfig?.GetRank(Level);
 
-    protected Rank? NextRank => _ranksConfig?.GetNextRank(CurrentRank);
+    protected Rank? NextRank => RanksConfig?.GetNextRank(CurrentRank);
 
     /// <summary>Starts the bar's movement for the saved level.</summary>
     public abstract void PlayAnimation();
@@ -92,12 +92,12 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     /// <summary>Puts the girls' progress icons on the markers and ticks those already reached.</summary>
     public void InitGirls(List<CharacterRequirementCollection> collection)
     {
-        this.collection = collection ?? [];
+        this.Collection = collection ?? [];
         var level = Level;
-        for (var i = 0; i < this.collection.Count && i < _girlParts.Count; i++)
+        for (var i = 0; i < this.Collection.Count && i < GirlParts.Count; i++)
         {
-            var entry = this.collection[i];
-            var part = _girlParts[i];
+            var entry = this.Collection[i];
+            var part = GirlParts[i];
             if (part.Icon.IsAlive())
             {
                 part.Icon.Sprite = entry.IconProgress ?? part.Icon.Sprite;
@@ -107,15 +107,15 @@ public abstract class RankProgress : Behaviour, IRankProgressView
         }
     }
 
-    public void Show() => _animation?.PlayByType(AnimType.Show);
+    public void Show() => Animation?.PlayByType(AnimType.Show);
 
-    public void Hide() => _animation?.PlayByType(AnimType.Hide);
+    public void Hide() => Animation?.PlayByType(AnimType.Hide);
 
     public void InitCurrentRank()
     {
-        if (CurrentRank is { } rank && _rankIcon.IsAlive())
+        if (CurrentRank is { } rank && RankIcon.IsAlive())
         {
-            _rankIcon.Sprite = rank.MiniRankSprite ?? _rankIcon.Sprite;
+            RankIcon.Sprite = rank.MiniRankSprite ?? RankIcon.Sprite;
         }
     }
 
@@ -123,14 +123,14 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     {
         if (NextRank is { } next)
         {
-            if (_nextRankIcon.IsAlive())
+            if (NextRankIcon.IsAlive())
             {
-                _nextRankIcon.Sprite = next.MiniRankSprite ?? _nextRankIcon.Sprite;
-                _nextRankIcon.GameObject.SetActive(true);
+                NextRankIcon.Sprite = next.MiniRankSprite ?? NextRankIcon.Sprite;
+                NextRankIcon.GameObject.SetActive(true);
             }
 
             // The label's font material is shared: every label using it takes the new underlay.
-            if (_newText?.FontMaterial is { } material)
+            if (NewText?.FontMaterial is { } material)
             {
                 material.UnderlayColor = next.newTextUnderlayColor;
             }
@@ -138,13 +138,13 @@ public abstract class RankProgress : Behaviour, IRankProgressView
             return;
         }
 
-        if (_nextRankIcon.IsAlive())
+        if (NextRankIcon.IsAlive())
         {
-            _nextRankIcon.Sprite = _ranksConfig?.DefaultIcon ?? _nextRankIcon.Sprite;
-            _nextRankIcon.GameObject.SetActive(false);
+            NextRankIcon.Sprite = RanksConfig?.DefaultIcon ?? NextRankIcon.Sprite;
+            NextRankIcon.GameObject.SetActive(false);
         }
 
-        _newText?.GameObject.SetActive(false);
+        NewText?.GameObject.SetActive(false);
     }
 
     /// <summary>With the girl collection off, hides every girl marker.</summary>
@@ -155,7 +155,7 @@ public abstract class RankProgress : Behaviour, IRankProgressView
             return;
         }
 
-        foreach (var part in _girlParts)
+        foreach (var part in GirlParts)
         {
             part.UnderLine?.GameObject.SetActive(false);
             part.Icon?.GameObject.SetActive(false);
@@ -179,12 +179,12 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     /// <summary>Puts the bar at <paramref name="startValue"/>, then moves it to <paramref name="endValue"/> after a pause.</summary>
     public void SetSliderValue(float startValue, float endValue)
     {
-        if (!_slider.IsAlive())
+        if (!Slider.IsAlive())
         {
             return;
         }
 
-        var slider = _slider;
+        var slider = Slider;
         var tweens = World.GetSystem<TweenSystem>();
         tweens.KillTweensOf(slider);
         slider.Value = startValue;

@@ -10,11 +10,11 @@ public sealed class RankProgressCollection : Behaviour, IRankProgressCollection
     /// <summary>The most girls a widget can show between two ranks.</summary>
     public const int MaxGirls = 3;
 
-    public List<RankProgress> _rankProgresses = [];
-    public RanksConfig? _ranksConfig;
+    public List<RankProgress> RankProgresses = [];
+    public RanksConfig? RanksConfig;
 
     /// <summary>The day roster that gives the girls between the current and the next rank.</summary>
-    public CharacterCollection? _girlRoster;
+    public CharacterCollection? GirlRoster;
 
     /// <summary>The widget chosen by the last <see cref="Init"/>, or none.</summary>
     public RankProgress? ActiveRankProgress { get; private set; }
@@ -23,9 +23,9 @@ public sealed class RankProgressCollection : Behaviour, IRankProgressCollection
 
     public void Init()
     {
-        var current = _ranksConfig?.GetCurrentRank();
-        var next = _ranksConfig?.GetNextRank(current);
-        var girls = _girlRoster?.GetCharacterCollectionRequirementDayToRank() ?? [];
+        var current = RanksConfig?.GetCurrentRank();
+        var next = RanksConfig?.GetNextRank(current);
+        var girls = GirlRoster?.GetCharacterCollectionRequirementDayToRank() ?? [];
         if (Choose(World, current is not null, next is not null, girls.Count) is { } type)
         {
             InitRankProgress(type, girls);
@@ -59,7 +59,7 @@ public sealed class RankProgressCollection : Behaviour, IRankProgressCollection
 
     public void InitRankProgress(RankProgressTypeEnum progressType, List<CharacterRequirementCollection> collection)
     {
-        var progress = _rankProgresses.Find(p => p.IsAlive() && p.RankProgressType == progressType);
+        var progress = RankProgresses.Find(p => p.IsAlive() && p.RankProgressType == progressType);
         if (progress is null)
         {
             return;

@@ -15,7 +15,7 @@ public class RankProgressEnd : RankProgress
     public override void PlayAnimation()
     {
         var level = Level;
-        var window = _ranksConfig?.EndGameLevels ?? RanksConfig.DefaultEndGameLevels;
+        var window = RanksConfig?.EndGameLevels ?? RanksConfig.DefaultEndGameLevels;
         if (EndGameLevel == 0)
         {
             EndGameLevel = level;

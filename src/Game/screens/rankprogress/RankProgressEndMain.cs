@@ -7,12 +7,12 @@ public sealed class RankProgressEndMain : RankProgressEnd
 {
     protected override string SavedValueName => "UI.Menu.RankProgressEndMain";
 
-    public Label? _subsText;
+    public Label? SubsText;
 
     public override void Init()
     {
         DisableGirlIcons();
         InitCurrentRank();
-        SubscriberText.Show(_subsText);
+        SubscriberText.Show(SubsText);
     }
 }

@@ -7,12 +7,12 @@ public sealed class RankProgressMain : RankProgressClear
 {
     protected override string SavedValueName => "UI.Menu.RankProgressMain";
 
-    public Label? _subsText;
+    public Label? SubsText;
 
     public override void Init()
     {
         base.Init();
         DisableGirlIcons();
-        SubscriberText.Show(_subsText);
+        SubscriberText.Show(SubsText);
     }
 }

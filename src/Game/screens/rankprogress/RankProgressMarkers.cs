@@ -14,15 +14,15 @@ public abstract class RankProgressMarkers : RankProgress
     {
         var level = Level;
         var (current, next) = GetProgressRankLevels();
-        var markers = Math.Min(Markers.Count, collection.Count);
+        var markers = Math.Min(Markers.Count, Collection.Count);
         var k = 0;
-        while (k < markers && level > collection[k].RequirementDay)
+        while (k < markers && level > Collection[k].RequirementDay)
         {
             k++;
         }
 
-        float from = k == 0 ? current : collection[k - 1].RequirementDay;
-        float to = k < markers ? collection[k].RequirementDay : next;
+        float from = k == 0 ? current : Collection[k - 1].RequirementDay;
+        float to = k < markers ? Collection[k].RequirementDay : next;
         var barFrom = k == 0 ? 0f : Markers[k - 1].End;
         var barTo = k < markers ? Markers[k].Start : 1f;
         var value = GetClampedValue(from, to, barFrom, barTo);

@@ -26,14 +26,14 @@ internal static class RankProgressScene
     {
         var root = kit.Centred("RankProgress", parent, anchor, position, Size);
         var collection = root.GameObject.AddComponent<RankProgressCollection>();
-        collection._ranksConfig = ranks;
-        collection._girlRoster = roster;
+        collection.RanksConfig = ranks;
+        collection.GirlRoster = roster;
 
         // One material for every "next" label: the next rank's colour shows under all of them.
         var newText = new FontMaterial { Name = "RankNewText", UnderlayColor = ScreenSkin.PinkShadow, UnderlayOffset = new Vector2(0f, -4f) };
         foreach (var type in Enum.GetValues<RankProgressTypeEnum>())
         {
-            collection._rankProgresses.Add(Widget(kit, skin, root, type, ranks, newText));
+            collection.RankProgresses.Add(Widget(kit, skin, root, type, ranks, newText));
         }
 
         return collection;
@@ -44,19 +44,19 @@ internal static class RankProgressScene
         var rect = ScreenKit.Fadeable(UiElements.Stretched(root.Transform, type.ToString()));
         rect.GameObject.SetActive(false);
         var progress = AddVariant(rect.GameObject, type);
-        progress._rankProgressTypeEnum = type;
-        progress._ranksConfig = ranks;
-        progress._slider = ProgressBar.Build(kit, rect.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(BarWidth, BarHeight), ScreenSkin.Pink);
-        progress._rankIcon = Badge(kit, rect, "RankIcon", -BadgeX, ranks);
-        progress._nextRankIcon = Badge(kit, rect, "NextRankIcon", BadgeX, ranks);
+        progress.RankProgressTypeEnum = type;
+        progress.RanksConfig = ranks;
+        progress.Slider = ProgressBar.Build(kit, rect.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(BarWidth, BarHeight), ScreenSkin.Pink);
+        progress.RankIcon = Badge(kit, rect, "RankIcon", -BadgeX, ranks);
+        progress.NextRankIcon = Badge(kit, rect, "NextRankIcon", BadgeX, ranks);
         var label = kit.Centred("NewText", rect.Transform, new Vector2(0.5f), new Vector2(BadgeX, -(BadgeSize / 2f) + 4f), new Vector2(170f, 46f));
-        progress._newText = kit.Label(label, "NEXT", 34, Color.White);
-        progress._newText.FontMaterial = newText;
+        progress.NewText = kit.Label(label, "NEXT", 34, Color.White);
+        progress.NewText.FontMaterial = newText;
         if (progress is RankProgressEnd)
         {
             // After the last rank there is no next badge: the bar runs towards the end of the window.
-            progress._nextRankIcon.GameObject.SetActive(false);
-            progress._newText.GameObject.SetActive(false);
+            progress.NextRankIcon.GameObject.SetActive(false);
+            progress.NewText.GameObject.SetActive(false);
         }
 
         if (progress is RankProgressMarkers markers)
@@ -64,18 +64,18 @@ internal static class RankProgressScene
             for (var i = 0; i < markers.Markers.Count; i++)
             {
                 var (start, end) = markers.Markers[i];
-                progress._girlParts.Add(Girl(kit, skin, rect, i, (start + end) / 2f));
+                progress.GirlParts.Add(Girl(kit, skin, rect, i, (start + end) / 2f));
             }
         }
 
         SetSubscriberLabel(progress, kit, skin, rect);
         var animation = rect.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(rect.GameObject, AnimType.Show, ScreenKit.Fade(rect, 0f, 1f, 0.3f), ScreenKit.Scale(rect, 0.85f, 1f, 0.4f)),
             kit.Tweener(rect.GameObject, AnimType.Hide, ScreenKit.Fade(rect, 1f, 0f, 0.25f)),
         ];
-        progress._animation = animation;
+        progress.Animation = animation;
         return progress;
     }
 
@@ -124,9 +124,9 @@ internal static class RankProgressScene
     {
         Action<Label>? bind = progress switch
         {
-            RankProgressMain main => label => main._subsText = label,
-            RankProgressStartMain start => label => start._subsText = label,
-            RankProgressEndMain end => label => end._subsText = label,
+            RankProgressMain main => label => main.SubsText = label,
+            RankProgressStartMain start => label => start.SubsText = label,
+            RankProgressEndMain end => label => end.SubsText = label,
             _ => null,
         };
         if (bind is null)

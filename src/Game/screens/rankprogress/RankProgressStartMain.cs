@@ -7,13 +7,13 @@ public sealed class RankProgressStartMain : RankProgressClear
 {
     protected override string SavedValueName => "UI.Menu.RankProgressStartMain";
 
-    public Label? _subsText;
+    public Label? SubsText;
 
     public override void Init()
     {
         base.Init();
         DisableGirlIcons();
         InitNextRank();
-        SubscriberText.Show(_subsText);
+        SubscriberText.Show(SubsText);
     }
 }

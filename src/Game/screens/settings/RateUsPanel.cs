@@ -25,44 +25,44 @@ public sealed class RateUsPanel : UiPanelBase
     /// <summary>Ratings above this one send the player to the store page.</summary>
     public const int GoodRatingAbove = 3;
 
-    public float delayToShowCrossOnRateUs = 2f;
-    public UiBaseAnimUtil? uiAnimationComponent;
-    public List<ButtonController> stars = [];
-    public Sprite? activeStar;
-    public Sprite? nonActiveStar;
-    public Image? crossImage;
-    public float crossColorAnimationDuration = 0.5f;
+    public float DelayToShowCrossOnRateUs = 2f;
+    public UiBaseAnimUtil? UiAnimationComponent;
+    public List<ButtonController> Stars = [];
+    public Sprite? ActiveStar;
+    public Sprite? NonActiveStar;
+    public Image? CrossImage;
+    public float CrossColorAnimationDuration = 0.5f;
 
     /// <summary>The game's store page (a setting).</summary>
-    public string _storeLink = "";
+    public string StoreLink = "";
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    public int userRate;
-    public bool isRateButtonAvailable;
+    public int UserRate;
+    public bool IsRateButtonAvailable;
 
-    private PanelClips? clips;
-    private bool closing;
+    private PanelClips? _clips;
+    private bool _closing;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => uiAnimationComponent);
+    private PanelClips Clips => _clips ??= new PanelClips(() => UiAnimationComponent);
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The rate-us panel needs the saved progress.");
 
     public override void Init()
     {
         base.Init();
-        closing = false;
-        isRateButtonAvailable = false;
-        if (crossImage.IsAlive())
+        _closing = false;
+        IsRateButtonAvailable = false;
+        if (CrossImage.IsAlive())
         {
-            crossImage.RaycastTarget = false;
+            CrossImage.RaycastTarget = false;
         }
 
         Clips.PlayByType(AnimType.Show);
-        for (var i = 0; i < stars.Count; i++)
+        for (var i = 0; i < Stars.Count; i++)
         {
-            var star = stars[i];
+            var star = Stars[i];
             var index = i;
             var shake = star.GetComponent<ButtonShake>();
             star.SetButtonLogic(() =>
@@ -83,18 +83,18 @@ public sealed class RateUsPanel : UiPanelBase
     /// <summary>Rates <paramref name="index"/> + 1 and fills the stars up to it; the first real rating reveals the Rate button.</summary>
     public void SetStars(int index)
     {
-        userRate = index + 1;
-        for (var i = 0; i < stars.Count; i++)
+        UserRate = index + 1;
+        for (var i = 0; i < Stars.Count; i++)
         {
-            if (stars[i].IsAlive() && stars[i].Image is { } image)
+            if (Stars[i].IsAlive() && Stars[i].Image is { } image)
             {
-                image.Sprite = i <= index ? activeStar : nonActiveStar;
+                image.Sprite = i <= index ? ActiveStar : NonActiveStar;
             }
         }
 
-        if (index != -1 && !isRateButtonAvailable)
+        if (index != -1 && !IsRateButtonAvailable)
         {
-            isRateButtonAvailable = true;
+            IsRateButtonAvailable = true;
             Clips.PlayByIndex(RevealRateClip);
         }
     }
@@ -102,15 +102,15 @@ public sealed class RateUsPanel : UiPanelBase
     /// <summary>A good rating asks for the rate-app popup and the store page; any rating counts as the answer.</summary>
     public void Rate()
     {
-        if (closing)
+        if (_closing)
         {
             return;
         }
 
-        if (userRate > GoodRatingAbove)
+        if (UserRate > GoodRatingAbove)
         {
             TarvikSdk.Of(World).ShowRateAppPopup(0);
-            ExternalPage.Open(World.Log, ExternalPage.StorePage, _storeLink);
+            ExternalPage.Open(World.Log, ExternalPage.StorePage, StoreLink);
         }
 
         Save.RateUsPressed = true;
@@ -120,27 +120,27 @@ public sealed class RateUsPanel : UiPanelBase
     /// <summary>Saves the answer and leaves with the Hide clip; taps while leaving do nothing.</summary>
     public void Close()
     {
-        if (closing)
+        if (_closing)
         {
             return;
         }
 
-        closing = true;
+        _closing = true;
         Save.RateUsPressed = true;
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.HidePanel(GameScenes.RateUs)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.HidePanel(GameScenes.RateUs)));
     }
 
     // The cross waits, fades in to opaque white, and takes touches from then on.
     private IEnumerator RevealCross()
     {
-        yield return new WaitForSecondsRealtime(delayToShowCrossOnRateUs);
-        if (!crossImage.IsAlive())
+        yield return new WaitForSecondsRealtime(DelayToShowCrossOnRateUs);
+        if (!CrossImage.IsAlive())
         {
             yield break;
         }
 
-        var cross = crossImage;
-        World.GetSystem<TweenSystem>().To(() => cross.Color, c => cross.Color = c, Color.White, crossColorAnimationDuration)
+        var cross = CrossImage;
+        World.GetSystem<TweenSystem>().To(() => cross.Color, c => cross.Color = c, Color.White, CrossColorAnimationDuration)
             .SetTarget(cross).SetUpdate(unscaled: true);
         cross.RaycastTarget = true;
     }

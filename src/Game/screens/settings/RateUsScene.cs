@@ -25,17 +25,17 @@ internal static class RateUsScene
         var kit = ui.Kit;
         var overlay = ui.Overlay(GameScenes.RateUs, SortingOrder);
         var panel = overlay.Canvas.GameObject.AddComponent<RateUsPanel>();
-        panel.m_dummy = overlay.Content.GameObject;
-        panel._storeLink = links.StoreLink;
-        panel.activeStar = ui.Skin.StarOn;
-        panel.nonActiveStar = ui.Skin.StarOff;
+        panel.Dummy = overlay.Content.GameObject;
+        panel.StoreLink = links.StoreLink;
+        panel.ActiveStar = ui.Skin.StarOn;
+        panel.NonActiveStar = ui.Skin.StarOff;
 
         var window = overlay.Window;
         window.SizeDelta = new Vector2(SettingsWidgets.CardWidth, CardHeight);
         ui.Header(window, "Rate us");
         var (_, cross) = ui.Cross(window, panel.Close);
         cross.Color = Color.White.WithAlpha(0f);
-        panel.crossImage = cross;
+        panel.CrossImage = cross;
 
         var heart = kit.Centred("Heart", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(180f));
         kit.Shadow(heart.Transform, 20f, 10f, 0.3f);
@@ -54,7 +54,7 @@ internal static class RateUsScene
         group.Interactable = false;
         group.BlocksRaycasts = false;
 
-        panel.uiAnimationComponent = ui.Clips(overlay,
+        panel.UiAnimationComponent = ui.Clips(overlay,
             kit.Tweener(overlay.Content.GameObject, AnimType.None, ScreenKit.Fade(rate, 0f, 1f, 0.3f), ScreenKit.Scale(rate, 0.6f, 1f, 0.4f)));
         overlay.Canvas.GameObject.SetActive(true);
         return panel;
@@ -72,7 +72,7 @@ internal static class RateUsScene
             star.TargetGraphic = image;
             star.Colors = ColorBlock.Default with { PressedColor = new Color(0.9f, 0.9f, 0.9f, 1f) };
             SettingsWidgets.Shake(rect);
-            panel.stars.Add(star);
+            panel.Stars.Add(star);
         }
     }
 }

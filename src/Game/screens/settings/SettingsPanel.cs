@@ -16,34 +16,34 @@ namespace LacePress.Screens.Settings;
 /// </summary>
 public sealed class SettingsPanel : UiPanelBase
 {
-    public SettingsToggle? soundToggle;
-    public SettingsToggle? vibroToggle;
-    public UiBaseAnimUtil? animationComponent;
-    public Label? _buttonPrivacyText;
+    public SettingsToggle? SoundToggle;
+    public SettingsToggle? VibroToggle;
+    public UiBaseAnimUtil? AnimationComponent;
+    public Label? ButtonPrivacyText;
     public GameObject? _withdrawButton;
-    public RectTransform? _background;
-    public float _heightTwoButtons = 930f;
-    public float _heightOneButton = 750f;
+    public RectTransform? Background;
+    public float HeightTwoButtons = 930f;
+    public float HeightOneButton = 750f;
 
     /// <summary>The privacy-policy page (a setting).</summary>
-    public string _privacyPolicyAddress = "";
+    public string PrivacyPolicyAddress = "";
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private PanelClips? clips;
-    private bool closing;
+    private PanelClips? _clips;
+    private bool _closing;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => animationComponent);
+    private PanelClips Clips => _clips ??= new PanelClips(() => AnimationComponent);
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The settings panel needs the saved progress.");
 
     public override void Init()
     {
         base.Init();
-        closing = false;
-        Put(soundToggle, Save.Sound, instant: true);
-        Put(vibroToggle, Save.Vibration, instant: true);
+        _closing = false;
+        Put(SoundToggle, Save.Sound, instant: true);
+        Put(VibroToggle, Save.Vibration, instant: true);
         Layout(TarvikSdk.Of(World).IsGdprApplicable() == true);
         Clips.PlayByType(AnimType.Show);
     }
@@ -54,7 +54,7 @@ public sealed class SettingsPanel : UiPanelBase
     public void OnSoundToggleClick()
     {
         var sound = Save.Sound;
-        Put(soundToggle, !sound, instant: false);
+        Put(SoundToggle, !sound, instant: false);
         Save.Sound = !sound;
     }
 
@@ -62,25 +62,25 @@ public sealed class SettingsPanel : UiPanelBase
     public void OnVibroToggleClick()
     {
         var vibration = Save.Vibration;
-        Put(vibroToggle, !vibration, instant: false);
+        Put(VibroToggle, !vibration, instant: false);
         Save.Vibration = !vibration;
     }
 
     public void WithdrawButton() => TarvikSdk.Of(World).RevokeGdprConsent();
 
-    public void Privacy() => ExternalPage.Open(World.Log, ExternalPage.PrivacyPolicy, _privacyPolicyAddress);
+    public void Privacy() => ExternalPage.Open(World.Log, ExternalPage.PrivacyPolicy, PrivacyPolicyAddress);
 
     /// <summary>Asks for the menu interstitial and leaves with the Hide clip; taps while leaving do nothing.</summary>
     public void CloseButton()
     {
-        if (closing)
+        if (_closing)
         {
             return;
         }
 
-        closing = true;
+        _closing = true;
         TarvikAdsManager.Of(World).LaunchInterstitialMenu();
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.HidePanel(GameScenes.Settings)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.HidePanel(GameScenes.Settings)));
     }
 
     /// <summary>Forces the layout with the withdraw button.</summary>
@@ -92,9 +92,9 @@ public sealed class SettingsPanel : UiPanelBase
     private void Layout(bool withdraw)
     {
         _withdrawButton?.SetActive(withdraw);
-        if (_background.IsAlive())
+        if (Background.IsAlive())
         {
-            _background.SizeDelta = new Vector2(_background.SizeDelta.X, withdraw ? _heightTwoButtons : _heightOneButton);
+            Background.SizeDelta = new Vector2(Background.SizeDelta.X, withdraw ? HeightTwoButtons : HeightOneButton);
         }
     }
 

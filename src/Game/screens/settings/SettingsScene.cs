@@ -19,22 +19,22 @@ internal static class SettingsScene
     {
         var overlay = ui.Overlay(GameScenes.Settings, SortingOrder);
         var panel = overlay.Canvas.GameObject.AddComponent<SettingsPanel>();
-        overlay.Window.SizeDelta = new(SettingsWidgets.CardWidth, panel._heightTwoButtons);
-        panel.m_dummy = overlay.Content.GameObject;
-        panel._background = overlay.Window;
-        panel._privacyPolicyAddress = links.PrivacyPolicyAddress;
+        overlay.Window.SizeDelta = new(SettingsWidgets.CardWidth, panel.HeightTwoButtons);
+        panel.Dummy = overlay.Content.GameObject;
+        panel.Background = overlay.Window;
+        panel.PrivacyPolicyAddress = links.PrivacyPolicyAddress;
 
         var window = overlay.Window;
         ui.Header(window, "Settings");
         ui.Cross(window, panel.CloseButton);
-        panel.soundToggle = ui.SwitchRow(window, "Sound", "Sound", ui.Skin.Sound, -230f, panel.OnSoundToggleClick);
-        panel.vibroToggle = ui.SwitchRow(window, "Vibration", "Vibration", ui.Skin.Vibration, -400f, panel.OnVibroToggleClick);
+        panel.SoundToggle = ui.SwitchRow(window, "Sound", "Sound", ui.Skin.Sound, -230f, panel.OnSoundToggleClick);
+        panel.VibroToggle = ui.SwitchRow(window, "Vibration", "Vibration", ui.Skin.Vibration, -400f, panel.OnVibroToggleClick);
         var privacy = ui.Pill(window, "Privacy", -580f, new(PillWidth, PillHeight), ScreenSkin.Lilac, "Privacy policy", ui.Skin.Privacy, panel.Privacy);
-        panel._buttonPrivacyText = privacy.Transform.Find("Caption")?.GetComponent<Label>();
+        panel.ButtonPrivacyText = privacy.Transform.Find("Caption")?.GetComponent<Label>();
         var withdraw = ui.Pill(window, "Withdraw", -760f, new(PillWidth, PillHeight), ArtPalette.HotPinkShadow, "Withdraw consent", ui.Skin.Withdraw, panel.WithdrawButton);
         panel._withdrawButton = withdraw.GameObject;
 
-        panel.animationComponent = ui.Clips(overlay);
+        panel.AnimationComponent = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -9,26 +9,26 @@ namespace LacePress.Screens.Settings;
 /// <summary>An on/off switch of the settings panel: a knob that slides along a track that changes colour.</summary>
 public sealed class SettingsToggle : Behaviour
 {
-    public Image? toggle;
-    public Image? background;
-    public float disabledPosX;
-    public float enabledPosX;
-    public Color enabledColor = Color.White;
-    public Color backgroundDisabledColor = Color.Gray;
-    public float animationTime = 0.2f;
+    public Image? Toggle;
+    public Image? Background;
+    public float DisabledPosX;
+    public float EnabledPosX;
+    public Color EnabledColor = Color.White;
+    public Color BackgroundDisabledColor = Color.Gray;
+    public float AnimationTime = 0.2f;
 
-    /// <summary>Slides the knob to the on position and colours the track, at once or over <see cref="animationTime"/>.</summary>
-    public void SetActive(bool instant) => Switch(enabledPosX, enabledColor, instant);
+    /// <summary>Slides the knob to the on position and colours the track, at once or over <see cref="AnimationTime"/>.</summary>
+    public void SetActive(bool instant) => Switch(EnabledPosX, EnabledColor, instant);
 
-    /// <summary>Slides the knob to the off position and greys the track, at once or over <see cref="animationTime"/>.</summary>
-    public void SetNonActive(bool instant) => Switch(disabledPosX, backgroundDisabledColor, instant);
+    /// <summary>Slides the knob to the off position and greys the track, at once or over <see cref="AnimationTime"/>.</summary>
+    public void SetNonActive(bool instant) => Switch(DisabledPosX, BackgroundDisabledColor, instant);
 
     private void Switch(float knobX, Color trackColor, bool instant)
     {
         var tweens = World.GetSystem<TweenSystem>();
-        if (toggle.IsAlive())
+        if (Toggle.IsAlive())
         {
-            var knob = toggle.RectTransform;
+            var knob = Toggle.RectTransform;
             tweens.KillTweensOf(knob);
             if (instant)
             {
@@ -36,14 +36,14 @@ public sealed class SettingsToggle : Behaviour
             }
             else
             {
-                tweens.To(() => knob.AnchoredPosition.X, x => knob.AnchoredPosition = new Vector2(x, knob.AnchoredPosition.Y), knobX, animationTime)
+                tweens.To(() => knob.AnchoredPosition.X, x => knob.AnchoredPosition = new Vector2(x, knob.AnchoredPosition.Y), knobX, AnimationTime)
                     .SetTarget(knob).SetUpdate(unscaled: true);
             }
         }
 
-        if (background.IsAlive())
+        if (Background.IsAlive())
         {
-            var track = background;
+            var track = Background;
             tweens.KillTweensOf(track);
             if (instant)
             {
@@ -51,7 +51,7 @@ public sealed class SettingsToggle : Behaviour
             }
             else
             {
-                tweens.To(() => track.Color, c => track.Color = c, trackColor, animationTime).SetTarget(track).SetUpdate(unscaled: true);
+                tweens.To(() => track.Color, c => track.Color = c, trackColor, AnimationTime).SetTarget(track).SetUpdate(unscaled: true);
             }
         }
     }

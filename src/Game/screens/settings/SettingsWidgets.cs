@@ -86,12 +86,12 @@ internal sealed class SettingsWidgets(ScreenKit kit, SettingsSkin skin)
         var knobImage = kit.Image(knob, kit.Skin.Circle, Color.White, ImageType.Simple);
 
         var toggle = row.GameObject.AddComponent<SettingsToggle>();
-        toggle.toggle = knobImage;
-        toggle.background = trackImage;
-        toggle.disabledPosX = -ToggleTravel;
-        toggle.enabledPosX = ToggleTravel;
-        toggle.enabledColor = ScreenSkin.Pink;
-        toggle.backgroundDisabledColor = SettingsSkin.TrackOff;
+        toggle.Toggle = knobImage;
+        toggle.Background = trackImage;
+        toggle.DisabledPosX = -ToggleTravel;
+        toggle.EnabledPosX = ToggleTravel;
+        toggle.EnabledColor = ScreenSkin.Pink;
+        toggle.BackgroundDisabledColor = SettingsSkin.TrackOff;
 
         var button = row.GameObject.AddComponent<SimpleButton>();
         button.TargetGraphic = face;
@@ -117,7 +117,7 @@ internal sealed class SettingsWidgets(ScreenKit kit, SettingsSkin skin)
     {
         var owner = overlay.Content.GameObject;
         var animation = owner.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(owner, AnimType.Show,
                 Tint(overlay.Dim, Color.Clear, SettingsSkin.Dim, ShowTime),
@@ -136,8 +136,8 @@ internal sealed class SettingsWidgets(ScreenKit kit, SettingsSkin skin)
     public static ButtonShake Shake(RectTransform rect)
     {
         var pop = rect.GameObject.AddComponent<ButtonShake>();
-        pop._returnToBaseSize = true;
-        pop._animationCurve = ScreenKit.Curves.Pop;
+        pop.ReturnToBaseSize = true;
+        pop.AnimationCurve = ScreenKit.Curves.Pop;
         return pop;
     }
 

@@ -2,18 +2,18 @@ using Engine.Core;
 
 namespace LacePress.Screens.Show;
 
-/// <summary>Reports, once, that the pointer was held for <see cref="_timeToHideArrows"/> seconds in one go.</summary>
+/// <summary>Reports, once, that the pointer was held for <see cref="TimeToHideArrows"/> seconds in one go.</summary>
 public sealed class MousePressCounter : Behaviour
 {
-    public float _timeToHideArrows = 0.5f;
+    public float TimeToHideArrows = 0.5f;
 
-    private float time;
+    private float _time;
 
     public event Action? PressComplete;
 
     public void DisableComponent()
     {
-        time = 0f;
+        _time = 0f;
         Enabled = false;
     }
 
@@ -22,20 +22,20 @@ public sealed class MousePressCounter : Behaviour
         var input = World.Input;
         if (input.GetMouseButton(0))
         {
-            time += World.Time.UnscaledDeltaTime;
+            _time += World.Time.UnscaledDeltaTime;
         }
 
-        if (time >= _timeToHideArrows)
+        if (_time >= TimeToHideArrows)
         {
             PressComplete?.Invoke();
-            time = 0f;
+            _time = 0f;
             Enabled = false;
             return;
         }
 
         if (input.GetMouseButtonUp(0))
         {
-            time = 0f;
+            _time = 0f;
         }
     }
 }

@@ -10,35 +10,35 @@ namespace LacePress.Screens.Show;
 /// <summary>One pose button: reports its pose id when chosen; a locked reward pose asks for the rewarded advert first.</summary>
 public sealed class PoseButton : Behaviour
 {
-    public Image? _background;
-    public Sprite? _activeSprite;
-    public Sprite? _nonActiveSprite;
-    public Image? _icon;
-    public Color _activeColorIcon = Color.White;
-    public Color _nonActiveColorIcon = new(1f, 1f, 1f, 0.7f);
-    public GameObject? _adsButton;
-    public GameObject? _adsLoading;
-    public Sprite? _rewardSprite;
+    public Image? Background;
+    public Sprite? ActiveSprite;
+    public Sprite? NonActiveSprite;
+    public Image? Icon;
+    public Color ActiveColorIcon = Color.White;
+    public Color NonActiveColorIcon = new(1f, 1f, 1f, 0.7f);
+    public GameObject? AdsButton;
+    public GameObject? AdsLoading;
+    public Sprite? RewardSprite;
 
     /// <summary>The clickable part (its click is bound to <see cref="Click"/>).</summary>
-    public Button? _button;
+    public Button? Button;
 
-    public bool isReward;
+    public bool IsReward;
 
-    private string id = string.Empty;
-    private AdvertUnlock? unlock;
+    private string _id = string.Empty;
+    private AdvertUnlock? _unlock;
 
     public event Action<string>? OnClick;
 
-    public string Id => id;
+    public string Id => _id;
 
     public void Init(string poseId, Sprite? icon, bool reward)
     {
-        id = poseId ?? throw new ArgumentNullException(nameof(poseId));
-        isReward = reward;
-        if (_icon.IsAlive())
+        _id = poseId ?? throw new ArgumentNullException(nameof(poseId));
+        IsReward = reward;
+        if (Icon.IsAlive())
         {
-            _icon.Sprite = icon;
+            Icon.Sprite = icon;
         }
 
         ProcessRewardGraphic(reward);
@@ -58,61 +58,61 @@ public sealed class PoseButton : Behaviour
 
     public void EnableRewardGraphic()
     {
-        _adsButton?.SetActive(true);
-        SetLook(_rewardSprite, _activeColorIcon);
+        AdsButton?.SetActive(true);
+        SetLook(RewardSprite, ActiveColorIcon);
     }
 
     public void DisableRewardGraphic()
     {
-        _adsButton?.SetActive(false);
-        _adsLoading?.SetActive(false);
-        SetLook(_activeSprite, _activeColorIcon);
+        AdsButton?.SetActive(false);
+        AdsLoading?.SetActive(false);
+        SetLook(ActiveSprite, ActiveColorIcon);
     }
 
     public void SetActive()
     {
-        if (!isReward)
+        if (!IsReward)
         {
-            SetLook(_activeSprite, _activeColorIcon);
+            SetLook(ActiveSprite, ActiveColorIcon);
         }
     }
 
     public void SetNonActive()
     {
-        if (!isReward)
+        if (!IsReward)
         {
-            SetLook(_nonActiveSprite, _nonActiveColorIcon);
+            SetLook(NonActiveSprite, NonActiveColorIcon);
         }
     }
 
     public void SetLoading()
     {
-        _adsButton?.SetActive(false);
-        _adsLoading?.SetActive(true);
+        AdsButton?.SetActive(false);
+        AdsLoading?.SetActive(true);
     }
 
     public void SetLoaded()
     {
-        _adsButton?.SetActive(true);
-        _adsLoading?.SetActive(false);
+        AdsButton?.SetActive(true);
+        AdsLoading?.SetActive(false);
     }
 
     /// <summary>Bound to the button: chooses the pose, or asks for the advert that unlocks it.</summary>
     public void Click()
     {
-        if (!isReward)
+        if (!IsReward)
         {
             OnClick?.Invoke(Id);
             return;
         }
 
-        unlock ??= new AdvertUnlock(this, TarvikAdsType.RewardPoses);
-        unlock.Ask(Unlocked, SetLoading, SetLoaded);
+        _unlock ??= new AdvertUnlock(this, TarvikAdsType.RewardPoses);
+        _unlock.Ask(Unlocked, SetLoading, SetLoaded);
     }
 
     private void Unlocked()
     {
-        isReward = false;
+        IsReward = false;
         var save = SaveData.Of(World) ?? throw new InvalidOperationException("No saved progress to record the pose in.");
         save.BuyPose(Id, save.Level);
         DisableRewardGraphic();
@@ -121,14 +121,14 @@ public sealed class PoseButton : Behaviour
 
     private void SetLook(Sprite? background, Color iconColor)
     {
-        if (_background.IsAlive())
+        if (Background.IsAlive())
         {
-            _background.Sprite = background;
+            Background.Sprite = background;
         }
 
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Color = iconColor;
+            Icon.Color = iconColor;
         }
     }
 }

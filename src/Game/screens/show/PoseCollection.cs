@@ -12,9 +12,9 @@ public sealed class PoseCollection : Behaviour
 {
     public const string PoseElementKey = "PoseElement";
 
-    public PoseButton? _poseButtonTemplate;
-    public Transform? _content;
-    public List<PoseButton> _poseButtons = [];
+    public PoseButton? PoseButtonTemplate;
+    public Transform? Content;
+    public List<PoseButton> PoseButtons = [];
 
     public event Action<string>? OnPoseSelected;
 
@@ -25,53 +25,53 @@ public sealed class PoseCollection : Behaviour
         InstantiateButtons(poses.Count);
         var level = SaveData.Of(World)?.Level ?? 1;
         var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsPoses && level != 1;
-        for (var i = 0; i < _poseButtons.Count && i < poses.Count; i++)
+        for (var i = 0; i < PoseButtons.Count && i < poses.Count; i++)
         {
             var pose = poses[i];
             var locked = rewards && pose.isReward && !(SaveData.Of(World)?.IsPoseBought(pose.id, level) ?? false);
-            var button = _poseButtons[i];
+            var button = PoseButtons[i];
             button.Init(pose.id, pose.icon, locked);
             button.OnClick += PoseClick;
-            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(PoseElementKey, i), button._button);
+            World.Container.AddPanelsParams(ContainerExtensions.IndexedKey(PoseElementKey, i), button.Button);
         }
 
-        if (_poseButtons.Count > 0)
+        if (PoseButtons.Count > 0)
         {
-            _poseButtons[0].Click();
+            PoseButtons[0].Click();
         }
     }
 
     /// <summary>Replaces the buttons under the content with <paramref name="count"/> new ones from the template.</summary>
     public void InstantiateButtons(int count)
     {
-        if (_content is null || _poseButtonTemplate is null)
+        if (Content is null || PoseButtonTemplate is null)
         {
             World.Log.Error("PoseCollection: no pose button template or content");
             return;
         }
 
-        foreach (var old in _poseButtons)
+        foreach (var old in PoseButtons)
         {
             old.OnClick -= PoseClick;
         }
 
-        foreach (var child in _content.Children.ToList())
+        foreach (var child in Content.Children.ToList())
         {
             child.GameObject.SetActive(false);
             Destroy(child.GameObject);
         }
 
         // The list only ever holds the live buttons, so indices always match the poses.
-        _poseButtons.Clear();
+        PoseButtons.Clear();
         for (var i = 0; i < count; i++)
         {
-            _poseButtons.Add(Instantiate(_poseButtonTemplate, _content));
+            PoseButtons.Add(Instantiate(PoseButtonTemplate, Content));
         }
     }
 
     public void PoseClick(string id)
     {
-        foreach (var button in _poseButtons)
+        foreach (var button in PoseButtons)
         {
             if (button.Id == id)
             {

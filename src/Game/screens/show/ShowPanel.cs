@@ -23,37 +23,37 @@ public sealed class ShowPanel : UiPanelBase
     public const int HomeClip = 3;
     public const int ArrowsHintClip = 4;
 
-    public UiBaseAnimUtil? _animation;
-    public int _poseCount = 4;
-    public MousePressCounter? _mousePressCounter;
-    public float _timeToShowArrows = 3f;
+    public UiBaseAnimUtil? Animation;
+    public int PoseCount = 4;
+    public MousePressCounter? MousePressCounter;
+    public float TimeToShowArrows = 3f;
     public Button? _homeButton;
-    public DaysText? _daysText;
-    public IShowTutorial? _tutorialController;
-    public PoseCollection? _poseCollection;
-    public Behaviour? _scrollView;
+    public DaysText? DaysText;
+    public IShowTutorial? TutorialController;
+    public PoseCollection? PoseCollection;
+    public Behaviour? ScrollView;
 
     [Inject]
-    public CollectionsController? collectionsController;
+    public CollectionsController? CollectionsController;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly ShowSignals _signals = null!;
 
-    private Routine? arrowsTimer;
-    private PanelClips? clips;
+    private Routine? _arrowsTimer;
+    private PanelClips? _clips;
 
     // Set once Next or Home was accepted: the screen is being left and takes no second exit.
-    private bool leaving;
+    private bool _leaving;
 
     /// <summary>The path of the photo stored by the last Next, if any.</summary>
     public string? PhotoPath { get; private set; }
 
-    public bool ArrowsPending => arrowsTimer is { IsRunning: true };
+    public bool ArrowsPending => _arrowsTimer is { IsRunning: true };
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("The show screen needs the photo album.");
 
@@ -66,26 +66,26 @@ public sealed class ShowPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        var poses = collectionsController?.PoseAnimationData.GetPoses(_poseCount) ?? [];
-        if (_scrollView is not null)
+        var poses = CollectionsController?.PoseAnimationData.GetPoses(PoseCount) ?? [];
+        if (ScrollView is not null)
         {
-            _scrollView.Enabled = poses.Count > _poseCount;
+            ScrollView.Enabled = poses.Count > PoseCount;
         }
 
-        _poseCollection?.Init(poses);
-        if (_poseCollection is not null)
+        PoseCollection?.Init(poses);
+        if (PoseCollection is not null)
         {
-            _poseCollection.OnPoseSelected += PoseClick;
+            PoseCollection.OnPoseSelected += PoseClick;
         }
 
         Clips.PlayByType(AnimType.Show);
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete += PressComplete;
+            MousePressCounter.PressComplete += PressComplete;
         }
 
-        arrowsTimer = StartRoutine(ArrowsHint());
-        _tutorialController?.InitTutorial();
+        _arrowsTimer = StartRoutine(ArrowsHint());
+        TutorialController?.InitTutorial();
         if (GetComponent<HitTester>() is { } hitTester)
         {
             _signals.RaiseRaycasterInitialised(hitTester);
@@ -95,13 +95,13 @@ public sealed class ShowPanel : UiPanelBase
     /// <summary>Takes the level photo once the exit clip has played, then moves on.</summary>
     public void Next()
     {
-        if (IsCameraMoving || leaving)
+        if (IsCameraMoving || _leaving)
         {
             return;
         }
 
-        leaving = true;
-        _tutorialController?.CompleteTutorial();
+        _leaving = true;
+        TutorialController?.CompleteTutorial();
         Clips.PlayByIndex(NextClip, PanelClips.OnEnd(() =>
         {
             if (this.IsAlive() && GameObject.ActiveInHierarchy)
@@ -114,7 +114,7 @@ public sealed class ShowPanel : UiPanelBase
     /// <summary>Back to the mannequin.</summary>
     public void Prev()
     {
-        if (!IsCameraMoving && !leaving)
+        if (!IsCameraMoving && !_leaving)
         {
             Game?.PrevModule();
         }
@@ -124,19 +124,19 @@ public sealed class ShowPanel : UiPanelBase
     {
         if (!IsCameraMoving)
         {
-            uiManager?.ShowUiPanel(GameScenes.Settings, false);
+            UiManager?.ShowUiPanel(GameScenes.Settings, false);
         }
     }
 
     public void HomeButton()
     {
-        if (IsCameraMoving || leaving)
+        if (IsCameraMoving || _leaving)
         {
             return;
         }
 
-        leaving = true;
-        _daysText?.Hide();
+        _leaving = true;
+        DaysText?.Hide();
         Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
         if (_homeButton.IsAlive())
         {
@@ -147,7 +147,7 @@ public sealed class ShowPanel : UiPanelBase
     /// <summary>The handler of the pose row's choice: the pose's animation key from the full pose list.</summary>
     public void PoseClick(string id)
     {
-        if (collectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
+        if (CollectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
         {
             _signals.RaisePoseClick(key);
         }
@@ -159,14 +159,14 @@ public sealed class ShowPanel : UiPanelBase
 
     protected override void OnDestroy()
     {
-        if (_poseCollection is not null)
+        if (PoseCollection is not null)
         {
-            _poseCollection.OnPoseSelected -= PoseClick;
+            PoseCollection.OnPoseSelected -= PoseClick;
         }
 
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete -= PressComplete;
+            MousePressCounter.PressComplete -= PressComplete;
         }
     }
 
@@ -192,22 +192,22 @@ public sealed class ShowPanel : UiPanelBase
 
     private IEnumerator ArrowsHint()
     {
-        yield return new WaitForSecondsRealtime(_timeToShowArrows);
-        arrowsTimer = null;
+        yield return new WaitForSecondsRealtime(TimeToShowArrows);
+        _arrowsTimer = null;
         Clips.PlayByIndex(ArrowsHintClip);
     }
 
     private void PressComplete()
     {
-        if (_mousePressCounter is not null)
+        if (MousePressCounter is not null)
         {
-            _mousePressCounter.PressComplete -= PressComplete;
+            MousePressCounter.PressComplete -= PressComplete;
         }
 
-        if (arrowsTimer is not null)
+        if (_arrowsTimer is not null)
         {
-            StopRoutine(arrowsTimer);
-            arrowsTimer = null;
+            StopRoutine(_arrowsTimer);
+            _arrowsTimer = null;
             return;
         }
 

@@ -24,18 +24,18 @@ internal static class ShowScene
     {
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<ShowPanel>(GameScenes.Show, 10);
-        panel._mousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
-        (panel._homeButton, panel._daysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
+        panel.MousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
+        (panel._homeButton, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
         var hint = ui.Hint(content.Transform, "Hold to turn her", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f));
 
         var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 600f)));
-        panel._poseCollection = Poses(ui, bottom.Transform, out var scroll);
-        panel._scrollView = scroll;
+        panel.PoseCollection = Poses(ui, bottom.Transform, out var scroll);
+        panel.ScrollView = scroll;
         kit.RoundButton("Back", bottom.Transform, new Vector2(0f, 0f), new Vector2(130f, 150f), 150f, ScreenSkin.Lilac, ui.Stage.Left, panel.Prev);
         kit.PillButton("Next", bottom.Transform, new Vector2(0.5f, 0f), new Vector2(60f, 150f), new Vector2(600f, 160f), ScreenSkin.Pink, "Take photo", 58, kit.Skin.Camera, panel.Next);
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show, ScreenKit.Fade(content, 0f, 1f, 0.3f), ScreenKit.Move(bottom, BottomBelow, BottomShown, 0.45f)),
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 1f, 0f)),
@@ -43,7 +43,7 @@ internal static class ShowScene
             kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f)),
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 0f, 1f), ScreenKit.Scale(hint, 0.8f, 1f, 0.4f)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -62,8 +62,8 @@ internal static class ShowScene
         scroll.Content = row;
         scroll.Vertical = false;
         var collection = viewport.GameObject.AddComponent<PoseCollection>();
-        collection._content = row.Transform;
-        collection._poseButtonTemplate = PoseTemplate(ui);
+        collection.Content = row.Transform;
+        collection.PoseButtonTemplate = PoseTemplate(ui);
         return collection;
     }
 
@@ -73,23 +73,23 @@ internal static class ShowScene
         var rect = ui.Kit.TemplateRoot("PoseButton", new Vector2(PoseSize));
         var pose = rect.GameObject.AddComponent<PoseButton>();
         var background = kit.Image(rect, kit.Skin.Card, Color.White, ImageType.Sliced, raycast: true);
-        pose._background = background;
-        pose._activeSprite = kit.Skin.Card;
-        pose._nonActiveSprite = kit.Skin.Pill;
-        pose._rewardSprite = kit.Skin.Card;
+        pose.Background = background;
+        pose.ActiveSprite = kit.Skin.Card;
+        pose.NonActiveSprite = kit.Skin.Pill;
+        pose.RewardSprite = kit.Skin.Card;
         var icon = kit.Centred("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(PoseSize * 0.7f));
-        pose._icon = kit.Image(icon, kit.Skin.Heart, Color.White, ImageType.Simple);
-        pose._icon.PreserveAspect = true;
-        pose._adsButton = ui.Badge(rect.Transform, "AdsButton", ui.Stage.Advert, PoseSize);
-        pose._adsLoading = ui.Badge(rect.Transform, "AdsLoading", ui.Stage.Loading, PoseSize);
+        pose.Icon = kit.Image(icon, kit.Skin.Heart, Color.White, ImageType.Simple);
+        pose.Icon.PreserveAspect = true;
+        pose.AdsButton = ui.Badge(rect.Transform, "AdsButton", ui.Stage.Advert, PoseSize);
+        pose.AdsLoading = ui.Badge(rect.Transform, "AdsLoading", ui.Stage.Loading, PoseSize);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = background;
         button.OnClick.AddListener(pose.Click);
         var shake = rect.GameObject.AddComponent<ButtonShake>();
-        shake._returnToBaseSize = true;
-        shake._animationCurve = ScreenKit.Curves.Pop;
+        shake.ReturnToBaseSize = true;
+        shake.AnimationCurve = ScreenKit.Curves.Pop;
         button.OnClick.AddListener(shake.Shake);
-        pose._button = button;
+        pose.Button = button;
         return pose;
     }
 }

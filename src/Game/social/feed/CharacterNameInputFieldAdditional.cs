@@ -9,68 +9,68 @@ namespace LacePress.Social.Feed;
 /// </summary>
 public sealed class CharacterNameInputFieldAdditional : Behaviour, ISelectHandler, IDeselectHandler, IPointerClickHandler
 {
-    public InputField? _inputField;
-    public Image? _iconPen;
-    public Image? _iconCheck;
-    public Image? _background;
+    public InputField? InputField;
+    public Image? IconPen;
+    public Image? IconCheck;
+    public Image? Background;
 
-    private Action<string>? selected;
-    private Action<string>? deselected;
+    private Action<string>? _selected;
+    private Action<string>? _deselected;
 
-    private bool IsEditable => _inputField.IsAlive() && _inputField.IsInteractable() && !_inputField.ReadOnly;
+    private bool IsEditable => InputField.IsAlive() && InputField.IsInteractable() && !InputField.ReadOnly;
 
     /// <summary>Starts following the field's selection, deselection and submission.</summary>
     public void Init()
     {
-        selected = OnSelect;
-        deselected = OnDeSelect;
-        if (_inputField.IsAlive())
+        _selected = OnSelect;
+        _deselected = OnDeSelect;
+        if (InputField.IsAlive())
         {
-            _inputField.OnSubmit.RemoveListener(OnDeSelect);
-            _inputField.OnSubmit.AddListener(OnDeSelect);
+            InputField.OnSubmit.RemoveListener(OnDeSelect);
+            InputField.OnSubmit.AddListener(OnDeSelect);
         }
     }
 
-    public void DisablePen() => SetEnabled(_iconPen, false);
+    public void DisablePen() => SetEnabled(IconPen, false);
 
     /// <summary>Editing: the icons hide and the background shows.</summary>
     public void OnSelect(string text)
     {
-        SetEnabled(_iconPen, false);
-        SetEnabled(_iconCheck, false);
-        SetEnabled(_background, true);
+        SetEnabled(IconPen, false);
+        SetEnabled(IconCheck, false);
+        SetEnabled(Background, true);
     }
 
     /// <summary>Not editing: the icons show and the background hides.</summary>
     public void OnDeSelect(string text)
     {
-        SetEnabled(_iconPen, true);
-        SetEnabled(_iconCheck, true);
-        SetEnabled(_background, false);
+        SetEnabled(IconPen, true);
+        SetEnabled(IconCheck, true);
+        SetEnabled(Background, false);
     }
 
     void ISelectHandler.OnSelect(BaseEventData eventData)
     {
         if (IsEditable)
         {
-            selected?.Invoke(_inputField!.Text);
+            _selected?.Invoke(InputField!.Text);
         }
     }
 
     void IDeselectHandler.OnDeselect(BaseEventData eventData)
     {
-        if (_inputField.IsAlive())
+        if (InputField.IsAlive())
         {
-            deselected?.Invoke(_inputField.Text);
+            _deselected?.Invoke(InputField.Text);
         }
     }
 
     // A field still selected after a submitted edit is not selected again by a tap, only focused.
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
     {
-        if (IsEditable && _inputField!.IsFocused)
+        if (IsEditable && InputField!.IsFocused)
         {
-            selected?.Invoke(_inputField.Text);
+            _selected?.Invoke(InputField.Text);
         }
     }
 

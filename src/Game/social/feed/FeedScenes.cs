@@ -10,7 +10,7 @@ namespace LacePress.Social.Feed;
 /// <summary>Registers the scene builders of the photo feed "Instgram" and the photo preview "InstagramPhotoPreview".</summary>
 public static class FeedScenes
 {
-    public static readonly string[] Scenes = [GameScenes.Instgram, GameScenes.InstagramPhotoPreview];
+    public static readonly string[] Scenes = [GameScenes.Instagram, GameScenes.InstagramPhotoPreview];
 
     public static void Register(World world)
     {
@@ -22,7 +22,7 @@ public static class FeedScenes
         FeedSkin Skin() => skin ??= new FeedSkin();
         SettingsWidgets Overlays() => overlays ??= new SettingsWidgets(Kit(), ScreenKit.Shared(world, static () => new SettingsSkin()));
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
-        world.Scenes.Register(GameScenes.Instgram, _ => InstagramScene.Build(Kit(), Skin(), Ranks()));
+        world.Scenes.Register(GameScenes.Instagram, _ => InstagramScene.Build(Kit(), Skin(), Ranks()));
         world.Scenes.Register(GameScenes.InstagramPhotoPreview, _ => InstagramPhotoPreviewScene.Build(Overlays(), Skin()));
     }
 }

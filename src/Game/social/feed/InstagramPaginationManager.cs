@@ -16,19 +16,19 @@ public sealed partial class InstagramPaginationManager : Behaviour
 {
     public const float PollSeconds = 0.1f;
 
-    public InstagramScrollView? _instagramScrollView;
-    public Transform? _instagramPhotoRoot;
-    public int _additionalRows = 5;
-    public int _amountInSingleRow = 3;
+    public InstagramScrollView? InstagramScrollView;
+    public Transform? InstagramPhotoRoot;
+    public int AdditionalRows = 5;
+    public int AmountInSingleRow = 3;
 
-    private Action<int>? levelSelected;
-    private Routine? lastDayPoll;
+    private Action<int>? _levelSelected;
+    private Routine? _lastDayPoll;
 
     /// <summary>The items the grid was last given.</summary>
     public IReadOnlyList<ItemData> Items { get; private set; } = [];
 
     /// <summary>True while the tile of the last day is being waited for.</summary>
-    public bool IsWaitingForLastDay => lastDayPoll is { IsRunning: true };
+    public bool IsWaitingForLastDay => _lastDayPoll is { IsRunning: true };
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The feed needs the saved progress.");
 
@@ -82,17 +82,17 @@ public sealed partial class InstagramPaginationManager : Behaviour
     /// <param name="levelSelected">Called with the day of a tapped tile.</param>
     public void Init(bool game, Action<int> levelSelected)
     {
-        this.levelSelected = levelSelected;
+        this._levelSelected = levelSelected;
         ClearPhotoRoot();
         var level = Save.Level;
-        Items = BuildItems(Album.LoadAllPreviewTexturesPath(), level, game, _amountInSingleRow, _additionalRows);
+        Items = BuildItems(Album.LoadAllPreviewTexturesPath(), level, game, AmountInSingleRow, AdditionalRows);
         var lastIndex = LastDay(level, World.Container.TryResolve<GameManager>(out var manager) && manager.IsReloadLevel);
-        if (_instagramScrollView is not { } grid)
+        if (InstagramScrollView is not { } grid)
         {
             return;
         }
 
-        grid.ColumnCount = _amountInSingleRow;
+        grid.ColumnCount = AmountInSingleRow;
         grid.UpdateContents(Items);
         grid.UpdateSelection(lastIndex);
         grid.JumpTo(lastIndex, Alignment.Middle);
@@ -101,20 +101,20 @@ public sealed partial class InstagramPaginationManager : Behaviour
     }
 
     /// <summary>A tile was tapped: its 1-based day goes to the day callback.</summary>
-    public void OnCellClicked(int index) => levelSelected?.Invoke(index + 1);
+    public void OnCellClicked(int index) => _levelSelected?.Invoke(index + 1);
 
     // The poll is owned by this component: it ends when the feed is closed. A day the grid does not hold is never
     // waited for.
     private void WaitForLastDay(InstagramScrollView grid, int lastIndex)
     {
-        StopRoutine(lastDayPoll);
+        StopRoutine(_lastDayPoll);
         if (!Items.Any(item => item.Day == lastIndex))
         {
             return;
         }
 
         var cell = grid.GetLastPhotoChild(lastIndex);
-        lastDayPoll = StartRoutine(PollLastDay(grid, lastIndex, cell));
+        _lastDayPoll = StartRoutine(PollLastDay(grid, lastIndex, cell));
     }
 
     private IEnumerator PollLastDay(InstagramScrollView grid, int lastIndex, GameObject? cell)
@@ -135,12 +135,12 @@ public sealed partial class InstagramPaginationManager : Behaviour
     // Children leave the root before they are destroyed, so nothing still sees them this frame.
     private void ClearPhotoRoot()
     {
-        if (!_instagramPhotoRoot.IsAlive())
+        if (!InstagramPhotoRoot.IsAlive())
         {
             return;
         }
 
-        foreach (var child in _instagramPhotoRoot.Children.ToArray())
+        foreach (var child in InstagramPhotoRoot.Children.ToArray())
         {
             child.GameObject.SetActive(false);
             child.SetParent(null, worldPositionStays: false);

@@ -31,41 +31,41 @@ public sealed class InstagramPanel : UiPanelBase
     public const int ReturnFromPreviewClip = 1;
     public const int OpenPreviewClip = 2;
 
-    public InstagramPaginationManager? _instagramPaginationManager;
-    public GameObject? _nextButton;
-    public Label? _subscribersText;
-    public Label? _postsText;
-    public float _timeToIncrementSubs = 1f;
-    public float _delayBeforeIncrementSubs = 1f;
-    public UiBaseAnimUtil? _animation;
-    public UiBaseAnimUtil? _nextAnimation;
-    public InputField? _characterNameInputField;
-    public CharacterNameInputFieldAdditional? _inputFieldAdditional;
-    public RanksConfig? _ranksConfig;
-    public Image? _rankImage;
-    public float _timeToShowNextScreen = 1f;
-    public Image? _instagramMiniPhoto;
+    public InstagramPaginationManager? InstagramPaginationManager;
+    public GameObject? NextButton;
+    public Label? SubscribersText;
+    public Label? PostsText;
+    public float TimeToIncrementSubs = 1f;
+    public float DelayBeforeIncrementSubs = 1f;
+    public UiBaseAnimUtil? Animation;
+    public UiBaseAnimUtil? NextAnimation;
+    public InputField? CharacterNameInputField;
+    public CharacterNameInputFieldAdditional? InputFieldAdditional;
+    public RanksConfig? RanksConfig;
+    public Image? RankImage;
+    public float TimeToShowNextScreen = 1f;
+    public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly SocialSignals _socialSignals = null!;
 
-    private bool newRank;
-    private HitTester? inputReceiver;
-    private bool nextButtonInAction;
-    private FeedMode mode;
-    private PanelClips? clips;
-    private PanelClips? nextClips;
+    private bool _newRank;
+    private HitTester? _inputReceiver;
+    private bool _nextButtonInAction;
+    private FeedMode _mode;
+    private PanelClips? _clips;
+    private PanelClips? _nextClips;
 
-    public FeedMode Mode => mode;
+    public FeedMode Mode => _mode;
 
     /// <summary>True once a next/home tap has been accepted: the feed is being left.</summary>
-    public bool IsLeaving => nextButtonInAction;
+    public bool IsLeaving => _nextButtonInAction;
 
     /// <summary>The panel takes taps (browsing only).</summary>
-    public bool TakesInput => inputReceiver.IsAlive() && inputReceiver.Enabled;
+    public bool TakesInput => _inputReceiver.IsAlive() && _inputReceiver.Enabled;
 
     /// <summary>A new collection girl is to be shown when the feed is left.</summary>
     public bool NeedShowNewGirl =>
@@ -73,9 +73,9 @@ public sealed class InstagramPanel : UiPanelBase
         && (Game?.LevelManager.IsWillNewCharacterCollection ?? false)
         && !Save.IsShowedGirl(Save.Level);
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
-    private PanelClips NextClips => nextClips ??= new PanelClips(() => _nextAnimation);
+    private PanelClips NextClips => _nextClips ??= new PanelClips(() => NextAnimation);
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The feed needs the saved progress.");
 
@@ -89,18 +89,18 @@ public sealed class InstagramPanel : UiPanelBase
     {
         base.Init();
         var subscribers = PanelParameters.Read(World, CurrentSubKey, Save.Subscriber);
-        newRank = PanelParameters.Read(World, NewRankKey, false);
+        _newRank = PanelParameters.Read(World, NewRankKey, false);
         var game = PanelParameters.Read(World, MenuPanel.CollectionKey, false);
         InitName();
-        if (_postsText.IsAlive())
+        if (PostsText.IsAlive())
         {
-            _postsText.Text = FeedTexts.Posts(Album.TextureAmount());
+            PostsText.Text = FeedTexts.Posts(Album.TextureAmount());
         }
 
-        _inputFieldAdditional?.Init();
-        mode = (Game?.IsReloadLevel ?? false) ? FeedMode.AfterReplay : game ? FeedMode.AfterLevel : FeedMode.Browsing;
-        var browsing = mode == FeedMode.Browsing;
-        _nextButton?.SetActive(browsing);
+        InputFieldAdditional?.Init();
+        _mode = (Game?.IsReloadLevel ?? false) ? FeedMode.AfterReplay : game ? FeedMode.AfterLevel : FeedMode.Browsing;
+        var browsing = _mode == FeedMode.Browsing;
+        NextButton?.SetActive(browsing);
         SetInput(browsing);
         if (browsing)
         {
@@ -109,12 +109,12 @@ public sealed class InstagramPanel : UiPanelBase
 
         ShowSubscriberCount(subscribers);
         IncreaseLikes();
-        _instagramPaginationManager?.Init(game, LevelSelected);
+        InstagramPaginationManager?.Init(game, LevelSelected);
         LoadWithAnimation();
         _socialSignals.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
         _socialSignals.OnCompleteAnimation += OnInstagramPhotoCompleteAnimation;
         InitRank();
-        World.Container.AddPanelsParams(RankImageKey, _rankImage);
+        World.Container.AddPanelsParams(RankImageKey, RankImage);
         CharacterObject?.SetActive(false);
     }
 
@@ -130,7 +130,7 @@ public sealed class InstagramPanel : UiPanelBase
         }
 
         World.Container.AddPanelsParams(PreviewLevelKey, day);
-        uiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
+        UiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
         NextClips.PlayByIndex(OpenPreviewClip);
         Clips.PlayByIndex(OpenPreviewClip);
         _socialSignals.ClosePreview -= OnClosePreview;
@@ -150,12 +150,12 @@ public sealed class InstagramPanel : UiPanelBase
     /// <summary>Leaves the feed, once; taps while the body clip plays are ignored.</summary>
     public void HomeButtonClick()
     {
-        if (Clips.IsPlaying || nextButtonInAction)
+        if (Clips.IsPlaying || _nextButtonInAction)
         {
             return;
         }
 
-        nextButtonInAction = true;
+        _nextButtonInAction = true;
         StartRoutine(Leave());
     }
 
@@ -165,7 +165,7 @@ public sealed class InstagramPanel : UiPanelBase
         var rewarded = TarvikSdk.Of(World).GetGameConfig().IsEnableRVGirlCollection;
         Save.ShowGirl(Save.Level);
         SubscribeGirlPanels(true);
-        uiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
+        UiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
     }
 
     /// <summary>The subscriber count-up from "CurrentSub" to "NewSub", then the way out.</summary>
@@ -187,15 +187,15 @@ public sealed class InstagramPanel : UiPanelBase
         }
 
         ShowSubscriberCount(to);
-        if (!newRank)
+        if (!_newRank)
         {
-            yield return new WaitForSeconds(_timeToShowNextScreen);
+            yield return new WaitForSeconds(TimeToShowNextScreen);
             HomeButtonClick();
             yield break;
         }
 
         Game?.GoHome(false);
-        uiManager?.ShowUiPanel(GameScenes.RewardRank, false);
+        UiManager?.ShowUiPanel(GameScenes.RewardRank, false);
         _socialSignals.CloseRewardRankPanel -= Hide;
         _socialSignals.CloseRewardRankPanel += Hide;
     }
@@ -213,14 +213,14 @@ public sealed class InstagramPanel : UiPanelBase
         _socialSignals.CloseRewardRankPanel -= Hide;
         UpdateRankGraphicAfterReward();
         CharacterObject?.SetActive(true);
-        HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
+        HideClips(() => UiManager?.ShowUiPanel(GameScenes.Menu, true));
     }
 
     /// <summary>The badge shows the rank before the new one until the celebration, else the rank of the day.</summary>
     public void InitRank()
     {
         var level = Save.Level;
-        var rank = newRank ? _ranksConfig?.GetPreviousRank(level) : _ranksConfig?.GetRank(level);
+        var rank = _newRank ? RanksConfig?.GetPreviousRank(level) : RanksConfig?.GetRank(level);
         SetRankGraphic(rank, miniSprite: true);
     }
 
@@ -231,24 +231,24 @@ public sealed class InstagramPanel : UiPanelBase
     public void SetRankGraphic(Rank? rank, bool miniSprite)
     {
         World.Container.AddPanelsParams(NewRankKey, false);
-        if (!_rankImage.IsAlive())
+        if (!RankImage.IsAlive())
         {
             return;
         }
 
-        _rankImage.Sprite = rank is null ? _ranksConfig?.DefaultIcon : miniSprite ? rank.MiniRankSprite : rank.RankSprite;
+        RankImage.Sprite = rank is null ? RanksConfig?.DefaultIcon : miniSprite ? rank.MiniRankSprite : rank.RankSprite;
     }
 
     /// <summary>The badge takes the new rank's full sprite but is no longer drawn: the celebration's card sits on it.</summary>
     public void UpdateRankGraphicAfterReward()
     {
-        if (!_rankImage.IsAlive())
+        if (!RankImage.IsAlive())
         {
             return;
         }
 
-        _rankImage.Sprite = _ranksConfig?.GetRank(Save.Level)?.RankSprite;
-        _rankImage.Enabled = false;
+        RankImage.Sprite = RanksConfig?.GetRank(Save.Level)?.RankSprite;
+        RankImage.Enabled = false;
     }
 
     /// <summary>Saves a non-empty name; an empty one is left unsaved.</summary>
@@ -264,7 +264,7 @@ public sealed class InstagramPanel : UiPanelBase
     public void OnInstagramPhotoCompleteAnimation()
     {
         _socialSignals.OnCompleteAnimation -= OnInstagramPhotoCompleteAnimation;
-        StartRoutine(ShowSubscribers(_timeToIncrementSubs, _delayBeforeIncrementSubs));
+        StartRoutine(ShowSubscribers(TimeToIncrementSubs, DelayBeforeIncrementSubs));
     }
 
     /// <summary>
@@ -273,8 +273,8 @@ public sealed class InstagramPanel : UiPanelBase
     /// </summary>
     public void IncreaseLikes()
     {
-        var day = PostedDay(mode == FeedMode.AfterReplay);
-        if (mode == FeedMode.Browsing && Save.GetLikeCount(day) != 0)
+        var day = PostedDay(_mode == FeedMode.AfterReplay);
+        if (_mode == FeedMode.Browsing && Save.GetLikeCount(day) != 0)
         {
             return;
         }
@@ -294,7 +294,7 @@ public sealed class InstagramPanel : UiPanelBase
         World.Container.AddPanelsParams(QuickLoadKey, false);
     }
 
-    protected override void Awake() => inputReceiver = GetComponent<HitTester>();
+    protected override void Awake() => _inputReceiver = GetComponent<HitTester>();
 
     protected override void OnDestroy()
     {
@@ -302,9 +302,9 @@ public sealed class InstagramPanel : UiPanelBase
         _socialSignals.ClosePreview -= OnClosePreview;
         _socialSignals.CloseRewardRankPanel -= Hide;
         SubscribeGirlPanels(false);
-        if (_characterNameInputField.IsAlive())
+        if (CharacterNameInputField.IsAlive())
         {
-            _characterNameInputField.OnEndEdit.RemoveListener(OnCharacterNameChanged);
+            CharacterNameInputField.OnEndEdit.RemoveListener(OnCharacterNameChanged);
         }
     }
 
@@ -312,13 +312,13 @@ public sealed class InstagramPanel : UiPanelBase
 
     private void InitName()
     {
-        var field = _characterNameInputField;
+        var field = CharacterNameInputField;
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection)
         {
             var girl = Game?.LevelManager.GetSelectedCurrentCharacterConfig();
-            if (_instagramMiniPhoto.IsAlive() && girl?.IconProgress is { } portrait)
+            if (InstagramMiniPhoto.IsAlive() && girl?.IconProgress is { } portrait)
             {
-                _instagramMiniPhoto.Sprite = portrait;
+                InstagramMiniPhoto.Sprite = portrait;
             }
 
             if (field.IsAlive())
@@ -328,7 +328,7 @@ public sealed class InstagramPanel : UiPanelBase
                 field.Interactable = false;
             }
 
-            _inputFieldAdditional?.DisablePen();
+            InputFieldAdditional?.DisablePen();
             return;
         }
 
@@ -344,17 +344,17 @@ public sealed class InstagramPanel : UiPanelBase
 
     private void SetInput(bool enabled)
     {
-        if (inputReceiver.IsAlive())
+        if (_inputReceiver.IsAlive())
         {
-            inputReceiver.Enabled = enabled;
+            _inputReceiver.Enabled = enabled;
         }
     }
 
     private void ShowSubscriberCount(long subscribers)
     {
-        if (_subscribersText.IsAlive())
+        if (SubscribersText.IsAlive())
         {
-            _subscribersText.Text = Save.FormatValue(subscribers);
+            SubscribersText.Text = Save.FormatValue(subscribers);
         }
     }
 
@@ -377,13 +377,13 @@ public sealed class InstagramPanel : UiPanelBase
         Game?.GoHome(false);
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
-        HideClips(() => uiManager?.ShowUiPanel(GameScenes.Menu, true));
+        HideClips(() => UiManager?.ShowUiPanel(GameScenes.Menu, true));
     }
 
     private void OnGirlPanelOpen()
     {
         SubscribeGirlPanels(false);
-        HideClips(() => uiManager?.HidePanel(GameScenes.Instgram));
+        HideClips(() => UiManager?.HidePanel(GameScenes.Instagram));
     }
 
     private void SubscribeGirlPanels(bool subscribe)

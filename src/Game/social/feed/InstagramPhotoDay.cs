@@ -13,31 +13,31 @@ namespace LacePress.Social.Feed;
 /// </summary>
 public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
 {
-    public Sprite? _basicImageSprite;
-    public Color _basicImageColor = Color.White;
-    public Color _basicTextColor = Color.Black;
-    public Label? _daysText;
-    public Image? _image;
-    public Image? _icon;
+    public Sprite? BasicImageSprite;
+    public Color BasicImageColor = Color.White;
+    public Color BasicTextColor = Color.Black;
+    public Label? DaysText;
+    public Image? Image;
+    public Image? Icon;
 
     [Inject]
     private readonly SocialSignals _socialSignals = null!;
 
     // Kept for the tile of the photo being posted, drawn as a photo when the card lands.
-    private ItemData? cachedData;
+    private ItemData? _cachedData;
 
     // The sprite of the loaded photo; the tile owns it and its texture.
-    private Sprite? screenShotSprite;
+    private Sprite? _screenShotSprite;
 
-    private bool waitingForCard;
+    private bool _waitingForCard;
 
     public int Day { get; private set; }
 
     /// <summary>True while the tile waits for the posted card to land.</summary>
-    public bool IsWaitingForCard => waitingForCard;
+    public bool IsWaitingForCard => _waitingForCard;
 
     /// <summary>True while the tile shows a photo rather than its placeholder.</summary>
-    public bool ShowsPhoto => screenShotSprite is not null;
+    public bool ShowsPhoto => _screenShotSprite is not null;
 
     private PhotoAlbum Album => PhotoAlbum.Of(World) ?? throw new InvalidOperationException("A feed tile needs the photo album.");
 
@@ -48,8 +48,8 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
         Day = itemData.Day;
         if (itemData.Fake)
         {
-            cachedData = itemData;
-            waitingForCard = true;
+            _cachedData = itemData;
+            _waitingForCard = true;
             _socialSignals.OnCompleteAnimation += OnCompleteAnimation;
             SetGraphicDay(itemData);
         }
@@ -67,24 +67,24 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     public void SetGraphicDay(ItemData itemData)
     {
         ArgumentNullException.ThrowIfNull(itemData);
-        if (_daysText.IsAlive())
+        if (DaysText.IsAlive())
         {
-            _daysText.Text = FeedTexts.Day(itemData.Day);
-            _daysText.Color = _basicTextColor;
-            _daysText.Enabled = true;
+            DaysText.Text = FeedTexts.Day(itemData.Day);
+            DaysText.Color = BasicTextColor;
+            DaysText.Enabled = true;
         }
 
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Color = _basicTextColor;
-            _icon.Enabled = true;
+            Icon.Color = BasicTextColor;
+            Icon.Enabled = true;
         }
 
-        if (_image.IsAlive())
+        if (Image.IsAlive())
         {
-            _image.Sprite = _basicImageSprite;
-            _image.Type = ImageType.Sliced;
-            _image.Color = _basicImageColor;
+            Image.Sprite = BasicImageSprite;
+            Image.Type = ImageType.Sliced;
+            Image.Color = BasicImageColor;
         }
 
         DestroyCachedSprite();
@@ -95,46 +95,46 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     {
         ArgumentNullException.ThrowIfNull(itemData);
         DestroyCachedSprite();
-        screenShotSprite = PhotoAlbum.CreateSprite(Album.LoadTexture(itemData.ImagePath));
-        if (_image.IsAlive())
+        _screenShotSprite = PhotoAlbum.CreateSprite(Album.LoadTexture(itemData.ImagePath));
+        if (Image.IsAlive())
         {
-            _image.Sprite = screenShotSprite;
-            _image.Type = ImageType.Simple;
-            _image.Color = Color.White;
+            Image.Sprite = _screenShotSprite;
+            Image.Type = ImageType.Simple;
+            Image.Color = Color.White;
         }
 
-        if (_icon.IsAlive())
+        if (Icon.IsAlive())
         {
-            _icon.Enabled = false;
+            Icon.Enabled = false;
         }
 
-        if (_daysText.IsAlive())
+        if (DaysText.IsAlive())
         {
-            _daysText.Enabled = false;
+            DaysText.Enabled = false;
         }
     }
 
     /// <summary>Releases the photo sprite's texture, if any.</summary>
     public void DestroyCachedSprite()
     {
-        if (screenShotSprite is null)
+        if (_screenShotSprite is null)
         {
             return;
         }
 
-        if (_image.IsAlive() && _image.Sprite == screenShotSprite)
+        if (Image.IsAlive() && Image.Sprite == _screenShotSprite)
         {
-            _image.Sprite = _basicImageSprite;
+            Image.Sprite = BasicImageSprite;
         }
 
-        screenShotSprite.Texture.Release();
-        screenShotSprite = null;
+        _screenShotSprite.Texture.Release();
+        _screenShotSprite = null;
     }
 
     /// <summary>The posted card has landed on this tile: it shows the photo.</summary>
     public void OnCompleteAnimation()
     {
-        var data = cachedData;
+        var data = _cachedData;
         StopWaitingForCard();
         if (data is not null && !IsDestroyed)
         {
@@ -152,12 +152,12 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     // A tile given other data, or destroyed, no longer waits for the card.
     private void StopWaitingForCard()
     {
-        if (waitingForCard)
+        if (_waitingForCard)
         {
             _socialSignals.OnCompleteAnimation -= OnCompleteAnimation;
-            waitingForCard = false;
+            _waitingForCard = false;
         }
 
-        cachedData = null;
+        _cachedData = null;
     }
 }

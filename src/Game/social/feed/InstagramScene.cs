@@ -32,8 +32,8 @@ internal static class InstagramScene
 
     public static InstagramPanel Build(ScreenKit kit, FeedSkin skin, RanksConfig? ranks)
     {
-        var (panel, canvas, content) = kit.Panel<InstagramPanel>(GameScenes.Instgram, SortingOrder);
-        panel._ranksConfig = ranks;
+        var (panel, canvas, content) = kit.Panel<InstagramPanel>(GameScenes.Instagram, SortingOrder);
+        panel.RanksConfig = ranks;
         kit.Image(UiElements.Stretched(content.Transform, "Backdrop"), kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
 
         var body = ScreenKit.Fadeable(UiElements.Stretched(content.Transform, "Body"));
@@ -41,14 +41,14 @@ internal static class InstagramScene
         var days = Days(kit, body.Transform, panel);
         var next = ScreenKit.Fadeable(kit.Centred("NextRoot", content.Transform, new Vector2(0.5f, 0f), NextShown, new Vector2(620f, 200f)));
         var home = kit.PillButton("Next", next.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 170f), ScreenSkin.Pink, "Home", 64, kit.Skin.Home, panel.NextButtonClick);
-        panel._nextButton = home.GameObject;
+        panel.NextButton = home.GameObject;
 
-        panel._animation = Clips(kit, body.GameObject,
+        panel.Animation = Clips(kit, body.GameObject,
             [ScreenKit.Fade(body, 0f, 1f, 0.3f), ScreenKit.Move(profile, ProfileAbove, ProfileShown, 0.45f), ScreenKit.Move(days, DaysBelow, DaysShown, 0.5f)],
             [ScreenKit.Fade(body, 0.4f, 1f, 0.3f), ScreenKit.Scale(days, 0.96f, 1f, 0.3f, ScreenKit.Curves.Smooth)],
             [ScreenKit.Fade(body, 1f, 0.4f, 0.3f), ScreenKit.Scale(days, 1f, 0.96f, 0.3f, ScreenKit.Curves.Smooth)],
             [ScreenKit.Fade(body, 1f, 0f, 0.3f), ScreenKit.Move(profile, ProfileShown, ProfileAbove, 0.3f, ScreenKit.Curves.In), ScreenKit.Move(days, DaysShown, DaysBelow, 0.35f, ScreenKit.Curves.In)]);
-        panel._nextAnimation = Clips(kit, next.GameObject,
+        panel.NextAnimation = Clips(kit, next.GameObject,
             [ScreenKit.Move(next, NextBelow, NextShown, 0.45f)],
             [ScreenKit.Move(next, NextBelow, NextShown, 0.3f)],
             [ScreenKit.Move(next, NextShown, NextBelow, 0.3f, ScreenKit.Curves.In)],
@@ -61,7 +61,7 @@ internal static class InstagramScene
     private static UiTweenerComponent Clips(ScreenKit kit, GameObject owner, UiAnimTweenObj[] show, UiAnimTweenObj[] back, UiAnimTweenObj[] away, UiAnimTweenObj[] hide)
     {
         var animation = owner.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(owner, AnimType.Show, show),
             kit.Tweener(owner, AnimType.None, back),
@@ -80,14 +80,14 @@ internal static class InstagramScene
         var portrait = kit.Centred("Portrait", card.Transform, new Vector2(0f, 1f), new Vector2(180f, -185f), new Vector2(250f));
         kit.Image(portrait, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
         kit.FillImage(portrait.Transform, "Gap", kit.Skin.Circle, Color.White, 10f, ImageType.Simple);
-        panel._instagramMiniPhoto = kit.FillImage(portrait.Transform, "Photo", skin.Person, Color.White, 18f, ImageType.Simple);
-        panel._instagramMiniPhoto.PreserveAspect = true;
+        panel.InstagramMiniPhoto = kit.FillImage(portrait.Transform, "Photo", skin.Person, Color.White, 18f, ImageType.Simple);
+        panel.InstagramMiniPhoto.PreserveAspect = true;
 
-        panel._postsText = Stat(kit, card.Transform, "Posts", 470f);
-        panel._subscribersText = Stat(kit, card.Transform, "Subscribers", 690f);
+        panel.PostsText = Stat(kit, card.Transform, "Posts", 470f);
+        panel.SubscribersText = Stat(kit, card.Transform, "Subscribers", 690f);
         var badge = kit.Centred("Rank", card.Transform, new Vector2(0f, 1f), new Vector2(890f, -150f), new Vector2(130f));
-        panel._rankImage = kit.Image(badge, kit.Skin.Circle, Color.White, ImageType.Simple);
-        panel._rankImage.PreserveAspect = true;
+        panel.RankImage = kit.Image(badge, kit.Skin.Circle, Color.White, ImageType.Simple);
+        panel.RankImage.PreserveAspect = true;
         Caption(kit, card.Transform, "RankCaption", "Rank", 890f);
 
         NameField(kit, skin, card.Transform, panel);
@@ -135,12 +135,12 @@ internal static class InstagramScene
         field.ContentType = InputContentType.Name;
         field.CaretColor = ScreenSkin.Pink;
         var decoration = row.GameObject.AddComponent<CharacterNameInputFieldAdditional>();
-        decoration._inputField = field;
-        decoration._iconPen = pen;
-        decoration._iconCheck = verified;
-        decoration._background = background;
-        panel._characterNameInputField = field;
-        panel._inputFieldAdditional = decoration;
+        decoration.InputField = field;
+        decoration.IconPen = pen;
+        decoration.IconCheck = verified;
+        decoration.Background = background;
+        panel.CharacterNameInputField = field;
+        panel.InputFieldAdditional = decoration;
     }
 
     /// <summary>An icon of a layout row, of a fixed size.</summary>
@@ -173,10 +173,10 @@ internal static class InstagramScene
         grid.CellTemplate = Tile(kit);
 
         var manager = card.GameObject.AddComponent<InstagramPaginationManager>();
-        manager._instagramScrollView = grid;
-        manager._instagramPhotoRoot = grid.Content!.Transform;
-        grid.ColumnCount = manager._amountInSingleRow;
-        panel._instagramPaginationManager = manager;
+        manager.InstagramScrollView = grid;
+        manager.InstagramPhotoRoot = grid.Content!.Transform;
+        grid.ColumnCount = manager.AmountInSingleRow;
+        panel.InstagramPaginationManager = manager;
         return card;
     }
 
@@ -186,14 +186,14 @@ internal static class InstagramScene
         var rect = RectTransform.Of(kit.World.CreateTemplate("Day"));
         rect.SizeDelta = new Vector2(TileSize);
         var cell = rect.GameObject.AddComponent<InstagramPhotoDay>();
-        cell._basicImageSprite = kit.Skin.Card;
-        cell._basicImageColor = FeedSkin.TileColor;
-        cell._basicTextColor = FeedSkin.TileInk;
-        cell._image = kit.Image(rect, kit.Skin.Card, FeedSkin.TileColor, ImageType.Sliced, raycast: true);
-        cell._icon = kit.Image(kit.Centred("Icon", rect.Transform, new Vector2(0.5f), new Vector2(0f, 34f), new Vector2(110f)), kit.Skin.Camera, FeedSkin.TileInk, ImageType.Simple);
-        cell._daysText = kit.Label(kit.Centred("Days", rect.Transform, new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(280f, 70f)), FeedTexts.Day(1), 46, FeedSkin.TileInk);
+        cell.BasicImageSprite = kit.Skin.Card;
+        cell.BasicImageColor = FeedSkin.TileColor;
+        cell.BasicTextColor = FeedSkin.TileInk;
+        cell.Image = kit.Image(rect, kit.Skin.Card, FeedSkin.TileColor, ImageType.Sliced, raycast: true);
+        cell.Icon = kit.Image(kit.Centred("Icon", rect.Transform, new Vector2(0.5f), new Vector2(0f, 34f), new Vector2(110f)), kit.Skin.Camera, FeedSkin.TileInk, ImageType.Simple);
+        cell.DaysText = kit.Label(kit.Centred("Days", rect.Transform, new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(280f, 70f)), FeedTexts.Day(1), 46, FeedSkin.TileInk);
         var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = cell._image;
+        button.TargetGraphic = cell.Image;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.88f, 0.88f, 0.88f, 1f) };
         button.OnClick.AddListener(cell.Click);
         return cell;

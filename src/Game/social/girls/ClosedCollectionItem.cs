@@ -7,13 +7,13 @@ namespace LacePress.Social.Girls;
 /// <summary>The look of a closed girl, with the day that opens her.</summary>
 public sealed class ClosedCollectionItem : CollectionItem
 {
-    public Label? _requiredLevelText;
+    public Label? RequiredLevelText;
 
     public void SetRequiredLevel(int requiredLevel)
     {
-        if (_requiredLevelText.IsAlive())
+        if (RequiredLevelText.IsAlive())
         {
-            _requiredLevelText!.Text = requiredLevel.ToString(CultureInfo.InvariantCulture);
+            RequiredLevelText!.Text = requiredLevel.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

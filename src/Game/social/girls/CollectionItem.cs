@@ -6,14 +6,14 @@ namespace LacePress.Social.Girls;
 /// <summary>The base look of a collection cell: the girl's portrait and name.</summary>
 public class CollectionItem : Behaviour
 {
-    public Image? _image;
+    public Image? Image;
     public Label? _name;
 
     public virtual void Init(Sprite? sprite, string name)
     {
-        if (_image.IsAlive())
+        if (Image.IsAlive())
         {
-            _image!.Sprite = sprite;
+            Image!.Sprite = sprite;
         }
 
         if (_name.IsAlive())

@@ -6,27 +6,27 @@ namespace LacePress.Social.Girls;
 /// <summary>A cell of the girl collection: shows the one look of its record's type; a tap reports its index.</summary>
 public sealed class GirlCollectionItem : SelectionGridCell<ItemData>
 {
-    public SelectedCollectionItem? _selectedCollectionItem;
-    public OpenedCollectionItem? _openedCollectionItem;
-    public ClosedCollectionItem? _closedCollectionItem;
-    public RewardCollectionItem? _rewardCollectionItem;
+    public SelectedCollectionItem? SelectedCollectionItem;
+    public OpenedCollectionItem? OpenedCollectionItem;
+    public ClosedCollectionItem? ClosedCollectionItem;
+    public RewardCollectionItem? RewardCollectionItem;
 
     /// <summary>The type of the record shown last.</summary>
     public CollectionItemType Shown { get; private set; }
 
     public override void UpdateContent(ItemData item)
     {
-        Show(_selectedCollectionItem, false);
-        Show(_openedCollectionItem, false);
-        Show(_closedCollectionItem, false);
-        Show(_rewardCollectionItem, false);
+        Show(SelectedCollectionItem, false);
+        Show(OpenedCollectionItem, false);
+        Show(ClosedCollectionItem, false);
+        Show(RewardCollectionItem, false);
         Shown = item.CollectionItemType;
         CollectionItem? look = item.CollectionItemType switch
         {
-            CollectionItemType.Selected => _selectedCollectionItem,
-            CollectionItemType.Opened => _openedCollectionItem,
-            CollectionItemType.Closed => _closedCollectionItem,
-            CollectionItemType.Reward => _rewardCollectionItem,
+            CollectionItemType.Selected => SelectedCollectionItem,
+            CollectionItemType.Opened => OpenedCollectionItem,
+            CollectionItemType.Closed => ClosedCollectionItem,
+            CollectionItemType.Reward => RewardCollectionItem,
             _ => null,
         };
 

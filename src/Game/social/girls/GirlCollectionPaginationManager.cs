@@ -7,10 +7,10 @@ namespace LacePress.Social.Girls;
 /// <summary>Turns the collection entries into cell records for the grid and reports taps on them.</summary>
 public sealed class GirlCollectionPaginationManager : Behaviour
 {
-    public GirlCollectionScrollView? _scrollView;
+    public GirlCollectionScrollView? ScrollView;
 
     /// <summary>Called with the list index of a tapped cell.</summary>
-    public Action<int>? girlSelected;
+    public Action<int>? GirlSelected;
 
     /// <summary>The records given to the grid last.</summary>
     public IReadOnlyList<ItemData> Records { get; private set; } = [];
@@ -31,26 +31,26 @@ public sealed class GirlCollectionPaginationManager : Behaviour
     public void Init(IReadOnlyList<CharacterRequirementCollection> characterData, int selectedGirlIndex, Action<int>? girlSelected, bool jump)
     {
         ArgumentNullException.ThrowIfNull(characterData);
-        this.girlSelected = girlSelected;
+        this.GirlSelected = girlSelected;
         Records = [.. characterData.Select((entry, i) => new ItemData(
             i,
             entry.CharacterConfigCollection.NameCharacter,
             entry.Icon,
             TypeOf(entry, i, selectedGirlIndex),
             entry.RequirementDay))];
-        if (_scrollView is null)
+        if (ScrollView is null)
         {
             return;
         }
 
-        _scrollView.UpdateContents(Records);
+        ScrollView.UpdateContents(Records);
         if (jump && Records.FirstOrDefault(static r => r.CollectionItemType == CollectionItemType.Selected) is { CollectionItemType: CollectionItemType.Selected } selected)
         {
-            _scrollView.JumpTo(selected.Index, Alignment.Middle);
+            ScrollView.JumpTo(selected.Index, Alignment.Middle);
         }
 
-        _scrollView.OnCellClicked(OnCellClicked);
+        ScrollView.OnCellClicked(OnCellClicked);
     }
 
-    public void OnCellClicked(int index) => girlSelected?.Invoke(index);
+    public void OnCellClicked(int index) => GirlSelected?.Invoke(index);
 }

@@ -19,24 +19,24 @@ namespace LacePress.Social.Girls;
 /// </summary>
 public sealed class GirlCollectionPanel : UiPanelBase
 {
-    public GirlCollectionPaginationManager? _girlCollectionPaginationManager;
-    public UiBaseAnimUtil? _animation;
+    public GirlCollectionPaginationManager? GirlCollectionPaginationManager;
+    public UiBaseAnimUtil? Animation;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     /// <summary>The collection entries last shown.</summary>
-    public List<CharacterRequirementCollection> characterData = [];
+    public List<CharacterRequirementCollection> CharacterData = [];
 
     /// <summary>The position of the girl of the current level.</summary>
-    public int selecetedCharacterIndex;
+    public int SelecetedCharacterIndex;
 
-    private PanelClips? clips;
+    private PanelClips? _clips;
 
     // Set once Close was accepted: the screen is being left.
-    private bool leaving;
+    private bool _leaving;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private GameManager Game => World.Container.TryResolve<GameManager>(out var game) ? game : throw new InvalidOperationException("The girl collection needs the game controller.");
 
@@ -58,32 +58,32 @@ public sealed class GirlCollectionPanel : UiPanelBase
 
     public void CloseButtonClick()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
 
-        leaving = true;
+        _leaving = true;
         Characters?.EnableCharacter(true);
         Game.GoHome(false);
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
         TarvikAdsManager.Of(World).LaunchInterstitialMenu();
     }
 
     /// <summary>The handler of a tap on girl <paramref name="index"/>.</summary>
     public void SelectGirl(int index)
     {
-        if (leaving || index < 0 || index >= characterData.Count)
+        if (_leaving || index < 0 || index >= CharacterData.Count)
         {
             return;
         }
 
-        var entry = characterData[index];
+        var entry = CharacterData[index];
         if (entry.IsAds)
         {
             TarvikSdk.Of(World).ShowRewarded(TarvikAdsType.RewardGirlInCollection, watched =>
             {
-                if (watched && this.IsAlive() && !leaving)
+                if (watched && this.IsAlive() && !_leaving)
                 {
                     ApplyReward(index);
                 }
@@ -91,7 +91,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
             return;
         }
 
-        if (!entry.CharacterConfigCollection.IsOpen || index == selecetedCharacterIndex)
+        if (!entry.CharacterConfigCollection.IsOpen || index == SelecetedCharacterIndex)
         {
             return;
         }
@@ -105,9 +105,9 @@ public sealed class GirlCollectionPanel : UiPanelBase
     private void UpdateData(bool jump)
     {
         var levels = Game.LevelManager;
-        characterData = levels.AllCharacterConfigsCollectionRequirementDay;
-        selecetedCharacterIndex = levels.IndexSelectAndOpenCharacter;
-        _girlCollectionPaginationManager?.Init(characterData, selecetedCharacterIndex, SelectGirl, jump);
+        CharacterData = levels.AllCharacterConfigsCollectionRequirementDay;
+        SelecetedCharacterIndex = levels.IndexSelectAndOpenCharacter;
+        GirlCollectionPaginationManager?.Init(CharacterData, SelecetedCharacterIndex, SelectGirl, jump);
     }
 
     private void ApplyReward(int index)

@@ -48,11 +48,11 @@ internal static class GirlCollectionScene
         grid.CellSize = CellSize;
         grid.CellTemplate = Cell(ui, skin);
         var pagination = frame.GameObject.AddComponent<GirlCollectionPaginationManager>();
-        pagination._scrollView = grid;
-        panel._girlCollectionPaginationManager = pagination;
+        pagination.ScrollView = grid;
+        panel.GirlCollectionPaginationManager = pagination;
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
@@ -62,7 +62,7 @@ internal static class GirlCollectionScene
                 ScreenKit.Fade(content, 1f, 0f, 0.3f),
                 ScreenKit.Move(frame, GridShown, GridBelow, 0.35f, ScreenKit.Curves.In)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -73,17 +73,17 @@ internal static class GirlCollectionScene
         var rect = ui.Kit.TemplateRoot("GirlCell", CellSize);
         var item = rect.GameObject.AddComponent<GirlCollectionItem>();
         var hit = kit.Image(rect, kit.Skin.Card, Color.Clear, ImageType.Sliced, raycast: true);
-        item._selectedCollectionItem = Selected(ui, rect.Transform);
-        item._openedCollectionItem = Look<OpenedCollectionItem>(kit, rect.Transform, Color.White, ScreenSkin.Ink);
-        item._rewardCollectionItem = Reward(ui, rect.Transform);
-        item._closedCollectionItem = Closed(kit, skin, rect.Transform);
+        item.SelectedCollectionItem = Selected(ui, rect.Transform);
+        item.OpenedCollectionItem = Look<OpenedCollectionItem>(kit, rect.Transform, Color.White, ScreenSkin.Ink);
+        item.RewardCollectionItem = Reward(ui, rect.Transform);
+        item.ClosedCollectionItem = Closed(kit, skin, rect.Transform);
 
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
         button.OnClick.AddListener(item.Click);
         var shake = rect.GameObject.AddComponent<ButtonShake>();
-        shake._returnToBaseSize = true;
-        shake._animationCurve = ScreenKit.Curves.Pop;
+        shake.ReturnToBaseSize = true;
+        shake.AnimationCurve = ScreenKit.Curves.Pop;
         button.OnClick.AddListener(shake.Shake);
         return item;
     }
@@ -122,7 +122,7 @@ internal static class GirlCollectionScene
     private static ClosedCollectionItem Closed(ScreenKit kit, GirlsSkin skin, Transform cell)
     {
         var look = Look<ClosedCollectionItem>(kit, cell, ClosedCard, ScreenSkin.Ink.WithAlpha(0.55f));
-        look._image!.Color = new Color(0.62f, 0.56f, 0.7f, 0.55f);
+        look.Image!.Color = new Color(0.62f, 0.56f, 0.7f, 0.55f);
         var veil = kit.Centred("Veil", look.Transform, new Vector2(0.5f, 1f), PortraitPosition, new Vector2(PortraitSize));
         kit.Image(veil, kit.Skin.Circle, ScreenSkin.Ink.WithAlpha(0.25f), ImageType.Simple);
         var lockIcon = kit.Centred("Lock", veil.Transform, new Vector2(0.5f), new Vector2(0f, 42f), new Vector2(96f));
@@ -130,7 +130,7 @@ internal static class GirlCollectionScene
         var day = kit.Centred("Day", veil.Transform, new Vector2(0.5f), new Vector2(0f, -30f), new Vector2(200f, 50f));
         kit.Label(day, "DAY", 32, Color.White);
         var number = kit.Centred("RequiredLevel", veil.Transform, new Vector2(0.5f), new Vector2(0f, -80f), new Vector2(200f, 70f));
-        look._requiredLevelText = kit.Label(number, "1", 50, Color.White);
+        look.RequiredLevelText = kit.Label(number, "1", 50, Color.White);
         return look;
     }
 
@@ -152,7 +152,7 @@ internal static class GirlCollectionScene
 
         var label = UiElements.Stretched(name.Transform, "Text");
         var look = rect.GameObject.AddComponent<T>();
-        look._image = image;
+        look.Image = image;
         look._name = kit.Label(label, "Girl", 44, nameColor);
         rect.GameObject.SetActive(false);
         return look;

@@ -13,30 +13,30 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
 {
     public const string CrashLog = "Crash on Girl reward panel Watch Rewarded";
 
-    public ButtonController? _playButton;
-    public SkipButton? _skipButton;
-    public float _timeToShowSkipButton = 3f;
-    public List<GameObject> _objectsToDisable = [];
+    public ButtonController? PlayButton;
+    public SkipButton? SkipButton;
+    public float TimeToShowSkipButton = 3f;
+    public List<GameObject> ObjectsToDisable = [];
 
     public override void Init()
     {
         base.Init();
         InitPreviewCharacter();
-        Stage.ListenToPress(_mousePressCounter, OnPressComplete);
+        Stage.ListenToPress(MousePressCounter, OnPressComplete);
         InitAdButton();
-        _effectAnimation?.PlayByIndex(0);
-        _backgroundParticle?.Play();
-        Stage.StartArrowsWait(_timeToShowArrows);
-        Stage.StartAppear(effectFront, effectBack, () =>
+        EffectAnimation?.PlayByIndex(0);
+        BackgroundParticle?.Play();
+        Stage.StartArrowsWait(TimeToShowArrows);
+        Stage.StartAppear(EffectFront, EffectBack, () =>
         {
             RaiseOpen();
-            _skipButton?.ShowButton(_timeToShowSkipButton);
+            SkipButton?.ShowButton(TimeToShowSkipButton);
         });
     }
 
     /// <summary>Makes the play button show the rewarded advert of this screen; <see cref="WatchRewarded"/> runs once it was watched.</summary>
     public void InitAdButton() =>
-        _playButton?.SetButtonLogic(WatchRewarded, new RewardButtonController(World), TarvikAdsType.RewardGirlCollection, new RewardButtonController(World));
+        PlayButton?.SetButtonLogic(WatchRewarded, new RewardButtonController(World), TarvikAdsType.RewardGirlCollection, new RewardButtonController(World));
 
     /// <summary>The advert was watched: the girl opens, the screen leaves for the menu and she becomes the level's girl.</summary>
     public void WatchRewarded()
@@ -49,21 +49,21 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
         Stage.Leaving = true;
         try
         {
-            foreach (var item in _objectsToDisable)
+            foreach (var item in ObjectsToDisable)
             {
                 item.SetActive(false);
             }
 
             StopEffects();
             Stage.OpenGirl();
-            Stage.HideToMenu(uiManager, saveOpenNewGirl: true);
+            Stage.HideToMenu(UiManager, saveOpenNewGirl: true);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Stage.OpenGirl();
             World.Log.Warning(CrashLog);
             World.Log.Warning(e.Message);
-            Stage.ExitToMenu(uiManager, saveOpenNewGirl: true);
+            Stage.ExitToMenu(UiManager, saveOpenNewGirl: true);
         }
     }
 
@@ -87,12 +87,12 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
     {
         Stage.Leaving = true;
         StopEffects();
-        Stage.HideToMenu(uiManager, saveOpenNewGirl: false);
+        Stage.HideToMenu(UiManager, saveOpenNewGirl: false);
     }
 
     private void StopEffects()
     {
-        _effectAnimation?.Stop();
-        _backgroundParticle?.Stop();
+        EffectAnimation?.Stop();
+        BackgroundParticle?.Stop();
     }
 }

@@ -10,12 +10,12 @@ public sealed partial class GirlWithoutRewardPanel : NewGirlPanel
     {
         InitPreviewCharacter();
         Stage.OpenGirl();
-        Stage.ListenToPress(_mousePressCounter, OnPressComplete);
+        Stage.ListenToPress(MousePressCounter, OnPressComplete);
         base.Init();
-        _effectAnimation?.PlayByIndex(0);
-        Stage.StartArrowsWait(_timeToShowArrows);
-        Stage.StartAppear(effectFront, effectBack, RaiseOpen);
-        _backgroundParticle?.Play();
+        EffectAnimation?.PlayByIndex(0);
+        Stage.StartArrowsWait(TimeToShowArrows);
+        Stage.StartAppear(EffectFront, EffectBack, RaiseOpen);
+        BackgroundParticle?.Play();
     }
 
     /// <summary>The continue button.</summary>
@@ -30,7 +30,7 @@ public sealed partial class GirlWithoutRewardPanel : NewGirlPanel
         }
 
         Stage.Leaving = true;
-        _effectAnimation?.Stop();
-        Stage.HideToMenu(uiManager, saveOpenNewGirl: true);
+        EffectAnimation?.Stop();
+        Stage.HideToMenu(UiManager, saveOpenNewGirl: true);
     }
 }

@@ -14,37 +14,37 @@ namespace LacePress.Social.Girls;
 /// </summary>
 public abstract class NewGirlPanel : UiPanelBase
 {
-    public Label? _girlName;
-    public UiBaseAnimUtil? _animation;
-    public MousePressCounter? _mousePressCounter;
-    public float _timeToShowArrows = 3f;
-    public ParticleSystem? _backgroundParticle;
-    public UiBaseAnimUtil? _effectAnimation;
-    public RawImage? _rawImage;
-    public ParticleSystem? effectBack;
-    public ParticleSystem? effectFront;
+    public Label? GirlName;
+    public UiBaseAnimUtil? Animation;
+    public MousePressCounter? MousePressCounter;
+    public float TimeToShowArrows = 3f;
+    public ParticleSystem? BackgroundParticle;
+    public UiBaseAnimUtil? EffectAnimation;
+    public RawImage? RawImage;
+    public ParticleSystem? EffectBack;
+    public ParticleSystem? EffectFront;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private NewGirlStage? stage;
-    private PanelClips? clips;
+    private NewGirlStage? _stage;
+    private PanelClips? _clips;
 
     public bool ArrowsPending => Stage.ArrowsPending;
 
-    private protected NewGirlStage Stage => stage ??= new NewGirlStage(this, Clips);
+    private protected NewGirlStage Stage => _stage ??= new NewGirlStage(this, Clips);
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     public override bool IsInAnimation() => Stage.IsInAnimation;
 
-    public void InitPreviewCharacter() => Stage.InitPreviewCharacter(_rawImage, _girlName);
+    public void InitPreviewCharacter() => Stage.InitPreviewCharacter(RawImage, GirlName);
 
     public void OnPressComplete() => Stage.PressComplete(OnPressComplete);
 
     protected override void OnDestroy()
     {
-        stage?.StopListening(OnPressComplete);
-        stage?.SwitchCameraOff();
+        _stage?.StopListening(OnPressComplete);
+        _stage?.SwitchCameraOff();
     }
 }

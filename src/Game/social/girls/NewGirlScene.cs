@@ -32,9 +32,9 @@ internal static class NewGirlScene
     {
         var (panel, parts) = Screen<GirlRewardPanel>(ui, skin, GameScenes.GirlReward, "Unlock her!");
         var unlock = AdvertButton(ui, parts.Bottom.Transform, new Vector2(0f, 330f));
-        panel._playButton = unlock;
-        panel._skipButton = Skip(ui.Kit, parts.Bottom.Transform, new Vector2(0f, 150f), panel.Skip);
-        panel._objectsToDisable = [unlock.GameObject, panel._skipButton.GameObject, parts.Hint.GameObject];
+        panel.PlayButton = unlock;
+        panel.SkipButton = Skip(ui.Kit, parts.Bottom.Transform, new Vector2(0f, 150f), panel.Skip);
+        panel.ObjectsToDisable = [unlock.GameObject, panel.SkipButton.GameObject, parts.Hint.GameObject];
         panel.GameObject.SetActive(true);
         return panel;
     }
@@ -54,14 +54,14 @@ internal static class NewGirlScene
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<TPanel>(scene, 20);
         var parts = Common(ui, skin, content, canvas.GameObject, title);
-        panel._mousePressCounter = parts.Counter;
-        panel._girlName = parts.Name;
-        panel._rawImage = parts.Preview;
-        panel._effectAnimation = parts.Effect;
-        panel._backgroundParticle = parts.Background;
-        panel.effectFront = parts.Front;
-        panel.effectBack = parts.Back;
-        panel._animation = Clips(kit, parts);
+        panel.MousePressCounter = parts.Counter;
+        panel.GirlName = parts.Name;
+        panel.RawImage = parts.Preview;
+        panel.EffectAnimation = parts.Effect;
+        panel.BackgroundParticle = parts.Background;
+        panel.EffectFront = parts.Front;
+        panel.EffectBack = parts.Back;
+        panel.Animation = Clips(kit, parts);
         return (panel, parts);
     }
 
@@ -77,7 +77,7 @@ internal static class NewGirlScene
         var halo = kit.Centred("Halo", glow.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1000f));
         kit.Image(halo, skin.Glow, Color.White.WithAlpha(0.95f), ImageType.Simple);
         var effect = glow.GameObject.AddComponent<UiTweenerComponent>();
-        effect.m_tweeners =
+        effect.Tweeners =
         [
             kit.Tweener(glow.GameObject, AnimType.None, Spin(rays, 18f), ScreenKit.Scale(halo, 0.92f, 1.06f, 1.4f, ScreenKit.Curves.Smooth, yoyo: true)),
         ];
@@ -114,7 +114,7 @@ internal static class NewGirlScene
     {
         var content = parts.Content;
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(parts.Hint, 0f, 1f), ScreenKit.Scale(parts.Hint, 0.8f, 1f, 0.4f)),
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(parts.Hint, 1f, 0f)),
@@ -160,11 +160,11 @@ internal static class NewGirlScene
         button.TargetGraphic = face;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.85f, 0.85f, 0.85f, 1f) };
         button.m_buttonType = ButtonController.ButtonType.Ads;
-        button.m_adsIcon = advert;
-        button.m_adsDownload = loading;
+        button.AdsIcon = advert;
+        button.AdsDownload = loading;
         var shake = rect.GameObject.AddComponent<ButtonShake>();
-        shake._returnToBaseSize = true;
-        shake._animationCurve = ScreenKit.Curves.Pop;
+        shake.ReturnToBaseSize = true;
+        shake.AnimationCurve = ScreenKit.Curves.Pop;
         button.OnClick.AddListener(shake.Shake);
         return button;
     }
@@ -186,8 +186,8 @@ internal static class NewGirlScene
         button.TargetGraphic = hit;
         button.OnClick.AddListener(onClick);
         var skip = rect.GameObject.AddComponent<SkipButton>();
-        skip._skipText = text;
-        skip._button = button;
+        skip.SkipText = text;
+        skip.Button = button;
         return skip;
     }
 

@@ -24,19 +24,19 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     public const int ArrowsHintClip = 0;
     public const int ArrowsOffClip = 1;
 
-    private Routine? arrowsWait;
-    private MousePressCounter? counter;
-    private bool cameraOn;
-    private bool exited;
-    private bool appearing;
+    private Routine? _arrowsWait;
+    private MousePressCounter? _counter;
+    private bool _cameraOn;
+    private bool _exited;
+    private bool _appearing;
 
     /// <summary>The girl previewed: the one who opens on this level.</summary>
     public CharacterConfig? Girl { get; private set; }
 
-    public bool ArrowsPending => arrowsWait is { IsRunning: true };
+    public bool ArrowsPending => _arrowsWait is { IsRunning: true };
 
     /// <summary>The screen is coming up or a clip of it is playing.</summary>
-    public bool IsInAnimation => appearing || clips.IsPlaying;
+    public bool IsInAnimation => _appearing || clips.IsPlaying;
 
     /// <summary>True from the first exit step on: the screen takes no second exit.</summary>
     public bool Leaving { get; set; }
@@ -62,7 +62,7 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         if (Camera is { } camera)
         {
             camera.SetState(true);
-            cameraOn = true;
+            _cameraOn = true;
             if (rawImage.IsAlive())
             {
                 rawImage!.Texture = camera.RenderTexture;
@@ -86,18 +86,18 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
 
     public void ListenToPress(MousePressCounter? pressCounter, Action onPressComplete)
     {
-        counter = pressCounter;
-        if (counter is not null)
+        _counter = pressCounter;
+        if (_counter is not null)
         {
-            counter.PressComplete += onPressComplete;
+            _counter.PressComplete += onPressComplete;
         }
     }
 
     public void StopListening(Action onPressComplete)
     {
-        if (counter is not null)
+        if (_counter is not null)
         {
-            counter.PressComplete -= onPressComplete;
+            _counter.PressComplete -= onPressComplete;
         }
     }
 
@@ -105,22 +105,22 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     public void PressComplete(Action onPressComplete)
     {
         StopListening(onPressComplete);
-        if (arrowsWait is not null)
+        if (_arrowsWait is not null)
         {
-            owner.StopRoutine(arrowsWait);
-            arrowsWait = null;
+            owner.StopRoutine(_arrowsWait);
+            _arrowsWait = null;
             return;
         }
 
         clips.PlayByIndex(ArrowsOffClip);
     }
 
-    public void StartArrowsWait(float delay) => arrowsWait = owner.StartRoutine(ArrowsWait(delay));
+    public void StartArrowsWait(float delay) => _arrowsWait = owner.StartRoutine(ArrowsWait(delay));
 
     /// <summary>Waits two frame ends, bursts the effects, plays the Show clip, then runs <paramref name="onShown"/>.</summary>
     public void StartAppear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)
     {
-        appearing = true;
+        _appearing = true;
         owner.StartRoutine(Appear(effectFront, effectBack, onShown));
     }
 
@@ -131,12 +131,12 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     /// <summary>The end of the screen, once: the menu replaces it, the reward camera goes off, the camera flies to the menu.</summary>
     public void ExitToMenu(UiManager? uiManager, bool saveOpenNewGirl)
     {
-        if (exited)
+        if (_exited)
         {
             return;
         }
 
-        exited = true;
+        _exited = true;
         uiManager?.ShowUiPanel(GameScenes.Menu, true);
         if (saveOpenNewGirl)
         {
@@ -152,12 +152,12 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
 
     public void SwitchCameraOff()
     {
-        if (!cameraOn)
+        if (!_cameraOn)
         {
             return;
         }
 
-        cameraOn = false;
+        _cameraOn = false;
         if (Camera is { } camera && camera.IsAlive())
         {
             camera.SetState(false);
@@ -167,7 +167,7 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     private IEnumerator ArrowsWait(float delay)
     {
         yield return new WaitForSecondsRealtime(delay);
-        arrowsWait = null;
+        _arrowsWait = null;
         clips.PlayByIndex(ArrowsHintClip);
     }
 
@@ -179,7 +179,7 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         effectBack?.Play();
         clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() =>
         {
-            appearing = false;
+            _appearing = false;
             onShown();
         }));
     }

@@ -12,40 +12,40 @@ public sealed class SkipButton : Behaviour
 {
     public const float FadeSeconds = 0.5f;
 
-    public Label? _skipText;
-    public Button? _button;
-    public Color _endColor = new(1f, 1f, 1f, 0.7f);
+    public Label? SkipText;
+    public Button? Button;
+    public Color EndColor = new(1f, 1f, 1f, 0.7f);
 
-    public bool IsShown => _button.IsAlive() && _button!.Interactable;
+    public bool IsShown => Button.IsAlive() && Button!.Interactable;
 
     /// <summary>After <paramref name="delay"/> seconds the button takes taps and its text fades in.</summary>
     public void ShowButton(float delay) => StartRoutine(Appear(delay));
 
     protected override void Awake()
     {
-        if (_skipText.IsAlive())
+        if (SkipText.IsAlive())
         {
-            _skipText!.Color = Color.White.WithAlpha(0f);
+            SkipText!.Color = Color.White.WithAlpha(0f);
         }
 
-        if (_button.IsAlive())
+        if (Button.IsAlive())
         {
-            _button!.Interactable = false;
+            Button!.Interactable = false;
         }
     }
 
     private IEnumerator Appear(float delay)
     {
         yield return new WaitForSecondsRealtime(delay);
-        if (_button.IsAlive())
+        if (Button.IsAlive())
         {
-            _button!.Interactable = true;
+            Button!.Interactable = true;
         }
 
-        if (_skipText.IsAlive())
+        if (SkipText.IsAlive())
         {
-            var text = _skipText!;
-            World.GetSystem<TweenSystem>().To(() => text.Color, c => text.Color = c, _endColor, FadeSeconds).SetTarget(text).SetUpdate(unscaled: true);
+            var text = SkipText!;
+            World.GetSystem<TweenSystem>().To(() => text.Color, c => text.Color = c, EndColor, FadeSeconds).SetTarget(text).SetUpdate(unscaled: true);
         }
     }
 }

@@ -14,15 +14,15 @@ namespace LacePress.Social.Post;
 /// </summary>
 public sealed class FanCreator : Behaviour
 {
-    public float _delay = 0.25f;
-    public FanConfig? _fanConfig;
-    public FanItem? _fanTemplate;
-    public RectTransform? _fanStartPosition;
+    public float Delay = 0.25f;
+    public FanConfig? FanConfig;
+    public FanItem? FanTemplate;
+    public RectTransform? FanStartPosition;
 
-    private readonly List<FanItem> fans = [];
+    private readonly List<FanItem> _fans = [];
 
     /// <summary>The fans created so far, oldest first.</summary>
-    public IReadOnlyList<FanItem> Fans => fans;
+    public IReadOnlyList<FanItem> Fans => _fans;
 
     /// <summary>Starts the spawn routine.</summary>
     public void Init() => StartRoutine(Spawn());
@@ -30,14 +30,14 @@ public sealed class FanCreator : Behaviour
     /// <summary>A fan bubble with its texts under the start position, rising and fading.</summary>
     public FanItem? CreateFan(string nickName, string text)
     {
-        if (!_fanTemplate.IsAlive() || !_fanStartPosition.IsAlive() || _fanConfig is not { } config)
+        if (!FanTemplate.IsAlive() || !FanStartPosition.IsAlive() || FanConfig is not { } config)
         {
             return null;
         }
 
-        var fan = World.Instantiate(_fanTemplate, _fanStartPosition.Transform);
+        var fan = World.Instantiate(FanTemplate, FanStartPosition.Transform);
         fan.Init(nickName, text);
-        fans.Add(fan);
+        _fans.Add(fan);
         var tweens = World.GetSystem<TweenSystem>();
         if (fan.GetComponent<RectTransform>() is { } rect)
         {
@@ -55,8 +55,8 @@ public sealed class FanCreator : Behaviour
 
     private IEnumerator Spawn()
     {
-        yield return new WaitForSeconds(_delay);
-        if (_fanConfig is not { } config)
+        yield return new WaitForSeconds(Delay);
+        if (FanConfig is not { } config)
         {
             yield break;
         }

@@ -7,21 +7,21 @@ namespace LacePress.Social.Post;
 public sealed class FanItem : Behaviour
 {
     public CanvasGroup? _canvasGroup;
-    public Label? _nickName;
-    public Label? _text;
+    public Label? NickName;
+    public Label? Text;
 
     public CanvasGroup? CanvasGroup => _canvasGroup;
 
     public void Init(string nickName, string text)
     {
-        if (_nickName.IsAlive())
+        if (NickName.IsAlive())
         {
-            _nickName.Text = nickName;
+            NickName.Text = nickName;
         }
 
-        if (_text.IsAlive())
+        if (Text.IsAlive())
         {
-            _text.Text = text;
+            Text.Text = text;
         }
     }
 }

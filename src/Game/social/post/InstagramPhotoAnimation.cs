@@ -13,28 +13,28 @@ namespace LacePress.Social.Post;
 /// </summary>
 public sealed class InstagramPhotoAnimation : Behaviour
 {
-    public CanvasGroup? _backgroundImage;
-    public float _firstStageFadeTime = 1f;
-    public CanvasGroup? _cardFrame;
-    public float _frameFadeTime = 1f;
-    public Image? _cardImage;
-    public float _moveTime = 0.8f;
-    public CanvasGroup? _skipButton;
+    public CanvasGroup? BackgroundImage;
+    public float FirstStageFadeTime = 1f;
+    public CanvasGroup? CardFrame;
+    public float FrameFadeTime = 1f;
+    public Image? CardImage;
+    public float MoveTime = 0.8f;
+    public CanvasGroup? SkipButton;
 
-    private GameObject? lastDay;
-    private UiManager? uiManager;
-    private Action? onCompleteAnimation;
-    private Sequence? sequence;
+    private GameObject? _lastDay;
+    private UiManager? _uiManager;
+    private Action? _onCompleteAnimation;
+    private Sequence? _sequence;
 
     /// <summary>True from <see cref="Play"/> until the photo has landed.</summary>
-    public bool IsFlying => sequence is { IsActive: true };
+    public bool IsFlying => _sequence is { IsActive: true };
 
     /// <summary>Flies the card to <paramref name="lastDayObject"/>; <paramref name="onCompleteAnimation"/> runs when it lands.</summary>
     public void Init(GameObject lastDayObject, UiManager? uiManager, Action? onCompleteAnimation)
     {
-        lastDay = lastDayObject;
-        this.uiManager = uiManager;
-        this.onCompleteAnimation = onCompleteAnimation;
+        _lastDay = lastDayObject;
+        this._uiManager = uiManager;
+        this._onCompleteAnimation = onCompleteAnimation;
         Play();
     }
 
@@ -48,16 +48,16 @@ public sealed class InstagramPhotoAnimation : Behaviour
     public void FirstStageAnimation(Action? onComplete)
     {
         var stage = Tweens.CreateSequence().SetTarget(this).SetUpdate(unscaled: true);
-        if (_backgroundImage.IsAlive())
+        if (BackgroundImage.IsAlive())
         {
-            stage.Join(FadeOut(_backgroundImage, _firstStageFadeTime));
+            stage.Join(FadeOut(BackgroundImage, FirstStageFadeTime));
         }
 
-        if (_skipButton.IsAlive())
+        if (SkipButton.IsAlive())
         {
-            _skipButton.Interactable = false;
-            _skipButton.BlocksRaycasts = false;
-            stage.Join(FadeOut(_skipButton, _firstStageFadeTime));
+            SkipButton.Interactable = false;
+            SkipButton.BlocksRaycasts = false;
+            stage.Join(FadeOut(SkipButton, FirstStageFadeTime));
         }
 
         stage.OnComplete(onComplete);
@@ -66,26 +66,26 @@ public sealed class InstagramPhotoAnimation : Behaviour
     /// <summary>Fades the card frame while the photo moves, turns and resizes onto the target cell; <paramref name="onComplete"/> runs when the resize ends.</summary>
     public void SecondStage(Action? onComplete)
     {
-        sequence?.Kill();
-        sequence = Tweens.CreateSequence().SetTarget(this).SetUpdate(unscaled: true);
-        if (_cardFrame.IsAlive())
+        _sequence?.Kill();
+        _sequence = Tweens.CreateSequence().SetTarget(this).SetUpdate(unscaled: true);
+        if (CardFrame.IsAlive())
         {
-            sequence.Join(FadeOut(_cardFrame, _frameFadeTime));
+            _sequence.Join(FadeOut(CardFrame, FrameFadeTime));
         }
 
-        if (!_cardImage.IsAlive() || _cardImage.GetComponent<RectTransform>() is not { } card || !lastDay.IsAlive())
+        if (!CardImage.IsAlive() || CardImage.GetComponent<RectTransform>() is not { } card || !_lastDay.IsAlive())
         {
-            sequence.AppendCallback(() => onComplete?.Invoke());
+            _sequence.AppendCallback(() => onComplete?.Invoke());
             return;
         }
 
-        var target = CellPlacement.Of(lastDay.Transform, card);
-        sequence.Join(card.Transform.TweenMove(target.Position, _moveTime));
-        sequence.Join(card.Transform.TweenRotate(target.EulerAngles, _moveTime, RotateMode.Fast));
-        sequence.Join(Tweens.To(() => card.SizeDelta, s => card.SizeDelta = s, target.Size, _moveTime).SetTarget(card).OnComplete(onComplete));
+        var target = CellPlacement.Of(_lastDay.Transform, card);
+        _sequence.Join(card.Transform.TweenMove(target.Position, MoveTime));
+        _sequence.Join(card.Transform.TweenRotate(target.EulerAngles, MoveTime, RotateMode.Fast));
+        _sequence.Join(Tweens.To(() => card.SizeDelta, s => card.SizeDelta = s, target.Size, MoveTime).SetTarget(card).OnComplete(onComplete));
     }
 
-    protected override void OnDestroy() => sequence?.Kill();
+    protected override void OnDestroy() => _sequence?.Kill();
 
     private TweenSystem Tweens => World.GetSystem<TweenSystem>();
 
@@ -94,8 +94,8 @@ public sealed class InstagramPhotoAnimation : Behaviour
 
     private void Landed()
     {
-        onCompleteAnimation?.Invoke();
-        uiManager?.HidePanel(GameScenes.InstagramPhoto);
+        _onCompleteAnimation?.Invoke();
+        _uiManager?.HidePanel(GameScenes.InstagramPhoto);
         VibroManager.Of(World).Impact(ImpactFeedback.Medium);
     }
 }

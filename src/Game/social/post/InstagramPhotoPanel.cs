@@ -32,41 +32,41 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     public const string NeedToShowRankKey = "NeedToShowRank";
     public const string QuickLoadInstagramKey = "QuickLoadInstagram";
 
-    public Image? _photoImage;
-    public FanCreator? _fanCreator;
-    public InstagramPhotoAnimation? _instagramPhotoAnimation;
-    public float _timeToShowNextScreen = 2f;
-    public UiBaseAnimUtil? _animation;
-    public float _timeToIncrementLikes = 2f;
-    public Label? _likesText;
-    public Label? _characterNameText;
-    public GameObject? _skipButton;
-    public SubsConfig? _subsConfig;
+    public Image? PhotoImage;
+    public FanCreator? FanCreator;
+    public InstagramPhotoAnimation? InstagramPhotoAnimation;
+    public float TimeToShowNextScreen = 2f;
+    public UiBaseAnimUtil? Animation;
+    public float TimeToIncrementLikes = 2f;
+    public Label? LikesText;
+    public Label? CharacterNameText;
+    public GameObject? SkipButton;
+    public SubsConfig? SubsConfig;
 
     /// <summary>Where the likes effect plays.</summary>
-    public Transform? _heartIcon;
-    public int _skipAmount = 4;
-    public RanksConfig? _rankConfig;
-    public Image? _instagramMiniPhoto;
+    public Transform? HeartIcon;
+    public int SkipAmount = 4;
+    public RanksConfig? RankConfig;
+    public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
-    public EffectManager? effectManager;
+    public EffectManager? EffectManager;
 
-    private bool initialised;
-    private bool subscribersIncremented;
-    private bool skipped;
-    private PanelClips? clips;
-    private EffectPlayer? likesEffect;
+    private bool _initialised;
+    private bool _subscribersIncremented;
+    private bool _skipped;
+    private PanelClips? _clips;
+    private EffectPlayer? _likesEffect;
 
-    public bool IsInitialised => initialised;
+    public bool IsInitialised => _initialised;
 
     /// <summary>The post's subscribers have been added (once per post).</summary>
-    public bool SubscribersIncremented => subscribersIncremented;
+    public bool SubscribersIncremented => _subscribersIncremented;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private SaveData Save => SaveData.Of(World) ?? throw new InvalidOperationException("The photo post needs the saved progress.");
 
@@ -80,32 +80,32 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     {
         base.Init();
         var save = Save;
-        if (save.Subscriber == 0 && _subsConfig is { } subs)
+        if (save.Subscriber == 0 && SubsConfig is { } subs)
         {
             save.Subscriber = subs.StartSubsCount;
             save.Likes = subs.StartLikesCount;
         }
 
-        SetText(_characterNameText, save.CharacterName);
+        SetText(CharacterNameText, save.CharacterName);
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
-            if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
+            if (InstagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
-                _instagramMiniPhoto.Sprite = portrait;
+                InstagramMiniPhoto.Sprite = portrait;
             }
 
-            SetText(_characterNameText, girl.CharacterConfigCollection.nameCharacter);
+            SetText(CharacterNameText, girl.CharacterConfigCollection.nameCharacter);
         }
 
-        if (_photoImage.IsAlive())
+        if (PhotoImage.IsAlive())
         {
-            _photoImage.Sprite = Album.LoadLastTexture();
+            PhotoImage.Sprite = Album.LoadLastTexture();
         }
 
-        SetText(_likesText, "0");
+        SetText(LikesText, "0");
         Game?.DestroyModules();
         Clips.PlayByType(AnimType.Show, EndShowAnimation);
-        _fanCreator?.Init();
+        FanCreator?.Init();
         _socialSignals.LastDayAvailable += OnLastDatAvailable;
         var replay = IsReplay;
         if (!replay)
@@ -115,7 +115,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
 
         if (save.Level <= 2 && !replay)
         {
-            _skipButton?.SetActive(false);
+            SkipButton?.SetActive(false);
         }
 
         if (World.Container.TryResolve<ICharacterStage>(out var characters))
@@ -123,7 +123,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             characters.EnableCharacter(false);
         }
 
-        initialised = true;
+        _initialised = true;
     }
 
     public override bool IsInAnimation() => Clips.IsPlaying;
@@ -131,14 +131,14 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     /// <summary>The Show clip's play state: when it has ended, adds the subscribers and counts the likes up.</summary>
     public void EndShowAnimation(int state)
     {
-        if (state != -1 || skipped || subscribersIncremented)
+        if (state != -1 || _skipped || _subscribersIncremented)
         {
             return;
         }
 
         IncrementSubscribers();
-        subscribersIncremented = true;
-        StartRoutine(ShowLikes(_timeToIncrementLikes, () => StartRoutine(OpenFeed())));
+        _subscribersIncremented = true;
+        StartRoutine(ShowLikes(TimeToIncrementLikes, () => StartRoutine(OpenFeed())));
     }
 
     /// <summary>
@@ -158,7 +158,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             return;
         }
 
-        var newRank = _rankConfig?.NeedToShowNewRank(save.Level) ?? false;
+        var newRank = RankConfig?.NeedToShowNewRank(save.Level) ?? false;
         if (newRank != save.NewRank)
         {
             save.NewRank = newRank;
@@ -188,7 +188,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             ShowLikesValue((long)(likes * (double)Math.Clamp(elapsed / totalTime, 0f, 1f)));
             elapsed += World.Time.FrameDeltaTime;
             VibroManager.Of(World).Selection();
-            if (frames == _skipAmount)
+            if (frames == SkipAmount)
             {
                 if (emitter is { IsDestroyed: false })
                 {
@@ -208,29 +208,29 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     /// <summary>Leaves the post for the menu at once; the post's numbers are settled first.</summary>
     public void Skip()
     {
-        if (skipped)
+        if (_skipped)
         {
             return;
         }
 
-        skipped = true;
-        if (_animation.IsAlive())
+        _skipped = true;
+        if (Animation.IsAlive())
         {
-            _animation.Stop();
-            _animation.StopAllRoutines();
+            Animation.Stop();
+            Animation.StopAllRoutines();
         }
 
         StopAllRoutines();
         _socialSignals.LastDayAvailable -= OnLastDatAvailable;
-        if (!subscribersIncremented)
+        if (!_subscribersIncremented)
         {
             IncrementSubscribers();
-            subscribersIncremented = true;
+            _subscribersIncremented = true;
         }
 
         // Without the feed no one else stores the day's likes.
         IncrementLikes();
-        if (likesEffect is { } effect && effect.IsAlive() && effect.IsPlaying)
+        if (_likesEffect is { } effect && effect.IsAlive() && effect.IsPlaying)
         {
             effect.Fade();
         }
@@ -242,15 +242,15 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     public void OnLastDatAvailable(GameObject lastDay)
     {
         _socialSignals.LastDayAvailable -= OnLastDatAvailable;
-        if (_instagramPhotoAnimation.IsAlive() && lastDay.IsAlive())
+        if (InstagramPhotoAnimation.IsAlive() && lastDay.IsAlive())
         {
-            _instagramPhotoAnimation.Init(lastDay, uiManager, CompleteAnimationHandlers);
+            InstagramPhotoAnimation.Init(lastDay, UiManager, CompleteAnimationHandlers);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (initialised)
+        if (_initialised)
         {
             _socialSignals.LastDayAvailable -= OnLastDatAvailable;
         }
@@ -259,27 +259,27 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     private IEnumerator OpenFeed()
     {
         World.Container.AddPanelsParams(QuickLoadInstagramKey, true);
-        yield return new WaitForSeconds(_timeToShowNextScreen);
-        uiManager?.ShowUiPanel(GameScenes.Instgram, false);
+        yield return new WaitForSeconds(TimeToShowNextScreen);
+        UiManager?.ShowUiPanel(GameScenes.Instagram, false);
     }
 
     private ParticleSystem? PlayLikesEffect()
     {
-        likesEffect = effectManager?.PlayEffect(LikesEffectName, null, Vector3.Zero, Quaternion.Identity);
-        if (!likesEffect.IsAlive())
+        _likesEffect = EffectManager?.PlayEffect(LikesEffectName, null, Vector3.Zero, Quaternion.Identity);
+        if (!_likesEffect.IsAlive())
         {
             return null;
         }
 
-        if (_heartIcon.IsAlive())
+        if (HeartIcon.IsAlive())
         {
-            likesEffect.Transform.Position = _heartIcon.Position;
+            _likesEffect.Transform.Position = HeartIcon.Position;
         }
 
-        return likesEffect.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        return _likesEffect.GetComponentInChildren<ParticleSystem>(includeInactive: true);
     }
 
-    private void ShowLikesValue(long likes) => SetText(_likesText, Save.FormatValue(likes));
+    private void ShowLikesValue(long likes) => SetText(LikesText, Save.FormatValue(likes));
 
     private static void SetText(Label? label, string text)
     {

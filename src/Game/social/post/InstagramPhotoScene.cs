@@ -30,29 +30,29 @@ internal static class InstagramPhotoScene
     public static InstagramPhotoPanel Build(ScreenKit kit, GameCatalogues? catalogues)
     {
         var (panel, canvas, content) = kit.Panel<InstagramPhotoPanel>(GameScenes.InstagramPhoto, SortingOrder);
-        panel._subsConfig = catalogues?.Subs;
-        panel._rankConfig = catalogues?.Ranks;
-        panel._timeToIncrementLikes = 2.2f;
+        panel.SubsConfig = catalogues?.Subs;
+        panel.RankConfig = catalogues?.Ranks;
+        panel.TimeToIncrementLikes = 2.2f;
 
         var backdrop = Background(kit, content.Transform);
         var frame = CardFrame(kit, content.Transform, panel);
         var photoRect = kit.Centred("Photo", content.Transform, new Vector2(0.5f), PhotoCentre, new Vector2(PhotoSize));
-        panel._photoImage = kit.Image(photoRect, kit.Skin.Card, Color.White, ImageType.Simple);
-        panel._fanCreator = Fans(kit, content.Transform, catalogues?.Fans);
+        panel.PhotoImage = kit.Image(photoRect, kit.Skin.Card, Color.White, ImageType.Simple);
+        panel.FanCreator = Fans(kit, content.Transform, catalogues?.Fans);
         var skip = ScreenKit.Fadeable(kit.Centred("SkipGroup", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 130f)));
         kit.PillButton("Skip", skip.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(380f, 130f), ScreenSkin.Lilac, "Skip", 56, kit.Skin.PlayIcon, panel.Skip);
-        panel._skipButton = skip.GameObject;
+        panel.SkipButton = skip.GameObject;
 
         var flight = content.GameObject.AddComponent<InstagramPhotoAnimation>();
-        flight._backgroundImage = backdrop.GetComponent<CanvasGroup>();
-        flight._cardFrame = frame.GetComponent<CanvasGroup>();
-        flight._cardImage = panel._photoImage;
-        flight._skipButton = skip.GetComponent<CanvasGroup>();
-        flight._moveTime = 0.85f;
-        panel._instagramPhotoAnimation = flight;
+        flight.BackgroundImage = backdrop.GetComponent<CanvasGroup>();
+        flight.CardFrame = frame.GetComponent<CanvasGroup>();
+        flight.CardImage = panel.PhotoImage;
+        flight.SkipButton = skip.GetComponent<CanvasGroup>();
+        flight.MoveTime = 0.85f;
+        panel.InstagramPhotoAnimation = flight;
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
@@ -60,7 +60,7 @@ internal static class InstagramPhotoScene
                 ScreenKit.Scale(photoRect, 0.85f, 1f, 0.5f),
                 ScreenKit.Move(skip, new Vector2(0f, -160f), new Vector2(0f, 150f), 0.5f)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -84,18 +84,18 @@ internal static class InstagramPhotoScene
         var portrait = kit.Centred("Portrait", card.Transform, new Vector2(0f, 1f), new Vector2(100f, -92f), new Vector2(116f));
         kit.Image(portrait, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
         var face = kit.Centred("Face", portrait.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84f));
-        panel._instagramMiniPhoto = kit.Image(face, kit.Skin.Heart, Color.White, ImageType.Simple);
-        panel._instagramMiniPhoto.PreserveAspect = true;
+        panel.InstagramMiniPhoto = kit.Image(face, kit.Skin.Heart, Color.White, ImageType.Simple);
+        panel.InstagramMiniPhoto.PreserveAspect = true;
         var ring = kit.Centred("Ring", portrait.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(132f));
         kit.Image(ring, kit.Skin.Ring, ScreenSkin.Pink, ImageType.Simple);
         var name = kit.Rect("Name", card.Transform, new Vector2(0f, 1f), new Vector2(185f, -42f), new Vector2(640f, 100f));
-        panel._characterNameText = kit.Label(name, string.Empty, 56, ScreenSkin.Ink, TextAnchor.MiddleLeft);
+        panel.CharacterNameText = kit.Label(name, string.Empty, 56, ScreenSkin.Ink, TextAnchor.MiddleLeft);
 
         var heart = kit.Centred("Heart", card.Transform, new Vector2(0f, 0f), new Vector2(100f, 82f), new Vector2(96f));
         kit.Image(heart, kit.Skin.Heart, ScreenSkin.Badge, ImageType.Simple);
-        panel._heartIcon = heart.Transform;
+        panel.HeartIcon = heart.Transform;
         var likes = kit.Rect("Likes", card.Transform, new Vector2(0f, 0f), new Vector2(170f, 32f), new Vector2(420f, 100f));
-        panel._likesText = kit.Label(likes, "0", 64, ScreenSkin.Ink, TextAnchor.MiddleLeft);
+        panel.LikesText = kit.Label(likes, "0", 64, ScreenSkin.Ink, TextAnchor.MiddleLeft);
         var caption = kit.Rect("LikesCaption", card.Transform, new Vector2(1f, 0f), new Vector2(-48f, 32f), new Vector2(300f, 100f));
         kit.Label(caption, "likes", 44, ArtPalette.PinkShadow, TextAnchor.MiddleRight, bold: false);
         return card;
@@ -106,9 +106,9 @@ internal static class InstagramPhotoScene
     {
         var start = kit.Centred("Fans", parent, new Vector2(0.5f), PhotoCentre + new Vector2(70f, -300f), Vector2.Zero);
         var creator = start.GameObject.AddComponent<FanCreator>();
-        creator._fanConfig = config;
-        creator._fanStartPosition = start;
-        creator._fanTemplate = FanTemplate(kit);
+        creator.FanConfig = config;
+        creator.FanStartPosition = start;
+        creator.FanTemplate = FanTemplate(kit);
         return creator;
     }
 
@@ -124,9 +124,9 @@ internal static class InstagramPhotoScene
         kit.Shadow(rect.Transform, 14f, 8f, 0.22f);
         kit.FillImage(rect.Transform, "Bubble", kit.Skin.Pill, Color.White.WithAlpha(0.95f));
         var nick = kit.Rect("NickName", rect.Transform, new Vector2(0f, 1f), new Vector2(48f, -10f), new Vector2(FanSize.X - 96f, 46f));
-        fan._nickName = kit.Label(nick, string.Empty, 34, ArtPalette.HotPinkShadow, TextAnchor.MiddleLeft);
+        fan.NickName = kit.Label(nick, string.Empty, 34, ArtPalette.HotPinkShadow, TextAnchor.MiddleLeft);
         var text = kit.Rect("Text", rect.Transform, new Vector2(0f, 0f), new Vector2(48f, 12f), new Vector2(FanSize.X - 96f, 56f));
-        fan._text = kit.Label(text, string.Empty, 40, ScreenSkin.Ink, TextAnchor.MiddleLeft, bold: false);
+        fan.Text = kit.Label(text, string.Empty, 40, ScreenSkin.Ink, TextAnchor.MiddleLeft, bold: false);
         return fan;
     }
 }

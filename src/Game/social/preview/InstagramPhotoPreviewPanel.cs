@@ -18,27 +18,27 @@ namespace LacePress.Social.Preview;
 /// </summary>
 public sealed class InstagramPhotoPreviewPanel : UiPanelBase
 {
-    public Image? _photo;
-    public Label? _likesText;
-    public Label? _characterNameText;
-    public UiBaseAnimUtil? _animation;
-    public Image? _instagramMiniPhoto;
+    public Image? Photo;
+    public Label? LikesText;
+    public Label? CharacterNameText;
+    public UiBaseAnimUtil? Animation;
+    public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
     [Inject]
     private readonly SocialSignals _socialSignals = null!;
 
-    private PanelClips? clips;
-    private Sprite? photoSprite;
-    private bool closing;
-    private bool replaying;
+    private PanelClips? _clips;
+    private Sprite? _photoSprite;
+    private bool _closing;
+    private bool _replaying;
 
     /// <summary>The day shown.</summary>
     public int Day { get; private set; }
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
@@ -50,27 +50,27 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        closing = false;
-        replaying = false;
+        _closing = false;
+        _replaying = false;
         Day = PanelParameters.Read(World, InstagramPanel.PreviewLevelKey, 0);
         SetName(Save.CharacterName);
-        if (_likesText.IsAlive())
+        if (LikesText.IsAlive())
         {
-            _likesText.Text = Save.FormatValue(Save.GetLikeCount(Day)) ?? string.Empty;
+            LikesText.Text = Save.FormatValue(Save.GetLikeCount(Day)) ?? string.Empty;
         }
 
         ReleasePhoto();
-        photoSprite = Album.LoadSprite(Day);
-        if (_photo.IsAlive())
+        _photoSprite = Album.LoadSprite(Day);
+        if (Photo.IsAlive())
         {
-            _photo.Sprite = photoSprite;
+            Photo.Sprite = _photoSprite;
         }
 
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableGirlCollection && Game?.LevelManager.GetSelectedCharacterConfig() is { } girl)
         {
-            if (_instagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
+            if (InstagramMiniPhoto.IsAlive() && girl.IconProgress is { } portrait)
             {
-                _instagramMiniPhoto.Sprite = portrait;
+                InstagramMiniPhoto.Sprite = portrait;
             }
 
             SetName(girl.CharacterConfigCollection.nameCharacter);
@@ -85,16 +85,16 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     /// <summary>Back to the feed: it plays its return clips, the preview hides and the photo-selection advert is asked for.</summary>
     public void Close()
     {
-        if (closing)
+        if (_closing)
         {
             return;
         }
 
-        closing = true;
+        _closing = true;
         _socialSignals.RaiseClosePreview();
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
-            uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
+            UiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
             TarvikAdsManager.Of(World).LaunchInterstitialSelectPhotoInstagram();
         }));
     }
@@ -102,12 +102,12 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     /// <summary>Replays the shown day's level (days beyond the stored photos are ignored by the game).</summary>
     public void PlayAgain()
     {
-        if (closing || replaying)
+        if (_closing || _replaying)
         {
             return;
         }
 
-        replaying = true;
+        _replaying = true;
         var day = PanelParameters.Read(World, InstagramPanel.PreviewLevelKey, Day);
         Game?.LaunchReloadLevel(day);
         _socialSignals.RaiseClosePreview();
@@ -117,15 +117,15 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
 
     private void SetName(string name)
     {
-        if (_characterNameText.IsAlive())
+        if (CharacterNameText.IsAlive())
         {
-            _characterNameText.Text = name;
+            CharacterNameText.Text = name;
         }
     }
 
     private void ReleasePhoto()
     {
-        photoSprite?.Texture.Release();
-        photoSprite = null;
+        _photoSprite?.Texture.Release();
+        _photoSprite = null;
     }
 }

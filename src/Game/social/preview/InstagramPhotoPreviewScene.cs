@@ -28,33 +28,33 @@ internal static class InstagramPhotoPreviewScene
         var kit = ui.Kit;
         var overlay = ui.Overlay(GameScenes.InstagramPhotoPreview, SortingOrder);
         var panel = overlay.Canvas.GameObject.AddComponent<InstagramPhotoPreviewPanel>();
-        panel.m_dummy = overlay.Content.GameObject;
+        panel.Dummy = overlay.Content.GameObject;
         var window = overlay.Window;
         window.SizeDelta = new Vector2(CardWidth, CardHeight);
 
         var portrait = kit.Centred("Portrait", window.Transform, new Vector2(0f, 1f), new Vector2(105f, -90f), new Vector2(120f));
         kit.Image(portrait, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
         kit.FillImage(portrait.Transform, "Gap", kit.Skin.Circle, Color.White, 6f, ImageType.Simple);
-        panel._instagramMiniPhoto = kit.FillImage(portrait.Transform, "Photo", skin.Person, Color.White, 10f, ImageType.Simple);
-        panel._instagramMiniPhoto.PreserveAspect = true;
+        panel.InstagramMiniPhoto = kit.FillImage(portrait.Transform, "Photo", skin.Person, Color.White, 10f, ImageType.Simple);
+        panel.InstagramMiniPhoto.PreserveAspect = true;
         var name = kit.Rect("Name", window.Transform, new Vector2(0f, 1f), new Vector2(190f, -45f), new Vector2(680f, 90f));
-        panel._characterNameText = kit.Label(name, "", 56, FeedSkin.Ink, TextAnchor.MiddleLeft);
+        panel.CharacterNameText = kit.Label(name, "", 56, FeedSkin.Ink, TextAnchor.MiddleLeft);
 
         var frame = kit.Centred("Frame", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, PhotoTop - (PhotoSize / 2f)), new Vector2(PhotoSize + 24f));
         kit.Image(frame, kit.Skin.Card, ArtPalette.Lavender);
-        panel._photo = kit.FillImage(frame.Transform, "Photo", kit.Skin.Card, Color.White, 12f, ImageType.Simple);
-        panel._photo.PreserveAspect = true;
+        panel.Photo = kit.FillImage(frame.Transform, "Photo", kit.Skin.Card, Color.White, 12f, ImageType.Simple);
+        panel.Photo.PreserveAspect = true;
 
         var likesY = PhotoTop - PhotoSize - 85f;
         kit.Image(kit.Centred("Heart", window.Transform, new Vector2(0f, 1f), new Vector2(95f, likesY), new Vector2(84f)), kit.Skin.Heart, ScreenSkin.Pink, ImageType.Simple);
         var likes = kit.Rect("Likes", window.Transform, new Vector2(0f, 1f), new Vector2(155f, likesY + 45f), new Vector2(600f, 90f));
-        panel._likesText = kit.Label(likes, "0", 58, FeedSkin.Ink, TextAnchor.MiddleLeft);
+        panel.LikesText = kit.Label(likes, "0", 58, FeedSkin.Ink, TextAnchor.MiddleLeft);
 
         var buttonsY = -CardHeight + 110f;
         Button(kit, window, "Close", new Vector2(-215f, buttonsY), new Vector2(380f, 140f), ScreenSkin.Lilac, "Close", null, panel.Close);
         Button(kit, window, "PlayAgain", new Vector2(195f, buttonsY), new Vector2(440f, 140f), ScreenSkin.Pink, "Play again", skin.Replay, panel.PlayAgain);
 
-        panel._animation = ui.Clips(overlay);
+        panel.Animation = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -7,25 +7,25 @@ namespace LacePress.Social.Ranks;
 /// <summary>A cell of the ranks list: the reached or locked view of a rank, on its side of the zig-zag, and its path segment.</summary>
 public sealed class RankItem : SelectionGridCell<ItemData>
 {
-    public RankItemLocked? _rankItemLocked;
-    public RankItemUnlocked? _rankItemUnlocked;
-    public RankLine? _line;
+    public RankItemLocked? RankItemLocked;
+    public RankItemUnlocked? RankItemUnlocked;
+    public RankLine? Line;
 
     public override void UpdateContent(ItemData item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        _rankItemLocked?.Hide();
-        _rankItemUnlocked?.Hide();
+        RankItemLocked?.Hide();
+        RankItemUnlocked?.Hide();
         Behaviour? shown;
         if (item.Open)
         {
-            _rankItemUnlocked?.Init(item);
-            shown = _rankItemUnlocked;
+            RankItemUnlocked?.Init(item);
+            shown = RankItemUnlocked;
         }
         else
         {
-            _rankItemLocked?.Init(item);
-            shown = _rankItemLocked;
+            RankItemLocked?.Init(item);
+            shown = RankItemLocked;
         }
 
         if (shown.IsAlive() && shown.GetComponent<RectTransform>() is { } rect)
@@ -34,7 +34,7 @@ public sealed class RankItem : SelectionGridCell<ItemData>
             rect.AnchoredPosition = rect.AnchoredPosition with { X = item.Even ? -x : x };
         }
 
-        _line?.Init(item.Even, item.Index);
-        _line?.SetFillAmount(item.FillAmount);
+        Line?.Init(item.Even, item.Index);
+        Line?.SetFillAmount(item.FillAmount);
     }
 }

@@ -7,20 +7,20 @@ namespace LacePress.Social.Ranks;
 /// <summary>A rank not reached yet: its name and the subscriber figure that goes with it.</summary>
 public sealed class RankItemLocked : Behaviour
 {
-    public Label? _rankName;
-    public Label? _subsCounter;
+    public Label? RankName;
+    public Label? SubsCounter;
 
     public void Init(ItemData itemData)
     {
         ArgumentNullException.ThrowIfNull(itemData);
-        if (_rankName.IsAlive())
+        if (RankName.IsAlive())
         {
-            _rankName.Text = itemData.RankName;
+            RankName.Text = itemData.RankName;
         }
 
-        if (_subsCounter.IsAlive())
+        if (SubsCounter.IsAlive())
         {
-            _subsCounter.Text = CounterFormat.Format(itemData.RequiredPoints);
+            SubsCounter.Text = CounterFormat.Format(itemData.RequiredPoints);
         }
 
         GameObject.SetActive(true);

@@ -6,26 +6,26 @@ namespace LacePress.Social.Ranks;
 /// <summary>A reached rank in the list: its trophy and its name on a plate in the rank's colour.</summary>
 public sealed class RankItemUnlocked : Behaviour
 {
-    public Label? _rankName;
-    public Image? _rankIcon;
-    public Image? _rankNameBackground;
+    public Label? RankName;
+    public Image? RankIcon;
+    public Image? RankNameBackground;
 
     public void Init(ItemData itemData)
     {
         ArgumentNullException.ThrowIfNull(itemData);
-        if (_rankName.IsAlive())
+        if (RankName.IsAlive())
         {
-            _rankName.Text = itemData.RankName;
+            RankName.Text = itemData.RankName;
         }
 
-        if (_rankIcon.IsAlive())
+        if (RankIcon.IsAlive())
         {
-            _rankIcon.Sprite = itemData.Icon ?? _rankIcon.Sprite;
+            RankIcon.Sprite = itemData.Icon ?? RankIcon.Sprite;
         }
 
-        if (_rankNameBackground.IsAlive())
+        if (RankNameBackground.IsAlive())
         {
-            _rankNameBackground.Color = itemData.RankNameBackgroundColor;
+            RankNameBackground.Color = itemData.RankNameBackgroundColor;
         }
 
         GameObject.SetActive(true);

@@ -10,16 +10,16 @@ namespace LacePress.Social.Ranks;
 /// </summary>
 public sealed class RankLine : Behaviour
 {
-    public Image? _image;
-    public Image? _fillRankLine;
-    public GameObject? _startImage;
-    public Image? _fillFirstLine;
+    public Image? Image;
+    public Image? FillRankLine;
+    public GameObject? StartImage;
+    public Image? FillFirstLine;
 
     public void Init(bool even, int index)
     {
-        if (_image.IsAlive())
+        if (Image.IsAlive())
         {
-            _image.Transform.LocalScale = even ? Vector3.One : new Vector3(-1f, 1f, 1f);
+            Image.Transform.LocalScale = even ? Vector3.One : new Vector3(-1f, 1f, 1f);
         }
 
         if (index == 0)
@@ -29,38 +29,38 @@ public sealed class RankLine : Behaviour
         }
 
         SetSegment(true);
-        _startImage?.SetActive(false);
+        StartImage?.SetActive(false);
     }
 
     public void InitStart()
     {
         SetSegment(false);
-        _startImage?.SetActive(true);
+        StartImage?.SetActive(true);
     }
 
     public void SetFillAmount(float val)
     {
-        if (_fillRankLine.IsAlive())
+        if (FillRankLine.IsAlive())
         {
-            _fillRankLine.FillAmount = val;
+            FillRankLine.FillAmount = val;
         }
 
-        if (_fillFirstLine.IsAlive())
+        if (FillFirstLine.IsAlive())
         {
-            _fillFirstLine.FillAmount = val;
+            FillFirstLine.FillAmount = val;
         }
     }
 
     private void SetSegment(bool enabled)
     {
-        if (_image.IsAlive())
+        if (Image.IsAlive())
         {
-            _image.Enabled = enabled;
+            Image.Enabled = enabled;
         }
 
-        if (_fillRankLine.IsAlive())
+        if (FillRankLine.IsAlive())
         {
-            _fillRankLine.Enabled = enabled;
+            FillRankLine.Enabled = enabled;
         }
     }
 }

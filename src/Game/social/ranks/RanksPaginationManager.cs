@@ -7,21 +7,21 @@ namespace LacePress.Social.Ranks;
 /// <summary>Fills the ranks list: every rank as a cell, the highest at the top, centred on the highest rank reached.</summary>
 public sealed class RanksPaginationManager : Behaviour
 {
-    public RanksScrollView? _ranksScrollView;
+    public RanksScrollView? RanksScrollView;
 
     /// <summary>The container of the list's cells, emptied before the list is built.</summary>
-    public Transform? _ranksItemRoot;
+    public Transform? RanksItemRoot;
 
     /// <summary>Called with the rank number (index + 1) of a tapped cell.</summary>
-    public Action<int>? rankSelected;
+    public Action<int>? RankSelected;
 
     public void Init(RanksConfig config, Action<int> rankSelected)
     {
         ArgumentNullException.ThrowIfNull(config);
-        this.rankSelected = rankSelected;
-        if (_ranksItemRoot.IsAlive())
+        this.RankSelected = rankSelected;
+        if (RanksItemRoot.IsAlive())
         {
-            foreach (var child in _ranksItemRoot.Children.ToArray())
+            foreach (var child in RanksItemRoot.Children.ToArray())
             {
                 World.Destroy(child.GameObject);
             }
@@ -30,24 +30,24 @@ public sealed class RanksPaginationManager : Behaviour
         var items = BuildItems(config.GetRanks(), SaveData.Of(World)?.Level ?? 1);
         items.Reverse();
         var reached = items.FindIndex(static item => item.Open);
-        if (!_ranksScrollView.IsAlive())
+        if (!RanksScrollView.IsAlive())
         {
             return;
         }
 
-        _ranksScrollView.UpdateContents(items);
+        RanksScrollView.UpdateContents(items);
         if (reached >= 0)
         {
             // With the top rank reached the list still centres one row lower.
             var target = reached == 0 ? 1 : reached;
-            _ranksScrollView.UpdateSelection(target);
-            _ranksScrollView.JumpTo(target, 0.5f);
+            RanksScrollView.UpdateSelection(target);
+            RanksScrollView.JumpTo(target, 0.5f);
         }
 
-        _ranksScrollView.OnCellClicked(OnCellClicked);
+        RanksScrollView.OnCellClicked(OnCellClicked);
     }
 
-    public void OnCellClicked(int index) => rankSelected?.Invoke(index + 1);
+    public void OnCellClicked(int index) => RankSelected?.Invoke(index + 1);
 
     /// <summary>The cells in rank-table order for the saved <paramref name="level"/>.</summary>
     public static List<ItemData> BuildItems(IReadOnlyList<Rank> ranks, int level)

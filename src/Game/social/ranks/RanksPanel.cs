@@ -10,31 +10,31 @@ namespace LacePress.Social.Ranks;
 /// <summary>The ranks list (panel "Ranks"): every rank on a zig-zag path, the highest at the top.</summary>
 public sealed class RanksPanel : UiPanelBase
 {
-    public RanksConfig? _ranksConfig;
-    public RanksPaginationManager? _ranksPaginationManager;
-    public UiBaseAnimUtil? _animation;
+    public RanksConfig? RanksConfig;
+    public RanksPaginationManager? RanksPaginationManager;
+    public UiBaseAnimUtil? Animation;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private PanelClips? clips;
+    private PanelClips? _clips;
 
     // Set once the back button has been used: a second tap during the exit clip does nothing.
-    private bool leaving;
+    private bool _leaving;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     private CharactersManager? Characters => World.Container.TryResolve<CharactersManager>(out var characters) ? characters : null;
 
     public override void Init()
     {
-        if (_ranksConfig is not null)
+        if (RanksConfig is not null)
         {
-            _ranksPaginationManager?.Init(_ranksConfig, OnRankSelected);
+            RanksPaginationManager?.Init(RanksConfig, OnRankSelected);
         }
 
         base.Init();
-        leaving = false;
+        _leaving = false;
         Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(() => Characters?.EnableCharacter(false)));
     }
 
@@ -43,14 +43,14 @@ public sealed class RanksPanel : UiPanelBase
     /// <summary>The back button: the girl comes back and the menu replaces the list once the Hide clip ends.</summary>
     public void Return()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
 
-        leaving = true;
+        _leaving = true;
         Characters?.EnableCharacter(true);
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => uiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
     }
 
     /// <summary>A tapped rank: the list has no action for it.</summary>

@@ -31,7 +31,7 @@ internal static class RanksScene
     {
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<RanksPanel>(GameScenes.Ranks, 10);
-        panel._ranksConfig = ranks;
+        panel.RanksConfig = ranks;
         var backdrop = UiElements.Stretched(content.Transform, "Backdrop");
         kit.Image(backdrop, kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
 
@@ -39,16 +39,16 @@ internal static class RanksScene
         frame.OffsetMax = new Vector2(0f, -230f);
         var list = List(ui, frame);
         var pagination = frame.GameObject.AddComponent<RanksPaginationManager>();
-        pagination._ranksScrollView = list;
-        pagination._ranksItemRoot = list.Content!.Transform;
-        panel._ranksPaginationManager = pagination;
+        pagination.RanksScrollView = list;
+        pagination.RanksItemRoot = list.Content!.Transform;
+        panel.RanksPaginationManager = pagination;
 
         var top = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 230f)));
         ui.Title(top, "RANKS", new Vector2(0f, -120f));
         kit.RoundButton("Back", top.Transform, new Vector2(0f, 1f), new Vector2(115f, -120f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.Return);
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
@@ -58,7 +58,7 @@ internal static class RanksScene
                 ScreenKit.Fade(content, 1f, 0f, 0.3f),
                 ScreenKit.Move(top, Vector2.Zero, new Vector2(0f, 240f), 0.3f, ScreenKit.Curves.In)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -80,9 +80,9 @@ internal static class RanksScene
     {
         var rect = ui.Kit.TemplateRoot("RankItem", new Vector2(1080f, RowHeight));
         var cell = rect.GameObject.AddComponent<RankItem>();
-        cell._line = Line(ui, rect);
-        cell._rankItemUnlocked = Unlocked(ui, rect);
-        cell._rankItemLocked = Locked(ui, rect);
+        cell.Line = Line(ui, rect);
+        cell.RankItemUnlocked = Unlocked(ui, rect);
+        cell.RankItemLocked = Locked(ui, rect);
         var face = ui.Kit.Image(rect, ui.Kit.Skin.Circle, Color.Clear, ImageType.Simple, raycast: true);
         var tap = rect.GameObject.AddComponent<Button>();
         tap.TargetGraphic = face;
@@ -100,20 +100,20 @@ internal static class RanksScene
         var segment = kit.Rect("Segment", line.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(2f * SideX, RowHeight));
         segment.Pivot = new Vector2(0.5f, 1f);
         segment.AnchoredPosition = Vector2.Zero;
-        line._image = kit.Image(segment, segmentSprite, PathColor, ImageType.Simple);
-        line._fillRankLine = Fill(kit, segment, segmentSprite);
+        line.Image = kit.Image(segment, segmentSprite, PathColor, ImageType.Simple);
+        line.FillRankLine = Fill(kit, segment, segmentSprite);
 
         var start = kit.Rect("Start", line.Transform, new Vector2(0.5f), new Vector2(SideX, PlateY - 140f), new Vector2(120f, 200f));
         start.Pivot = new Vector2(0.5f);
         start.AnchoredPosition = new Vector2(SideX, PlateY - 140f);
         var stub = kit.Centred("StartLine", start.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(LineThickness, 90f));
         kit.Image(stub, ui.Ranks.Line, PathColor, ImageType.Simple);
-        line._fillFirstLine = Fill(kit, stub, ui.Ranks.Line);
+        line.FillFirstLine = Fill(kit, stub, ui.Ranks.Line);
         var flag = kit.Centred("Flag", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(100f));
         kit.Shadow(flag.Transform, 12f, 6f, 0.3f);
         kit.Image(flag, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
         kit.Image(kit.Centred("Glyph", flag.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(60f)), ui.Ranks.Flag, Color.White, ImageType.Simple);
-        line._startImage = start.GameObject;
+        line.StartImage = start.GameObject;
         start.GameObject.SetActive(false);
         return line;
     }
@@ -136,12 +136,12 @@ internal static class RanksScene
         kit.Image(kit.Centred("Glow", view.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize * 1.45f)), ui.Ranks.Glow, ArtPalette.Butter.WithAlpha(0.9f), ImageType.Simple);
         var icon = kit.Image(kit.Centred("Trophy", view.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize)), kit.Skin.Trophy, Color.White, ImageType.Simple);
         icon.PreserveAspect = true;
-        unlocked._rankIcon = icon;
+        unlocked.RankIcon = icon;
         var plate = kit.Centred("Plate", view.Transform, new Vector2(0.5f), new Vector2(0f, PlateY), new Vector2(380f, 90f));
         kit.Shadow(plate.Transform, 12f, 6f, 0.3f);
-        unlocked._rankNameBackground = kit.Image(plate, kit.Skin.Pill, ScreenSkin.Pink);
+        unlocked.RankNameBackground = kit.Image(plate, kit.Skin.Pill, ScreenSkin.Pink);
         kit.FillImage(plate.Transform, "Gloss", kit.Skin.Gloss, Color.White, 8f);
-        unlocked._rankName = kit.Label(UiElements.Stretched(plate.Transform, "Name"), "Rank", 44, Color.White);
+        unlocked.RankName = kit.Label(UiElements.Stretched(plate.Transform, "Name"), "Rank", 44, Color.White);
         view.GameObject.SetActive(false);
         return unlocked;
     }
@@ -159,10 +159,10 @@ internal static class RanksScene
         var plate = kit.Centred("Plate", view.Transform, new Vector2(0.5f), new Vector2(0f, PlateY - 14f), new Vector2(380f, 118f));
         kit.Shadow(plate.Transform, 12f, 6f, 0.25f);
         kit.Image(plate, kit.Skin.Card, ScreenSkin.Cream);
-        locked._rankName = kit.Label(kit.Centred("Name", plate.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(360f, 50f)), "Rank", 40, ScreenSkin.Ink);
+        locked.RankName = kit.Label(kit.Centred("Name", plate.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(360f, 50f)), "Rank", 40, ScreenSkin.Ink);
         var figure = kit.Centred("Figure", plate.Transform, new Vector2(0.5f, 0f), new Vector2(-62f, 32f), new Vector2(36f));
         kit.Image(figure, ui.Ranks.Person, ScreenSkin.PinkShadow, ImageType.Simple);
-        locked._subsCounter = kit.Label(kit.Centred("Subscribers", plate.Transform, new Vector2(0.5f, 0f), new Vector2(24f, 32f), new Vector2(150f, 44f)), "0", 36, ScreenSkin.PinkShadow, TextAnchor.MiddleLeft);
+        locked.SubsCounter = kit.Label(kit.Centred("Subscribers", plate.Transform, new Vector2(0.5f, 0f), new Vector2(24f, 32f), new Vector2(150f, 44f)), "0", 36, ScreenSkin.PinkShadow, TextAnchor.MiddleLeft);
         view.GameObject.SetActive(false);
         return locked;
     }

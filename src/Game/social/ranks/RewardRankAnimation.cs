@@ -14,33 +14,33 @@ public sealed class RewardRankAnimation : Behaviour
 {
     public const string CompleteLog = "Complete sequence";
 
-    public CanvasGroup? _backgroundImage;
-    public float _backgroundFadeTime = 1f;
-    public Image? _cardImage;
-    public float _moveTime = 0.8f;
-    public RectTransform? _lightImage;
-    public RectTransform? _darkImage;
-    public RectTransform? _glareImage;
-    public float _additionalFade = 0.5f;
-    public UiParticleEmitter? _uiParticle;
-    public float _scaleSize = 1.3f;
-    public float _delayAfterAnimation = 0.2f;
+    public CanvasGroup? BackgroundImage;
+    public float BackgroundFadeTime = 1f;
+    public Image? CardImage;
+    public float MoveTime = 0.8f;
+    public RectTransform? LightImage;
+    public RectTransform? DarkImage;
+    public RectTransform? GlareImage;
+    public float AdditionalFade = 0.5f;
+    public UiParticleEmitter? UiParticle;
+    public float ScaleSize = 1.3f;
+    public float DelayAfterAnimation = 0.2f;
 
-    private RectTransform? target;
-    private UiManager? uiManager;
-    private Action? onCompleteAnimation;
-    private Sequence? sequence;
+    private RectTransform? _target;
+    private UiManager? _uiManager;
+    private Action? _onCompleteAnimation;
+    private Sequence? _sequence;
 
     /// <summary>The panel manager given to <see cref="Init"/>.</summary>
-    public UiManager? UiManager => uiManager;
+    public UiManager? UiManager => _uiManager;
 
     /// <summary>Flies onto <paramref name="rankPlace"/>; <paramref name="onCompleteAnimation"/> runs when the card has landed.</summary>
     public void Init(RectTransform rankPlace, UiManager? uiManager, Action onCompleteAnimation)
     {
         ArgumentNullException.ThrowIfNull(rankPlace);
-        target = rankPlace;
-        this.uiManager = uiManager;
-        this.onCompleteAnimation = onCompleteAnimation;
+        _target = rankPlace;
+        this._uiManager = uiManager;
+        this._onCompleteAnimation = onCompleteAnimation;
         Play();
     }
 
@@ -48,76 +48,76 @@ public sealed class RewardRankAnimation : Behaviour
 
     public void SecondStage()
     {
-        if (!target.IsAlive() || !_cardImage.IsAlive())
+        if (!_target.IsAlive() || !CardImage.IsAlive())
         {
             return;
         }
 
-        _uiParticle?.Stop();
-        var place = target;
-        var card = _cardImage.RectTransform;
+        UiParticle?.Stop();
+        var place = _target;
+        var card = CardImage.RectTransform;
         var targetSize = place.Rect.Size;
         var cardSize = card.Rect.Size;
         var scale = new Vector2(targetSize.X / cardSize.X, targetSize.Y / cardSize.Y);
         var tweens = World.GetSystem<TweenSystem>();
-        if (_backgroundImage.IsAlive())
+        if (BackgroundImage.IsAlive())
         {
-            var backdrop = _backgroundImage;
-            tweens.To(() => backdrop.Alpha, a => backdrop.Alpha = a, 0f, _backgroundFadeTime).SetTarget(backdrop).SetUpdate(unscaled: true);
+            var backdrop = BackgroundImage;
+            tweens.To(() => backdrop.Alpha, a => backdrop.Alpha = a, 0f, BackgroundFadeTime).SetTarget(backdrop).SetUpdate(unscaled: true);
         }
 
         var destination = place.Transform.Position;
-        sequence = tweens.CreateSequence().SetTarget(this).SetUpdate(unscaled: true);
-        sequence.Append(card.Transform.TweenMove(destination - new Vector3(0.001f, 0f, 0f), _moveTime));
-        foreach (var layer in new[] { _lightImage, _darkImage, _glareImage })
+        _sequence = tweens.CreateSequence().SetTarget(this).SetUpdate(unscaled: true);
+        _sequence.Append(card.Transform.TweenMove(destination - new Vector3(0.001f, 0f, 0f), MoveTime));
+        foreach (var layer in new[] { LightImage, DarkImage, GlareImage })
         {
             if (layer.IsAlive())
             {
                 var own = layer.Rect.Size;
-                sequence.Join(Resize(tweens, layer, new Vector2(scale.X * own.X, scale.Y * own.Y), _moveTime));
-                sequence.Join(layer.Transform.TweenMove(destination, _moveTime));
+                _sequence.Join(Resize(tweens, layer, new Vector2(scale.X * own.X, scale.Y * own.Y), MoveTime));
+                _sequence.Join(layer.Transform.TweenMove(destination, MoveTime));
             }
         }
 
-        Join(Fade(tweens, _glareImage, _moveTime));
-        sequence.Join(card.Transform.TweenScale(1.05f, 0.1f));
-        sequence.Join(card.Transform.TweenRotate(Positive(place.Transform.EulerAngles), _moveTime));
-        sequence.Join(Resize(tweens, card, targetSize * _scaleSize, _moveTime));
-        Join(Fade(tweens, place, _moveTime));
-        Join(Fade(tweens, _darkImage, _additionalFade));
-        Join(Fade(tweens, _lightImage, _additionalFade));
-        sequence.AppendInterval(_delayAfterAnimation);
-        sequence.AppendCallback(Landed);
+        Join(Fade(tweens, GlareImage, MoveTime));
+        _sequence.Join(card.Transform.TweenScale(1.05f, 0.1f));
+        _sequence.Join(card.Transform.TweenRotate(Positive(place.Transform.EulerAngles), MoveTime));
+        _sequence.Join(Resize(tweens, card, targetSize * ScaleSize, MoveTime));
+        Join(Fade(tweens, place, MoveTime));
+        Join(Fade(tweens, DarkImage, AdditionalFade));
+        Join(Fade(tweens, LightImage, AdditionalFade));
+        _sequence.AppendInterval(DelayAfterAnimation);
+        _sequence.AppendCallback(Landed);
     }
 
     protected override void OnDestroy()
     {
-        sequence?.Kill();
+        _sequence?.Kill();
         base.OnDestroy();
     }
 
     private void Landed()
     {
         World.Log.Info(CompleteLog);
-        if (target.IsAlive())
+        if (_target.IsAlive())
         {
-            foreach (var layer in new Component?[] { _cardImage, _darkImage, _lightImage })
+            foreach (var layer in new Component?[] { CardImage, DarkImage, LightImage })
             {
                 if (layer.IsAlive())
                 {
-                    layer.Transform.SetParent(target.Transform, worldPositionStays: true);
+                    layer.Transform.SetParent(_target.Transform, worldPositionStays: true);
                 }
             }
         }
 
-        onCompleteAnimation?.Invoke();
+        _onCompleteAnimation?.Invoke();
     }
 
     private void Join(Tween? tween)
     {
         if (tween is not null)
         {
-            sequence!.Join(tween);
+            _sequence!.Join(tween);
         }
     }
 

@@ -19,47 +19,47 @@ public sealed partial class RewardRankPanel : UiPanelBase
     /// <summary>The panel parameter holding the feed's rank badge image, the target of the closing flight.</summary>
     public const string RankImageKey = "RankImage";
 
-    public Image? _rankImage;
-    public Label? _rankNameText;
-    public RanksConfig? _ranksConfig;
-    public UiBaseAnimUtil? _animation;
-    public UiBaseAnimUtil? _effectAnimation;
-    public StarsAnimation? _starsAnimation;
-    public UiParticleEmitter? _backgroundParticle;
-    public RewardRankAnimation? _rewardRankAnimation;
+    public Image? RankImage;
+    public Label? RankNameText;
+    public RanksConfig? RanksConfig;
+    public UiBaseAnimUtil? Animation;
+    public UiBaseAnimUtil? EffectAnimation;
+    public StarsAnimation? StarsAnimation;
+    public UiParticleEmitter? BackgroundParticle;
+    public RewardRankAnimation? RewardRankAnimation;
 
     [Inject]
-    public UiManager? uiManager;
+    public UiManager? UiManager;
 
-    private PanelClips? clips;
+    private PanelClips? _clips;
     // Set once Continue has been pressed: later presses do nothing.
-    private bool closing;
+    private bool _closing;
 
-    private PanelClips Clips => clips ??= new PanelClips(() => _animation);
+    private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
     public override void Init()
     {
         base.Init();
-        closing = false;
+        _closing = false;
         World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, false);
 
         // The panel only opens once a rank has been reached, so the saved level has one.
-        if (_ranksConfig?.GetRank(SaveData.Of(World)?.Level ?? 1) is { } rank)
+        if (RanksConfig?.GetRank(SaveData.Of(World)?.Level ?? 1) is { } rank)
         {
-            if (_rankImage.IsAlive())
+            if (RankImage.IsAlive())
             {
-                _rankImage.Sprite = rank.RankSprite ?? _rankImage.Sprite;
+                RankImage.Sprite = rank.RankSprite ?? RankImage.Sprite;
             }
 
-            if (_rankNameText.IsAlive())
+            if (RankNameText.IsAlive())
             {
-                _rankNameText.Text = rank.name;
+                RankNameText.Text = rank.name;
             }
         }
 
         Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(StartPlayParticle));
-        _effectAnimation?.PlayByIndex(0);
-        _starsAnimation?.Play();
+        EffectAnimation?.PlayByIndex(0);
+        StarsAnimation?.Play();
     }
 
     public override bool IsInAnimation() => Clips.IsPlaying;
@@ -70,29 +70,29 @@ public sealed partial class RewardRankPanel : UiPanelBase
     /// </summary>
     public void Close()
     {
-        if (closing)
+        if (_closing)
         {
             return;
         }
 
-        closing = true;
+        _closing = true;
         var badge = FeedBadge();
-        _effectAnimation?.Stop();
-        if (badge is not null && _rewardRankAnimation.IsAlive())
+        EffectAnimation?.Stop();
+        if (badge is not null && RewardRankAnimation.IsAlive())
         {
-            _rewardRankAnimation.Init(badge.RectTransform, uiManager, Closed);
+            RewardRankAnimation.Init(badge.RectTransform, UiManager, Closed);
             return;
         }
 
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             Closed();
-            uiManager?.ShowUiPanel(GameScenes.Menu, true);
+            UiManager?.ShowUiPanel(GameScenes.Menu, true);
         }));
     }
 
     /// <summary>Starts the backdrop's particles (at the end of the Show clip).</summary>
-    public void StartPlayParticle() => _backgroundParticle?.Play();
+    public void StartPlayParticle() => BackgroundParticle?.Play();
 
     private void Closed()
     {

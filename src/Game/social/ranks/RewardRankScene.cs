@@ -24,17 +24,17 @@ internal static class RewardRankScene
     {
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<RewardRankPanel>(GameScenes.RewardRank, SortingOrder);
-        panel._ranksConfig = ranks;
+        panel.RanksConfig = ranks;
 
         var background = ScreenKit.Fadeable(UiElements.Stretched(content.Transform, "Background"));
         background.GameObject.AddComponent<Image>().Color = Dim;
-        panel._backgroundParticle = Emitter(kit, background, "Sparkles", Vector2.Zero, new Vector2(1080f, 1920f), kit.Skin.Heart, ArtPalette.Pink.WithAlpha(0.7f), 3f);
-        panel._starsAnimation = Stars(ui, background);
+        panel.BackgroundParticle = Emitter(kit, background, "Sparkles", Vector2.Zero, new Vector2(1080f, 1920f), kit.Skin.Heart, ArtPalette.Pink.WithAlpha(0.7f), 3f);
+        panel.StarsAnimation = Stars(ui, background);
         var header = kit.Rect("Header", background.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 400f));
         var ribbon = ui.Title(header, "NEW RANK!", new Vector2(0f, -300f), 640f);
         var name = kit.Centred("RankName", background.Transform, new Vector2(0.5f), new Vector2(0f, -330f), new Vector2(1000f, 130f));
-        panel._rankNameText = kit.Label(name, "Rank", 96, Color.White);
-        panel._rankNameText.FontMaterial = new FontMaterial { Name = "RankName", UnderlayColor = ScreenSkin.PinkShadow, UnderlayOffset = new Vector2(0f, -6f) };
+        panel.RankNameText = kit.Label(name, "Rank", 96, Color.White);
+        panel.RankNameText.FontMaterial = new FontMaterial { Name = "RankName", UnderlayColor = ScreenSkin.PinkShadow, UnderlayOffset = new Vector2(0f, -6f) };
         var hint = kit.Centred("Hint", background.Transform, new Vector2(0.5f), new Vector2(0f, -430f), new Vector2(1000f, 70f));
         kit.Label(hint, "Your fans love your style!", 44, Color.White.WithAlpha(0.85f), bold: false);
         var proceed = kit.PillButton("Continue", background.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(600f, 170f), ScreenSkin.Pink, "CONTINUE", 64, null, panel.Close);
@@ -46,30 +46,30 @@ internal static class RewardRankScene
         var card = kit.Centred("Card", content.Transform, new Vector2(0.5f), BadgeAt, new Vector2(560f));
         var badge = kit.Image(card, ranks?.DefaultIcon ?? kit.Skin.Trophy, Color.White, ImageType.Simple);
         badge.PreserveAspect = true;
-        panel._rankImage = badge;
+        panel.RankImage = badge;
         var twinkles = Emitter(kit, content, "CardSparkles", BadgeAt, new Vector2(640f), ui.Ranks.Twinkle, Color.White, 5f);
-        twinkles._playOnAwake = true;
+        twinkles.PlayOnAwake = true;
 
         var flight = content.GameObject.AddComponent<RewardRankAnimation>();
-        flight._backgroundImage = background.GetComponent<CanvasGroup>();
-        flight._cardImage = badge;
-        flight._lightImage = light;
-        flight._darkImage = dark;
-        flight._glareImage = glare;
-        flight._uiParticle = twinkles;
-        flight._moveTime = 0.8f;
-        flight._additionalFade = 0.5f;
-        panel._rewardRankAnimation = flight;
+        flight.BackgroundImage = background.GetComponent<CanvasGroup>();
+        flight.CardImage = badge;
+        flight.LightImage = light;
+        flight.DarkImage = dark;
+        flight.GlareImage = glare;
+        flight.UiParticle = twinkles;
+        flight.MoveTime = 0.8f;
+        flight.AdditionalFade = 0.5f;
+        panel.RewardRankAnimation = flight;
 
         var effects = content.GameObject.AddComponent<UiTweenerComponent>();
-        effects.m_tweeners =
+        effects.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.None, Spin(glare, 360f, 14f), Spin(dark, -360f, 22f), ScreenKit.Scale(light, 0.92f, 1.08f, 1.4f, ScreenKit.Curves.Smooth, yoyo: true)),
         ];
-        panel._effectAnimation = effects;
+        panel.EffectAnimation = effects;
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
-        animation.m_tweeners =
+        animation.Tweeners =
         [
             kit.Tweener(content.GameObject, AnimType.Show,
                 ScreenKit.Fade(content, 0f, 1f, 0.3f),
@@ -79,7 +79,7 @@ internal static class RewardRankScene
                 ScreenKit.Move(proceedRect, new Vector2(0f, -220f), new Vector2(0f, 260f), 0.6f)),
             kit.Tweener(content.GameObject, AnimType.Hide, ScreenKit.Fade(content, 1f, 0f, 0.35f)),
         ];
-        panel._animation = animation;
+        panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
     }
@@ -89,14 +89,14 @@ internal static class RewardRankScene
         var kit = ui.Kit;
         var area = kit.Centred("Stars", background.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1040f, 1500f));
         var stars = area.GameObject.AddComponent<StarsAnimation>();
-        stars._bordersRoot = area;
+        stars.BordersRoot = area;
         var template = ui.Kit.TemplateRoot("Star", new Vector2(128f));
-        stars._starTemplate = kit.Image(template, ui.Ranks.Twinkle, Color.White, ImageType.Simple);
-        stars._amount = 16;
-        stars._padding = 60f;
-        stars._maxDelay = 1.2f;
-        stars._rotation = new Vector3(0f, 0f, 120f);
-        stars._timeToDecreaseIntense = 4f;
+        stars.StarTemplate = kit.Image(template, ui.Ranks.Twinkle, Color.White, ImageType.Simple);
+        stars.Amount = 16;
+        stars.Padding = 60f;
+        stars.MaxDelay = 1.2f;
+        stars.Rotation = new Vector3(0f, 0f, 120f);
+        stars.TimeToDecreaseIntense = 4f;
         return stars;
     }
 
@@ -111,9 +111,9 @@ internal static class RewardRankScene
     {
         var rect = kit.Centred(name, parent.Transform, new Vector2(0.5f), position, size);
         var emitter = rect.GameObject.AddComponent<UiParticleEmitter>();
-        emitter._sprite = sprite;
-        emitter._color = color;
-        emitter._rate = rate;
+        emitter.Sprite = sprite;
+        emitter.Color = color;
+        emitter.Rate = rate;
         return emitter;
     }
 

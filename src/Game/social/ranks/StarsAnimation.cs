@@ -9,37 +9,37 @@ using Engine.UI;
 namespace LacePress.Social.Ranks;
 
 /// <summary>
-/// Twinkling, spinning stars over an area: one star appears per frame up to <see cref="_amount"/>; each fades in
+/// Twinkling, spinning stars over an area: one star appears per frame up to <see cref="Amount"/>; each fades in
 /// and out at a random place and size, then starts again elsewhere. After a while a few stop and the rest slow down.
 /// </summary>
 public sealed class StarsAnimation : Behaviour
 {
-    public RectTransform? _bordersRoot;
-    public Image? _starTemplate;
-    public int _amount = 14;
-    public float _padding = 60f;
-    public float _maxDelay = 1.2f;
-    public float _fadeTime = 1f;
-    public Vector3 _rotation = new(0f, 0f, 180f);
-    public float _rotationTime360 = 2f;
-    public Vector2 _baseSize = new(128f, 128f);
-    public float _minScale = 0.7f;
-    public float _maxScale = 2f;
-    public float _animationTimeScale = 1.5f;
-    public float _timeToDecreaseIntense = 3f;
-    public float _decreasedAmount = 3f;
-    public float _decreasedAnimationTimeScale = 0.7f;
+    public RectTransform? BordersRoot;
+    public Image? StarTemplate;
+    public int Amount = 14;
+    public float Padding = 60f;
+    public float MaxDelay = 1.2f;
+    public float FadeTime = 1f;
+    public Vector3 Rotation = new(0f, 0f, 180f);
+    public float RotationTime360 = 2f;
+    public Vector2 BaseSize = new(128f, 128f);
+    public float MinScale = 0.7f;
+    public float MaxScale = 2f;
+    public float AnimationTimeScale = 1.5f;
+    public float TimeToDecreaseIntense = 3f;
+    public float DecreasedAmount = 3f;
+    public float DecreasedAnimationTimeScale = 0.7f;
 
     /// <summary>The running sequence of each star, by star index.</summary>
-    public List<Sequence> sequences = [];
+    public List<Sequence> Sequences = [];
 
-    private readonly List<StarCycle> stars = [];
+    private readonly List<StarCycle> _stars = [];
 
     /// <summary>True once the stars have calmed down.</summary>
     public bool IsCalm { get; private set; }
 
     /// <summary>The stars created so far.</summary>
-    public IReadOnlyList<Image> Stars => [.. stars.Select(static s => s.Image)];
+    public IReadOnlyList<Image> Stars => [.. _stars.Select(static s => s.Image)];
 
     public void Play() => StartRoutine(Twinkle());
 
@@ -48,31 +48,31 @@ public sealed class StarsAnimation : Behaviour
     {
         ArgumentNullException.ThrowIfNull(effect);
         ArgumentNullException.ThrowIfNull(sequence);
-        var cycle = new StarCycle(effect, sequences.Count, World.Random.Range(0f, _maxDelay), World.Random.Range(0f, _maxDelay), _animationTimeScale);
-        stars.Add(cycle);
-        sequences.Add(sequence);
+        var cycle = new StarCycle(effect, Sequences.Count, World.Random.Range(0f, MaxDelay), World.Random.Range(0f, MaxDelay), AnimationTimeScale);
+        _stars.Add(cycle);
+        Sequences.Add(sequence);
         Cycle(cycle, sequence);
     }
 
     /// <summary>A random point of the area, inset by the padding, as an anchored position.</summary>
     public Vector2 RandomPosition()
     {
-        if (!_bordersRoot.IsAlive())
+        if (!BordersRoot.IsAlive())
         {
             return Vector2.Zero;
         }
 
-        var p = _bordersRoot.AnchoredPosition;
-        var size = _bordersRoot.Rect.Size;
+        var p = BordersRoot.AnchoredPosition;
+        var size = BordersRoot.Rect.Size;
         var random = World.Random;
         return new Vector2(
-            random.Range(p.X - (size.X / 2f) + _padding, p.X + (size.X / 2f) - _padding),
-            random.Range(p.Y - (size.Y / 2f) + _padding, p.Y + (size.Y / 2f) - _padding));
+            random.Range(p.X - (size.X / 2f) + Padding, p.X + (size.X / 2f) - Padding),
+            random.Range(p.Y - (size.Y / 2f) + Padding, p.Y + (size.Y / 2f) - Padding));
     }
 
     protected override void OnDestroy()
     {
-        foreach (var sequence in sequences)
+        foreach (var sequence in Sequences)
         {
             sequence.Kill();
         }
@@ -82,14 +82,14 @@ public sealed class StarsAnimation : Behaviour
 
     private IEnumerator Twinkle()
     {
-        if (!_bordersRoot.IsAlive() || !_starTemplate.IsAlive())
+        if (!BordersRoot.IsAlive() || !StarTemplate.IsAlive())
         {
             yield break;
         }
 
-        for (var i = 0; i < _amount; i++)
+        for (var i = 0; i < Amount; i++)
         {
-            var star = World.Instantiate(_starTemplate, _bordersRoot.Transform);
+            var star = World.Instantiate(StarTemplate, BordersRoot.Transform);
             star.Color = Color.White.WithAlpha(0f);
             star.RaycastTarget = false;
             star.GameObject.SetActive(true);
@@ -97,7 +97,7 @@ public sealed class StarsAnimation : Behaviour
             yield return WaitForEndOfFrame.Instance;
         }
 
-        yield return new WaitForSecondsRealtime(_timeToDecreaseIntense);
+        yield return new WaitForSecondsRealtime(TimeToDecreaseIntense);
         CalmDown();
     }
 
@@ -105,15 +105,15 @@ public sealed class StarsAnimation : Behaviour
     private void CalmDown()
     {
         IsCalm = true;
-        foreach (var star in stars)
+        foreach (var star in _stars)
         {
-            if (star.Index < _decreasedAmount)
+            if (star.Index < DecreasedAmount)
             {
                 star.StopAfterCycle = true;
             }
             else
             {
-                star.TimeScale = _decreasedAnimationTimeScale;
+                star.TimeScale = DecreasedAnimationTimeScale;
             }
         }
     }
@@ -126,7 +126,7 @@ public sealed class StarsAnimation : Behaviour
         var image = star.Image;
         var rect = image.RectTransform;
         var tweens = World.GetSystem<TweenSystem>();
-        var fade = _fadeTime / star.TimeScale;
+        var fade = FadeTime / star.TimeScale;
         sequence
             .AppendInterval(star.FirstPause / star.TimeScale)
             .Append(tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 1f, fade).SetTarget(image))
@@ -145,7 +145,7 @@ public sealed class StarsAnimation : Behaviour
         }
 
         var next = NewSequence();
-        sequences[star.Index] = next;
+        Sequences[star.Index] = next;
         Cycle(star, next);
     }
 
@@ -154,10 +154,10 @@ public sealed class StarsAnimation : Behaviour
         var rect = star.Image.RectTransform;
         var random = World.Random;
         rect.AnchoredPosition = RandomPosition();
-        rect.SizeDelta = _baseSize * random.Range(_minScale, _maxScale);
+        rect.SizeDelta = BaseSize * random.Range(MinScale, MaxScale);
         rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, random.Range(0, 360));
         star.Spin?.Kill();
-        star.Spin = rect.Transform.TweenLocalRotate(_rotation, _rotationTime360, RotateMode.FastBeyond360)
+        star.Spin = rect.Transform.TweenLocalRotate(Rotation, RotationTime360, RotateMode.FastBeyond360)
             .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetUpdate(unscaled: true);
     }
 

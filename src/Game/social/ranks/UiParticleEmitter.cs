@@ -12,22 +12,22 @@ namespace LacePress.Social.Ranks;
 /// </summary>
 public sealed class UiParticleEmitter : Behaviour
 {
-    public Sprite? _sprite;
-    public Color _color = Color.White;
+    public Sprite? Sprite;
+    public Color Color = Color.White;
 
     /// <summary>Particles per second.</summary>
-    public float _rate = 6f;
-    public float _lifetime = 2f;
-    public float _minSize = 20f;
-    public float _maxSize = 52f;
+    public float Rate = 6f;
+    public float Lifetime = 2f;
+    public float MinSize = 20f;
+    public float MaxSize = 52f;
 
     /// <summary>How far a particle drifts up over its life.</summary>
-    public float _rise = 220f;
+    public float Rise = 220f;
 
     /// <summary>Starts emitting as soon as the emitter wakes up.</summary>
-    public bool _playOnAwake;
+    public bool PlayOnAwake;
 
-    private float pending;
+    private float _pending;
 
     public bool IsPlaying { get; private set; }
 
@@ -36,12 +36,12 @@ public sealed class UiParticleEmitter : Behaviour
     public void Stop()
     {
         IsPlaying = false;
-        pending = 0f;
+        _pending = 0f;
     }
 
     protected override void Awake()
     {
-        if (_playOnAwake)
+        if (PlayOnAwake)
         {
             Play();
         }
@@ -49,16 +49,16 @@ public sealed class UiParticleEmitter : Behaviour
 
     protected override void Update()
     {
-        if (!IsPlaying || _sprite is null)
+        if (!IsPlaying || Sprite is null)
         {
             return;
         }
 
-        pending += World.Time.UnscaledDeltaTime * _rate;
-        while (pending >= 1f)
+        _pending += World.Time.UnscaledDeltaTime * Rate;
+        while (_pending >= 1f)
         {
-            pending -= 1f;
-            Emit(_sprite);
+            _pending -= 1f;
+            Emit(Sprite);
         }
     }
 
@@ -70,17 +70,17 @@ public sealed class UiParticleEmitter : Behaviour
         var rect = RectTransform.Of(go);
         rect.AnchorMin = new Vector2(0.5f);
         rect.AnchorMax = new Vector2(0.5f);
-        rect.SizeDelta = new Vector2(random.Range(_minSize, _maxSize));
+        rect.SizeDelta = new Vector2(random.Range(MinSize, MaxSize));
         var start = new Vector2(random.Range(area.X, area.X + area.Width), random.Range(area.Y, area.Y + area.Height));
         rect.AnchoredPosition = start;
         var image = go.AddComponent<Image>();
         image.Sprite = sprite;
         image.RaycastTarget = false;
-        image.Color = _color;
+        image.Color = Color;
         var tweens = World.GetSystem<TweenSystem>();
-        tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, start + new Vector2(0f, _rise), _lifetime)
+        tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, start + new Vector2(0f, Rise), Lifetime)
             .SetEase(Ease.OutSine).SetUpdate(unscaled: true).SetTarget(rect);
-        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, _lifetime)
+        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, Lifetime)
             .SetEase(Ease.InQuad).SetUpdate(unscaled: true).SetTarget(image).OnComplete(() => World.Destroy(go));
     }
 }

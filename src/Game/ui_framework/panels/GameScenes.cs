@@ -7,7 +7,7 @@ public static class GameScenes
     public const string MainUI = "MainUI";
     public const string Personalization = "Personalization";
     public const string Show = "Show";
-    public const string Instgram = "Instgram";
+    public const string Instagram = "Instgram";
     public const string InstagramPhoto = "InstagramPhoto";
     public const string InstagramPhotoPreview = "InstagramPhotoPreview";
     public const string Ranks = "Ranks";
@@ -22,7 +22,7 @@ public static class GameScenes
 
     public static readonly string[] cachedSceneNames =
     [
-        Menu, MainUI, Personalization, Show, Instgram, InstagramPhoto, InstagramPhotoPreview, Ranks,
+        Menu, MainUI, Personalization, Show, Instagram, InstagramPhoto, InstagramPhotoPreview, Ranks,
         RewardRank, LoadingScreen, Settings, RateUs, GirlReward, GirlWithoutReward, GirlCollection, BraSelection,
     ];
 }

@@ -11,30 +11,30 @@ public sealed partial class UiManager
 {
     private const float LoadPollSeconds = 0.01f;
 
-    private readonly World world;
-    private readonly Dictionary<string, UiPanelBase> m_showedPanels = [];
-    private readonly Dictionary<string, UiPanelBase> m_panelsToHide = [];
-    private readonly Dictionary<string, UiPanelBase> m_initedPanels = [];
-    private readonly HashSet<string> m_loadingUi = [];
-    private readonly HashSet<string> m_targetUnloadPanels = [];
+    private readonly World _world;
+    private readonly Dictionary<string, UiPanelBase> _showedPanels = [];
+    private readonly Dictionary<string, UiPanelBase> _panelsToHide = [];
+    private readonly Dictionary<string, UiPanelBase> _initedPanels = [];
+    private readonly HashSet<string> _loadingUi = [];
+    private readonly HashSet<string> _targetUnloadPanels = [];
 
     // Panels whose scene holds no panel component: reported once, never waited on again.
-    private readonly HashSet<string> brokenPanels = [];
+    private readonly HashSet<string> _brokenPanels = [];
 
-    public UiManager(World world) => this.world = world;
+    public UiManager(World world) => this._world = world;
 
     /// <summary>The panel shown last; empty once it is hidden or reloaded; unset at first.</summary>
     public string? PanelName { get; private set; }
 
-    public IReadOnlyCollection<string> ShowedPanels => m_showedPanels.Keys;
+    public IReadOnlyCollection<string> ShowedPanels => _showedPanels.Keys;
 
-    public bool IsInitialised(string panelName) => m_initedPanels.ContainsKey(panelName);
+    public bool IsInitialised(string panelName) => _initedPanels.ContainsKey(panelName);
 
-    public bool IsShowed(string panelName) => m_showedPanels.ContainsKey(panelName);
+    public bool IsShowed(string panelName) => _showedPanels.ContainsKey(panelName);
 
-    public bool IsLoading(string panelName) => m_loadingUi.Contains(panelName);
+    public bool IsLoading(string panelName) => _loadingUi.Contains(panelName);
 
-    public UiPanelBase? FindInitialisedUiPanel(string panelName) => m_initedPanels.GetValueOrDefault(panelName);
+    public UiPanelBase? FindInitialisedUiPanel(string panelName) => _initedPanels.GetValueOrDefault(panelName);
 
     /// <summary>Starts a show request and returns at once; with the flag the panel replaces every other panel.</summary>
     public void ShowUiPanel(string panelName, bool unloadCurrentOtherPanels) =>
@@ -42,14 +42,14 @@ public sealed partial class UiManager
 
     public void HidePanel(string panelNameToHide)
     {
-        if (m_panelsToHide.ContainsKey(panelNameToHide) || !m_showedPanels.TryGetValue(panelNameToHide, out var panel))
+        if (_panelsToHide.ContainsKey(panelNameToHide) || !_showedPanels.TryGetValue(panelNameToHide, out var panel))
         {
             return;
         }
 
         panel.Hide(TryToUnload);
-        m_panelsToHide[panelNameToHide] = panel;
-        m_showedPanels.Remove(panelNameToHide);
+        _panelsToHide[panelNameToHide] = panel;
+        _showedPanels.Remove(panelNameToHide);
         if (PanelName == panelNameToHide)
         {
             PanelName = string.Empty;
@@ -59,7 +59,7 @@ public sealed partial class UiManager
     /// <summary>Unloads a shown panel at once and shows it freshly; otherwise the same as a show request.</summary>
     public void ReloadPanel(string panelName, bool unloadCurrentOtherPanels)
     {
-        if (!m_showedPanels.TryGetValue(panelName, out var panel))
+        if (!_showedPanels.TryGetValue(panelName, out var panel))
         {
             ShowUiPanel(panelName, unloadCurrentOtherPanels);
             return;
@@ -81,9 +81,9 @@ public sealed partial class UiManager
             return;
         }
 
-        var operation = world.Scenes.LoadSceneAsync(panelName, LoadSceneMode.Additive);
+        var operation = _world.Scenes.LoadSceneAsync(panelName, LoadSceneMode.Additive);
         var pending = new AsyncLoadingSceneUi(operation, panelName);
-        m_loadingUi.Add(panelName);
+        _loadingUi.Add(panelName);
         operation.Completed += _ => Loaded(pending);
     }
 
@@ -91,7 +91,7 @@ public sealed partial class UiManager
     {
         try
         {
-            if (panelName == PanelName || m_panelsToHide.ContainsKey(panelName) || brokenPanels.Contains(panelName))
+            if (panelName == PanelName || _panelsToHide.ContainsKey(panelName) || _brokenPanels.Contains(panelName))
             {
                 return;
             }
@@ -99,11 +99,11 @@ public sealed partial class UiManager
             var panel = FindInitialisedUiPanel(panelName);
             if (unloadCurrentOtherPanels)
             {
-                m_targetUnloadPanels.UnionWith(m_loadingUi);
-                m_targetUnloadPanels.UnionWith(m_initedPanels.Keys);
+                _targetUnloadPanels.UnionWith(_loadingUi);
+                _targetUnloadPanels.UnionWith(_initedPanels.Keys);
             }
 
-            m_targetUnloadPanels.Remove(panelName);
+            _targetUnloadPanels.Remove(panelName);
             if (panel is null)
             {
                 if (!IsLoading(panelName))
@@ -113,7 +113,7 @@ public sealed partial class UiManager
 
                 while (IsLoading(panelName))
                 {
-                    await world.Waits.Delay(LoadPollSeconds, unscaled: true);
+                    await _world.Waits.Delay(LoadPollSeconds, unscaled: true);
                 }
 
                 panel = FindInitialisedUiPanel(panelName);
@@ -127,7 +127,7 @@ public sealed partial class UiManager
         }
         catch (Exception e)
         {
-            world.Log.Exception(e, $"Show request of panel '{panelName}'");
+            _world.Log.Exception(e, $"Show request of panel '{panelName}'");
         }
     }
 
@@ -135,22 +135,22 @@ public sealed partial class UiManager
     {
         if (unloadCurrentOtherPanels)
         {
-            var marked = m_showedPanels.Keys.Where(m_targetUnloadPanels.Contains).ToList();
+            var marked = _showedPanels.Keys.Where(_targetUnloadPanels.Contains).ToList();
             foreach (var name in marked)
             {
-                m_targetUnloadPanels.Remove(name);
+                _targetUnloadPanels.Remove(name);
                 HidePanel(name);
             }
         }
 
-        foreach (var shown in m_showedPanels.Values.ToList())
+        foreach (var shown in _showedPanels.Values.ToList())
         {
             shown.ApplyOverlay(activate.Scene);
         }
 
         activate.Show();
         activate.ApplyOverlay(PanelName ?? string.Empty);
-        m_showedPanels.TryAdd(activate.Scene, activate);
+        _showedPanels.TryAdd(activate.Scene, activate);
         PanelName = activate.Scene;
     }
 
@@ -161,19 +161,19 @@ public sealed partial class UiManager
         if (panel is null)
         {
             // A scene without a panel would otherwise keep every show request of it polling forever.
-            m_loadingUi.Remove(name);
-            m_targetUnloadPanels.Remove(name);
-            brokenPanels.Add(name);
-            world.Log.Error(pending.AsyncOperation.Error is { } error
+            _loadingUi.Remove(name);
+            _targetUnloadPanels.Remove(name);
+            _brokenPanels.Add(name);
+            _world.Log.Error(pending.AsyncOperation.Error is { } error
                 ? $"Panel '{name}' could not be loaded: {error}"
                 : $"Panel '{name}' has no panel component on a root object of its scene");
             return;
         }
 
         panel.Init();
-        m_initedPanels[name] = panel;
-        m_loadingUi.Remove(name);
-        if (m_targetUnloadPanels.Remove(name))
+        _initedPanels[name] = panel;
+        _loadingUi.Remove(name);
+        if (_targetUnloadPanels.Remove(name))
         {
             TryToUnload(panel);
         }
@@ -181,7 +181,7 @@ public sealed partial class UiManager
 
     private UiPanelBase? FindPanelComponent(string sceneName)
     {
-        if (world.Scenes.GetSceneByName(sceneName) is not { } scene)
+        if (_world.Scenes.GetSceneByName(sceneName) is not { } scene)
         {
             return null;
         }
@@ -207,17 +207,17 @@ public sealed partial class UiManager
 
     private void Unload(string panelName, Action<string>? callback)
     {
-        if (m_initedPanels.TryGetValue(panelName, out var panel) && panel.IsAlive())
+        if (_initedPanels.TryGetValue(panelName, out var panel) && panel.IsAlive())
         {
             panel.DeInit();
         }
 
-        var operation = world.Scenes.UnloadSceneAsync(panelName);
+        var operation = _world.Scenes.UnloadSceneAsync(panelName);
         operation.Completed += _ =>
         {
-            m_initedPanels.Remove(panelName);
-            m_showedPanels.Remove(panelName);
-            m_panelsToHide.Remove(panelName);
+            _initedPanels.Remove(panelName);
+            _showedPanels.Remove(panelName);
+            _panelsToHide.Remove(panelName);
             callback?.Invoke(panelName);
         };
     }

@@ -9,14 +9,14 @@ namespace LacePress.UiFramework.Panels;
 public abstract class UiPanelBase : Behaviour
 {
     public bool m_isNotDeInitAsync;
-    public GameObject? m_dummy;
+    public GameObject? Dummy;
 
-    private Action<AnimType, Action<int>?>? showHideListeners;
+    private Action<AnimType, Action<int>?>? _showHideListeners;
 
     public bool IsNotDeInitAsync => m_isNotDeInitAsync;
 
     /// <summary>The show/hide event the panel's animation components listen to.</summary>
-    public AnimTypeEvent m_showHide => new(this, static p => ((UiPanelBase)p).showHideListeners, static (p, l) => ((UiPanelBase)p).showHideListeners = l);
+    public AnimTypeEvent m_showHide => new(this, static p => ((UiPanelBase)p)._showHideListeners, static (p, l) => ((UiPanelBase)p)._showHideListeners = l);
 
     /// <summary>The name of the scene that holds the panel: the panel's name.</summary>
     public string Scene => GameObject.Scene?.Name ?? string.Empty;
@@ -42,9 +42,9 @@ public abstract class UiPanelBase : Behaviour
 
     public virtual void Show()
     {
-        if (m_dummy.IsAlive())
+        if (Dummy.IsAlive())
         {
-            m_dummy!.SetActive(true);
+            Dummy!.SetActive(true);
         }
 
         UiAnimEventHandler.Invoke(m_showHide, AnimType.Show, null);
@@ -54,9 +54,9 @@ public abstract class UiPanelBase : Behaviour
     {
         UiAnimEventHandler.Invoke(m_showHide, AnimType.Hide, () =>
         {
-            if (m_dummy.IsAlive())
+            if (Dummy.IsAlive())
             {
-                m_dummy!.SetActive(false);
+                Dummy!.SetActive(false);
             }
 
             onCompleted?.Invoke(this);

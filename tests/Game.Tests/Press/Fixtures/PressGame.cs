@@ -59,7 +59,7 @@ internal sealed class PressGame : IDisposable
 
         RegisterBras();
         var preloader = World.CreateObject("Preloader").AddComponent<DataPreloader>();
-        preloader.isPrelaod = false;
+        preloader.IsPreload = false;
         preloader.LaunchDataPreloader();
 
         Camera = BuildCamera();
@@ -113,7 +113,7 @@ internal sealed class PressGame : IDisposable
     /// <summary>The running press stage: one launched with a chosen combination, or the pipeline's.</summary>
     public PressModule? Press => custom ?? (Modules.ActiveModules.Count > 0 ? Modules.ActiveModules[0] as PressModule : null);
 
-    public PressZone Zone => Press!.pressZone!;
+    public PressZone Zone => Press!.PressZone!;
 
     /// <summary>Launches the saved level as the menu's Play does and waits until the piles lie on the table.</summary>
     public PressModule Launch()
@@ -166,10 +166,10 @@ internal sealed class PressGame : IDisposable
     }
 
     /// <summary>Runs until no piece is flying (landing in the zone or going home).</summary>
-    public void Settle() => Host.RunUntil(() => !Zone.ActiveTweens() && !Press!.listMaterialItems.Exists(p => p.IsUse && !Zone.listMaterialItems.Contains(p) && p != Press.SelectedMaterialItem), 3f);
+    public void Settle() => Host.RunUntil(() => !Zone.ActiveTweens() && !Press!.ListMaterialItems.Exists(p => p.IsUse && !Zone.ListMaterialItems.Contains(p) && p != Press.SelectedMaterialItem), 3f);
 
     /// <summary>The top piece of the pile of <paramref name="kind"/> that can be taken, if any.</summary>
-    public MaterialItem? Free(string kind) => Press!.listNotUseMaterialItems.Find(p => p.GameObject.Name == kind && !p.IsUse && !p.IsBlockTake);
+    public MaterialItem? Free(string kind) => Press!.ListNotUseMaterialItems.Find(p => p.GameObject.Name == kind && !p.IsUse && !p.IsBlockTake);
 
     public IReadOnlyList<string> Combination => [.. Press!.Level!.ComboMaterialsInfo.materialInfos.Select(m => m.Name)];
 
@@ -189,9 +189,9 @@ internal sealed class PressGame : IDisposable
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = stage.FieldOfView;
         var rig = go.AddComponent<CameraManager>();
-        rig.menu = stage.Menu;
-        rig.previewNewCharacter = stage.PreviewNewCharacter;
-        rig.pointsCamera = [.. stage.Points];
+        rig.Menu = stage.Menu;
+        rig.PreviewNewCharacter = stage.PreviewNewCharacter;
+        rig.PointsCamera = [.. stage.Points];
         go.SetActive(true);
         return camera;
     }

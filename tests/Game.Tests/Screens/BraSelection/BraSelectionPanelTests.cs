@@ -26,22 +26,22 @@ public sealed class BraSelectionPanelTests
         var panel = game.Open();
         var variants = game.Game.LevelManager.CurrentVariantLevel.variantsBraConfigs;
         Assert.Equal(3, variants.Count);
-        var button = panel._braButtons[chosen];
-        var other = panel._braButtons[1 - chosen];
+        var button = panel.BraButtons[chosen];
+        var other = panel.BraButtons[1 - chosen];
 
         game.Tap(button);
 
         Assert.False(BraSelectionGame.HitTesterOn(panel));
         Assert.Equal(chosen, game.SavedVariant);
-        Assert.Same(button._activeBackground, button._background!.Sprite);
+        Assert.Same(button.ActiveBackground, button.Background!.Sprite);
         Assert.True(panel.IsInAnimation());
         Assert.False(game.LevelLaunched);
 
         game.Tap(other);
-        game.Tap(panel._braButtons[RewardSlot]);
+        game.Tap(panel.BraButtons[RewardSlot]);
 
         Assert.Equal(chosen, game.SavedVariant);
-        Assert.Same(other._normalBackground, other._background!.Sprite);
+        Assert.Same(other.NormalBackground, other.Background!.Sprite);
         Assert.Empty(game.Sdk.RewardedShown);
 
         game.Settle(panel);
@@ -61,12 +61,12 @@ public sealed class BraSelectionPanelTests
         using var game = new BraSelectionGame(rewardedSelection: true, advertAvailable: available, online: online);
         var panel = game.Open();
         game.RunFor(PollSeconds);
-        var reward = panel._braButtons[RewardSlot];
+        var reward = panel.BraButtons[RewardSlot];
         var ready = available && online;
 
         Assert.Equal(ready, Badge(reward, "AdsButton").ActiveSelf);
         Assert.Equal(!ready, Badge(reward, "AdsLoading").ActiveSelf);
-        Assert.NotSame(reward._normalBackground, reward._background!.Sprite);
+        Assert.NotSame(reward.NormalBackground, reward.Background!.Sprite);
 
         game.Tap(reward);
 
@@ -82,8 +82,8 @@ public sealed class BraSelectionPanelTests
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
         game.RunFor(PollSeconds);
-        var reward = panel._braButtons[RewardSlot];
-        var rewardLook = reward._background!.Sprite;
+        var reward = panel.BraButtons[RewardSlot];
+        var rewardLook = reward.Background!.Sprite;
         game.Tap(reward);
         Assert.Null(game.SavedVariant);
 
@@ -94,7 +94,7 @@ public sealed class BraSelectionPanelTests
         game.RunFor(PollSeconds);
         Assert.False(Badge(reward, "AdsButton").ActiveSelf);
         Assert.False(Badge(reward, "AdsLoading").ActiveSelf);
-        Assert.Same(rewardLook, reward._background.Sprite);
+        Assert.Same(rewardLook, reward.Background.Sprite);
         Assert.True(game.LevelLaunched);
         Assert.Same(game.Game.LevelManager.CurrentVariantLevel.variantsBraConfigs[RewardSlot], game.Game.LevelManager.CurrentLevel!.brassiereConfig);
     }
@@ -105,7 +105,7 @@ public sealed class BraSelectionPanelTests
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
         game.RunFor(PollSeconds);
-        game.Tap(panel._braButtons[RewardSlot]);
+        game.Tap(panel.BraButtons[RewardSlot]);
 
         game.Sdk.CloseRewarded(watched: false);
         game.RunFor(PollSeconds);
@@ -113,8 +113,8 @@ public sealed class BraSelectionPanelTests
         Assert.Null(game.SavedVariant);
         Assert.False(game.LevelLaunched);
         Assert.True(BraSelectionGame.HitTesterOn(panel));
-        Assert.True(Badge(panel._braButtons[RewardSlot], "AdsButton").ActiveSelf);
-        game.Tap(panel._braButtons[0]);
+        Assert.True(Badge(panel.BraButtons[RewardSlot], "AdsButton").ActiveSelf);
+        game.Tap(panel.BraButtons[0]);
         Assert.Equal(0, game.SavedVariant);
     }
 
@@ -124,9 +124,9 @@ public sealed class BraSelectionPanelTests
         using var game = new BraSelectionGame(rewardedSelection: false);
         var panel = game.Open();
         game.RunFor(PollSeconds);
-        var reward = panel._braButtons[RewardSlot];
+        var reward = panel.BraButtons[RewardSlot];
 
-        Assert.Same(reward._normalBackground, reward._background!.Sprite);
+        Assert.Same(reward.NormalBackground, reward.Background!.Sprite);
         Assert.False(Badge(reward, "AdsButton").ActiveSelf);
         Assert.False(Badge(reward, "AdsLoading").ActiveSelf);
 
@@ -134,7 +134,7 @@ public sealed class BraSelectionPanelTests
 
         Assert.Empty(game.Sdk.RewardedShown);
         Assert.Equal(RewardSlot, game.SavedVariant);
-        Assert.Same(reward._activeBackground, reward._background.Sprite);
+        Assert.Same(reward.ActiveBackground, reward.Background.Sprite);
         game.Settle(panel);
         Assert.True(game.LevelLaunched);
     }
@@ -145,20 +145,20 @@ public sealed class BraSelectionPanelTests
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
         game.RunFor(PollSeconds);
-        var back = panel.m_dummy!.Transform.Find("Back")!.GetComponent<Button>()!;
-        var looks = panel._braButtons.Select(b => b._background!.Sprite).ToList();
+        var back = panel.Dummy!.Transform.Find("Back")!.GetComponent<Button>()!;
+        var looks = panel.BraButtons.Select(b => b.Background!.Sprite).ToList();
 
         game.Tap(back);
 
         Assert.True(panel.IsInAnimation());
-        foreach (var button in panel._braButtons)
+        foreach (var button in panel.BraButtons)
         {
-            button._buttonController!.OnClick.Invoke();
+            button.ButtonController!.OnClick.Invoke();
         }
 
         Assert.Null(game.SavedVariant);
         Assert.Empty(game.Sdk.RewardedShown);
-        Assert.Equal(looks, panel._braButtons.Select(b => b._background!.Sprite));
+        Assert.Equal(looks, panel.BraButtons.Select(b => b.Background!.Sprite));
         Assert.False(game.Ui.IsShowed(GameScenes.Menu));
         Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu) && !game.Ui.IsInitialised(GameScenes.BraSelection), 5f), "the menu never came back");
         Assert.False(game.LevelLaunched);
@@ -177,11 +177,11 @@ public sealed class BraSelectionPanelTests
         {
             var icon = variants[i].IconVariantLevel;
             Assert.NotNull(icon);
-            Assert.True(panel._braButtons[i].GameObject.ActiveSelf);
-            Assert.Same(icon.Texture, panel._braButtons[i]._icon!.Sprite!.Texture);
+            Assert.True(panel.BraButtons[i].GameObject.ActiveSelf);
+            Assert.Same(icon.Texture, panel.BraButtons[i].Icon!.Sprite!.Texture);
         }
 
-        Assert.False(panel._braButtons[RewardSlot].GameObject.ActiveSelf);
+        Assert.False(panel.BraButtons[RewardSlot].GameObject.ActiveSelf);
     }
 
     private static GameObject Badge(BraSelectButton button, string name) =>

@@ -88,13 +88,13 @@ public sealed class DebugCanvasTests : IDisposable
     {
         var overlay = StartDebugRun();
         _save!.Level = 6;
-        overlay.inLevel!.Text = text;
+        overlay.InLevel!.Text = text;
 
         overlay.SetLevel();
 
         Assert.Empty(_executed);
         Assert.Equal(6, _save.Level);
-        Assert.Equal(text, overlay.inLevel.Text);
+        Assert.Equal(text, overlay.InLevel.Text);
         Assert.True(_world.World.Log.Contains("Debug: level", LogLevel.Warning));
     }
 
@@ -102,15 +102,15 @@ public sealed class DebugCanvasTests : IDisposable
     public void Typed_levels_and_subscribers_run_their_commands_and_clear_the_field()
     {
         var overlay = StartDebugRun();
-        overlay.inLevel!.Text = "12";
-        overlay.inSub!.Text = "5000000000";
+        overlay.InLevel!.Text = "12";
+        overlay.InSub!.Text = "5000000000";
 
         overlay.SetLevel();
         overlay.SetInputSubscribers();
 
         Assert.Equal(["SetValueLevel 12", DebugCommands.RegenerateLevel, "SetValueSubscriber 5000000000", DebugCommands.RegenerateLevel], _executed);
-        Assert.Equal(string.Empty, overlay.inLevel.Text);
-        Assert.Equal(string.Empty, overlay.inSub.Text);
+        Assert.Equal(string.Empty, overlay.InLevel.Text);
+        Assert.Equal(string.Empty, overlay.InSub.Text);
     }
 
     [Fact]
@@ -132,24 +132,24 @@ public sealed class DebugCanvasTests : IDisposable
     public void Mode_switches_flip_their_flag_tint_their_button_and_swap_the_steppers()
     {
         var overlay = StartDebugRun();
-        Assert.True(overlay.arrowLevel!.ActiveSelf);
-        Assert.False(overlay.arrowGirl!.ActiveSelf);
+        Assert.True(overlay.ArrowLevel!.ActiveSelf);
+        Assert.False(overlay.ArrowGirl!.ActiveSelf);
 
         overlay.EnableCustomMode();
         overlay.EnableAllContentMode();
         overlay.SetIndexBrassiere(2);
 
         Assert.True(overlay.IsCustomMode);
-        Assert.Equal(overlay.on, overlay.customMode!.TargetGraphic!.Color);
-        Assert.False(overlay.arrowLevel.ActiveSelf);
-        Assert.True(overlay.arrowGirl.ActiveSelf);
-        Assert.True(overlay.setBrassiereGroup!.ActiveSelf);
-        Assert.Equal(DebugCanvas.Cyan, overlay.setBrassiere[2].TargetGraphic!.Color);
-        Assert.Equal(Engine.Mathematics.Color.White, overlay.setBrassiere[0].TargetGraphic!.Color);
+        Assert.Equal(overlay.On, overlay.CustomMode!.TargetGraphic!.Color);
+        Assert.False(overlay.ArrowLevel.ActiveSelf);
+        Assert.True(overlay.ArrowGirl.ActiveSelf);
+        Assert.True(overlay.SetBrassiereGroup!.ActiveSelf);
+        Assert.Equal(DebugCanvas.Cyan, overlay.SetBrassiere[2].TargetGraphic!.Color);
+        Assert.Equal(Engine.Mathematics.Color.White, overlay.SetBrassiere[0].TargetGraphic!.Color);
 
         overlay.EnableCustomMode();
         Assert.False(overlay.IsCustomMode);
-        Assert.Equal(overlay.off, overlay.customMode.TargetGraphic!.Color);
+        Assert.Equal(overlay.Off, overlay.CustomMode.TargetGraphic!.Color);
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class DebugCanvasTests : IDisposable
 
         overlay.SwitchTutorialState();
         Assert.True(_save!.DebugTutorialDisabled);
-        Assert.Equal(overlay.off, overlay.tutorialButton!.TargetGraphic!.Color);
+        Assert.Equal(overlay.Off, overlay.TutorialButton!.TargetGraphic!.Color);
 
         overlay.SwitchTutorialState();
         Assert.False(_save.DebugTutorialDisabled);

@@ -20,7 +20,7 @@ public sealed class DebugCommandTests : IDisposable
 
         Assert.False(DebugMode.IsEnabledIn(_world.World));
         Assert.False(platform.DebugManager.IsConnected);
-        Assert.Empty(platform.DebugManager.dictionaryActionDebugs);
+        Assert.Empty(platform.DebugManager.DictionaryActionDebugs);
         Assert.Equal(0, runs);
         Assert.DoesNotContain(_world.World.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -39,7 +39,7 @@ public sealed class DebugCommandTests : IDisposable
         _world.DebugSignals.CreativeExecuteDebug("SetValueLevel");
 
         Assert.True(DebugMode.IsEnabledIn(_world.World));
-        Assert.Equal(2, platform.DebugManager.dictionaryActionDebugs.Count);
+        Assert.Equal(2, platform.DebugManager.DictionaryActionDebugs.Count);
         Assert.Equal(["second", "level 12"], calls);
     }
 

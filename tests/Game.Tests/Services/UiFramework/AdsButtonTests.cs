@@ -27,14 +27,14 @@ public sealed class AdsButtonTests : IDisposable
         _button = UiElements.Button<AdsButton>(canvas.Transform, "Ads", "Watch", Vector2.Zero, new Vector2(400f, 200f), Engine.Mathematics.Color.White);
         _icon = _world.World.CreateObject("Icon", _button.Transform);
         _loading = _world.World.CreateObject("Loading", _button.Transform);
-        _button.m_adsIcon = _icon;
-        _button.m_adsDownload = _loading;
+        _button.AdsIcon = _icon;
+        _button.AdsDownload = _loading;
         _button.OnAdLoaded += () => _loaded++;
     }
 
     private void Init(bool keepChecking = false)
     {
-        _button.m_checkNetworkAfterAdLoaded = keepChecking;
+        _button.CheckNetworkAfterAdLoaded = keepChecking;
         _button.Init(new SdkAdsReward(_world.Facade, () => _rewards++, TarvikAdsType.RewardGirlCollection));
     }
 

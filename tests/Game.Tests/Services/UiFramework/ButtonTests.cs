@@ -142,8 +142,8 @@ public sealed class ButtonTests : IDisposable
         var button = Make<ButtonController>(b =>
         {
             b.m_buttonType = ButtonController.ButtonType.Ads;
-            b.m_adsIcon = adsIcon;
-            b.m_adsDownload = indicator;
+            b.AdsIcon = adsIcon;
+            b.AdsDownload = indicator;
             b.SetButtonLogic(null, null, "ad_rewarded_poses", new FixedStatus(allowed));
             raised = Record(b.m_changeAdsState);
         });
@@ -170,20 +170,20 @@ public sealed class ButtonTests : IDisposable
         {
             var button = Make<SettingsButton>(b =>
             {
-                b.m_onStateSprite = new Sprite(new Engine.Rendering.Texture2D(2, 2), new Rect(0, 0, 2, 2));
-                b.m_offStateSprite = new Sprite(new Engine.Rendering.Texture2D(2, 2), new Rect(0, 0, 2, 2));
+                b.OnStateSprite = new Sprite(new Engine.Rendering.Texture2D(2, 2), new Rect(0, 0, 2, 2));
+                b.OffStateSprite = new Sprite(new Engine.Rendering.Texture2D(2, 2), new Rect(0, 0, 2, 2));
             });
 
             button.Init(3, defaultState: false);
             Assert.Equal(0, _world.Store.GetInt("Setting_3"));
-            Assert.Same(button.m_offStateSprite, button.Image!.Sprite);
+            Assert.Same(button.OffStateSprite, button.Image!.Sprite);
 
             _world.Host.Click(OnButton.X, OnButton.Y);
 
             Assert.Equal("Setting_3", button.Key);
             Assert.Equal(1, _world.Store.GetInt("Setting_3"));
             Assert.True(button.SettingState);
-            Assert.Same(button.m_onStateSprite, button.Image!.Sprite);
+            Assert.Same(button.OnStateSprite, button.Image!.Sprite);
             Assert.Equal([(3, false), (3, true)], changes);
         }
         finally
@@ -198,7 +198,7 @@ public sealed class ButtonTests : IDisposable
     public void A_settings_button_without_a_saved_state_reads_off_with_a_warning_and_warns_about_missing_sprites()
     {
         _world.World.Container.Install(new SaveInstaller());
-        var button = Make<SettingsButton>(b => b.m_settingsType = 8);
+        var button = Make<SettingsButton>(b => b.SettingsType = 8);
 
         Assert.False(button.SettingState);
         Assert.True(_world.World.Log.Contains("No exists value with key Setting_8", LogLevel.Warning));

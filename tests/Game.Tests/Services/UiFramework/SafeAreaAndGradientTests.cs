@@ -22,8 +22,8 @@ public sealed class SafeAreaAndGradientTests : IDisposable
         rect.AnchorMax = ConfiguredMax;
         rect.GameObject.SetActive(false);
         var safe = rect.GameObject.AddComponent<SafeArea>();
-        safe.m_topNotSafeAreaMultiplier = multiplier;
-        safe.m_bottomNotSafeAreaMultiplier = multiplier;
+        safe.TopNotSafeAreaMultiplier = multiplier;
+        safe.BottomNotSafeAreaMultiplier = multiplier;
         rect.GameObject.SetActive(true);
         return safe;
     }
@@ -98,13 +98,13 @@ public sealed class SafeAreaAndGradientTests : IDisposable
         var go = _world.World.CreateObject("Gradient");
         go.SetActive(false);
         var gradient = go.AddComponent<UIGradient>();
-        gradient.config = new GradientPreset("test", [new GradientData(Color.Red, Color.Red, 0f), new GradientData(Color.Green, Color.Blue, 90f)], 1f);
+        gradient.Config = new GradientPreset("test", [new GradientData(Color.Red, Color.Red, 0f), new GradientData(Color.Green, Color.Blue, 90f)], 1f);
         go.SetActive(true);
         var angles = new List<float>();
         for (var i = 0; i < 90; i++)
         {
             _world.Step();
-            angles.Add(gradient.m_angle);
+            angles.Add(gradient.Angle);
         }
 
         Assert.InRange(angles[30], 30f, 60f);
@@ -122,9 +122,9 @@ public sealed class SafeAreaAndGradientTests : IDisposable
         gradient.SetColors(new GradientPreset("flat", [new GradientData(Color.Red, Color.Blue, 45f), new GradientData(Color.Red, Color.Blue, 45f)], 1f));
         _world.Step(3);
 
-        Assert.Equal(Color.Red, gradient.m_color1);
-        Assert.Equal(Color.Blue, gradient.m_color2);
-        Assert.Equal(45f, gradient.m_angle);
+        Assert.Equal(Color.Red, gradient.Color1);
+        Assert.Equal(Color.Blue, gradient.Color2);
+        Assert.Equal(45f, gradient.Angle);
     }
 
     public void Dispose() => _world.Dispose();

@@ -45,11 +45,11 @@ public sealed class SizeAndTimeFormatTests : IDisposable
     [InlineData(1, 2, 3, 4, true, false, "1D 02:03:04")]
     [InlineData(1, 2, 3, 4, true, true, "1 days 02:03:04")]
     public void Clock_format(int days, int hours, int minutes, int seconds, bool cutDays, bool isFull, string text) =>
-        Assert.Equal(text, GetTimeFormated(new TimeSpan(days, hours, minutes, seconds), cutDays, isFull));
+        Assert.Equal(text, GetTimeFormatted(new TimeSpan(days, hours, minutes, seconds), cutDays, isFull));
 
     [Fact]
     public void A_negative_clock_tests_the_absolute_span_and_shows_the_signed_parts() =>
-        Assert.Equal("-01:-02:-03", GetTimeFormated(-new TimeSpan(1, 2, 3), cutDays: false, isFull: false));
+        Assert.Equal("-01:-02:-03", GetTimeFormatted(-new TimeSpan(1, 2, 3), cutDays: false, isFull: false));
 
     [Theory]
     [InlineData("en-US", false, "1d 2h 3m 4s")]

@@ -22,7 +22,7 @@ public sealed class UiAnimationTests : IDisposable
         var rect = UiElements.Placed(_canvas.Transform, name, Vector2.Zero, new Vector2(100f, 100f));
         var tweener = rect.GameObject.AddComponent<UiTweener>();
         tweener.m_animType = type;
-        tweener.m_animTweenObjs.Add(new UiAnimTweenObj
+        tweener.AnimTweenObjs.Add(new UiAnimTweenObj
         {
             TweenAnimType = UiTweener.TweenAnimType.Scale,
             Rect = rect,
@@ -32,7 +32,7 @@ public sealed class UiAnimationTests : IDisposable
             NeedLoop = loop,
         });
         var component = rect.GameObject.AddComponent<UiTweenerComponent>();
-        component.m_tweeners.Add(tweener);
+        component.Tweeners.Add(tweener);
         return component;
     }
 
@@ -101,8 +101,8 @@ public sealed class UiAnimationTests : IDisposable
 
         UiAnimEventHandler.Invoke(EventWith(show, pressed), AnimType.Pressed, null);
 
-        Assert.False(show.m_tweeners[0].IsPlaying);
-        Assert.True(pressed.m_tweeners[0].IsPlaying);
+        Assert.False(show.Tweeners[0].IsPlaying);
+        Assert.True(pressed.Tweeners[0].IsPlaying);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class UiAnimationTests : IDisposable
         _world.RunFor(0.3f);
 
         Assert.Equal(1, completions);
-        Assert.True(looping.m_tweeners[0].IsPlaying);
+        Assert.True(looping.Tweeners[0].IsPlaying);
     }
 
     [Fact]
@@ -125,9 +125,9 @@ public sealed class UiAnimationTests : IDisposable
     {
         var component = Animated("Pair", 0.2f);
         var second = component.GameObject.AddComponent<UiTweener>();
-        second.m_animTweenObjs.Add(new UiAnimTweenObj { TweenAnimType = UiTweener.TweenAnimType.Rotate, Rect = component.RectTransformOf(), EndValue = new Vector3(0f, 0f, 90f), Time = 0.2f });
-        component.m_tweeners.Add(second);
-        var first = component.m_tweeners[0];
+        second.AnimTweenObjs.Add(new UiAnimTweenObj { TweenAnimType = UiTweener.TweenAnimType.Rotate, Rect = component.RectTransformOf(), EndValue = new Vector3(0f, 0f, 90f), Time = 0.2f });
+        component.Tweeners.Add(second);
+        var first = component.Tweeners[0];
 
         component.PlayByIndex(0);
         _world.RunFor(0.5f);
@@ -151,7 +151,7 @@ public sealed class UiAnimationTests : IDisposable
         var rect = UiElements.Placed(_canvas.Transform, "Group", Vector2.Zero, new Vector2(100f, 100f));
         var group = rect.GameObject.AddComponent<CanvasGroup>();
         var tweener = rect.GameObject.AddComponent<UiTweener>();
-        tweener.m_animTweenObjs.Add(new UiAnimTweenObj
+        tweener.AnimTweenObjs.Add(new UiAnimTweenObj
         {
             TweenAnimType = UiTweener.TweenAnimType.FadeGroup,
             Rect = rect,

@@ -66,15 +66,15 @@ internal sealed class FeedGame : IDisposable
         World.Container.AddPanelsParams(InstagramPanel.NewSubKey, newSub ?? currentSub ?? Save.Subscriber);
         World.Container.AddPanelsParams(InstagramPanel.NewRankKey, newRank);
         World.Container.AddPanelsParams(InstagramPanel.QuickLoadKey, quickLoad);
-        Ui.ShowUiPanel(GameScenes.Instgram, true);
-        Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Instgram), 5f), "the feed never showed");
-        return (InstagramPanel)Ui.FindInitialisedUiPanel(GameScenes.Instgram)!;
+        Ui.ShowUiPanel(GameScenes.Instagram, true);
+        Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Instagram), 5f), "the feed never showed");
+        return (InstagramPanel)Ui.FindInitialisedUiPanel(GameScenes.Instagram)!;
     }
 
     /// <summary>The laid-out tile of <paramref name="day"/>.</summary>
     public InstagramPhotoDay Tile(InstagramPanel feed, int day)
     {
-        var grid = feed._instagramPaginationManager!._instagramScrollView!;
+        var grid = feed.InstagramPaginationManager!.InstagramScrollView!;
         return grid.GetLastPhotoChild(day)?.GetComponent<InstagramPhotoDay>() ?? throw new InvalidOperationException($"no tile of day {day} is laid out");
     }
 

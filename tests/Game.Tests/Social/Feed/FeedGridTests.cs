@@ -42,11 +42,11 @@ public sealed class FeedGridTests
         var seven = game.Tile(feed, 7);
 
         Assert.True(six.ShowsPhoto);
-        Assert.False(six._daysText!.Enabled);
+        Assert.False(six.DaysText!.Enabled);
         Assert.False(seven.ShowsPhoto);
-        Assert.Equal("Day 7", seven._daysText!.Text);
-        Assert.True(seven._icon!.Enabled);
-        Assert.Same(seven._basicImageSprite, seven._image!.Sprite);
+        Assert.Equal("Day 7", seven.DaysText!.Text);
+        Assert.True(seven.Icon!.Enabled);
+        Assert.Same(seven.BasicImageSprite, seven.Image!.Sprite);
 
         Assert.True(game.Host.RunUntil(() => reported.Count > 0, 2f));
         game.Host.RunFor(1f);
@@ -59,7 +59,7 @@ public sealed class FeedGridTests
         using var game = new FeedGame(level: 6, photos: 3);
         var feed = game.OpenFeed(collection: false);
         var previews = game.Album.LoadAllPreviewTexturesPath();
-        Assert.Equal("3", feed._postsText!.Text);
+        Assert.Equal("3", feed.PostsText!.Text);
 
         // A photo pair put into the folders behind the album's back: the folder is not listed again to find it.
         var png = Engine.Imaging.PngCodec.Encode(FeedGame.PhotoSize, FeedGame.PhotoSize, new byte[FeedGame.PhotoSize * FeedGame.PhotoSize * 4]);
@@ -67,14 +67,14 @@ public sealed class FeedGridTests
         game.Host.DataFolder.WriteAllBytes($"{PhotoAlbum.PreviewPath}/{PhotoAlbum.FileName(4)}", png);
         feed = Reopen(game);
 
-        Assert.Equal("3", feed._postsText!.Text);
+        Assert.Equal("3", feed.PostsText!.Text);
         Assert.False(game.Tile(feed, 4).ShowsPhoto);
         Assert.Same(previews, game.Album.LoadAllPreviewTexturesPath());
 
         game.WritePhoto(5);
         feed = Reopen(game);
 
-        Assert.Equal("5", feed._postsText!.Text);
+        Assert.Equal("5", feed.PostsText!.Text);
         Assert.True(game.Tile(feed, 4).ShowsPhoto);
         Assert.True(game.Tile(feed, 5).ShowsPhoto);
         Assert.False(game.Tile(feed, 6).ShowsPhoto);
@@ -113,11 +113,11 @@ public sealed class FeedGridTests
         game.Social.LastDayAvailable += _ => reported++;
 
         var feed = game.OpenFeed(collection: true, quickLoad: true);
-        var manager = feed._instagramPaginationManager!;
+        var manager = feed.InstagramPaginationManager!;
         Assert.Equal(waits, manager.IsWaitingForLastDay);
 
-        game.Ui.HidePanel(GameScenes.Instgram);
-        game.WaitUnloaded(GameScenes.Instgram);
+        game.Ui.HidePanel(GameScenes.Instagram);
+        game.WaitUnloaded(GameScenes.Instagram);
         game.Host.RunFor(1f);
 
         Assert.False(manager.IsWaitingForLastDay);
@@ -126,8 +126,8 @@ public sealed class FeedGridTests
 
     private static InstagramPanel Reopen(FeedGame game)
     {
-        game.Ui.HidePanel(GameScenes.Instgram);
-        game.WaitUnloaded(GameScenes.Instgram);
+        game.Ui.HidePanel(GameScenes.Instagram);
+        game.WaitUnloaded(GameScenes.Instagram);
         return game.OpenFeed(collection: false);
     }
 }

@@ -29,17 +29,17 @@ public sealed class FeedModesTests
         var feed = game.OpenFeed(collection: way == Way.AfterLevel, currentSub: 100, newSub: way == Way.AfterReplay ? 100 : 250);
 
         Assert.Equal(mode, feed.Mode);
-        Assert.Equal(subscribers, feed._subscribersText!.Text);
-        Assert.Equal("6", feed._postsText!.Text);
-        Assert.Equal(browsing, feed._nextButton!.ActiveSelf);
+        Assert.Equal(subscribers, feed.SubscribersText!.Text);
+        Assert.Equal("6", feed.PostsText!.Text);
+        Assert.Equal(browsing, feed.NextButton!.ActiveSelf);
         Assert.Equal(browsing, feed.TakesInput);
-        Assert.Same(feed._rankImage, game.World.Container.GetDataFromContainer<Engine.UI.Image>(InstagramPanel.RankImageKey));
+        Assert.Same(feed.RankImage, game.World.Container.GetDataFromContainer<Engine.UI.Image>(InstagramPanel.RankImageKey));
 
         game.Host.RunFor(4f);
-        Assert.Equal(subscribers, feed._subscribersText.Text);
-        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+        Assert.Equal(subscribers, feed.SubscribersText.Text);
+        Assert.True(game.Ui.IsShowed(GameScenes.Instagram));
 
-        game.Tap(feed._nextButton.GetComponent<Engine.UI.Button>()!);
+        game.Tap(feed.NextButton.GetComponent<Engine.UI.Button>()!);
         Assert.Equal(browsing, feed.IsLeaving);
     }
 
@@ -64,19 +64,19 @@ public sealed class FeedModesTests
         game.World.Container.Resolve<GameSignals>().OnGoHome += () => homes++;
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, quickLoad: true);
         game.Host.RunFor(3f);
-        Assert.Equal("100", feed._subscribersText!.Text);
+        Assert.Equal("100", feed.SubscribersText!.Text);
 
         game.Social.CompleteAnimationHandlers!.Invoke();
-        game.Host.RunFor(feed._delayBeforeIncrementSubs + (feed._timeToIncrementSubs / 2f));
-        var midway = long.Parse(feed._subscribersText.Text, System.Globalization.CultureInfo.InvariantCulture);
+        game.Host.RunFor(feed.DelayBeforeIncrementSubs + (feed.TimeToIncrementSubs / 2f));
+        var midway = long.Parse(feed.SubscribersText.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(midway, 101, 249);
 
-        game.Host.RunFor(feed._timeToIncrementSubs);
-        Assert.Equal("250", feed._subscribersText.Text);
+        game.Host.RunFor(feed.TimeToIncrementSubs);
+        Assert.Equal("250", feed.SubscribersText.Text);
         Assert.Equal(0, homes);
 
         Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 5f));
-        game.WaitUnloaded(GameScenes.Instgram);
+        game.WaitUnloaded(GameScenes.Instagram);
         Assert.Equal(1, homes);
         Assert.False(game.World.Container.GetDataFromContainer<bool>("Collection"));
         Assert.True(game.World.Container.GetDataFromContainer<bool>("ShowDays"));
@@ -94,22 +94,22 @@ public sealed class FeedModesTests
     {
         using var game = new FeedGame(level: 5, photos: 4);
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, newRank: true, quickLoad: true);
-        var ranks = feed._ranksConfig!;
+        var ranks = feed.RanksConfig!;
 
-        Assert.Same(ranks.GetPreviousRank(5)!.MiniRankSprite, feed._rankImage!.Sprite);
+        Assert.Same(ranks.GetPreviousRank(5)!.MiniRankSprite, feed.RankImage!.Sprite);
         Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.NewRankKey));
 
         game.Social.CompleteAnimationHandlers!.Invoke();
         game.Shown<UiPanelBase>(GameScenes.RewardRank);
-        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
-        Assert.Equal("250", feed._subscribersText!.Text);
+        Assert.True(game.Ui.IsShowed(GameScenes.Instagram));
+        Assert.Equal("250", feed.SubscribersText!.Text);
 
         game.Social.RaiseCloseRewardRankPanel();
 
-        Assert.Same(ranks.GetRank(5)!.RankSprite, feed._rankImage.Sprite);
-        Assert.False(feed._rankImage.Enabled);
+        Assert.Same(ranks.GetRank(5)!.RankSprite, feed.RankImage.Sprite);
+        Assert.False(feed.RankImage.Enabled);
         Assert.True(game.Host.RunUntil(() => game.Ui.IsShowed(GameScenes.Menu), 5f));
-        game.WaitUnloaded(GameScenes.Instgram);
+        game.WaitUnloaded(GameScenes.Instagram);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class FeedModesTests
 
         var feed = game.OpenFeed(collection: true, newRank: true, quickLoad: true);
 
-        Assert.Same(feed._ranksConfig!.DefaultIcon, feed._rankImage!.Sprite);
+        Assert.Same(feed.RanksConfig!.DefaultIcon, feed.RankImage!.Sprite);
         Assert.False(game.World.Container.GetDataFromContainer<bool>(InstagramPanel.NewRankKey));
     }
 
@@ -136,7 +136,7 @@ public sealed class FeedModesTests
 
         Assert.True(game.Save.NewGirl);
         Assert.True(game.Save.IsShowedGirl(3));
-        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+        Assert.True(game.Ui.IsShowed(GameScenes.Instagram));
         Assert.False(game.Ui.IsShowed(GameScenes.Menu));
 
         if (rewarded)
@@ -148,7 +148,7 @@ public sealed class FeedModesTests
             game.Social.RaiseGirlWithoutRewardOpen();
         }
 
-        game.WaitUnloaded(GameScenes.Instgram);
+        game.WaitUnloaded(GameScenes.Instagram);
         Assert.True(game.Ui.IsShowed(screen));
     }
 
@@ -174,7 +174,7 @@ public sealed class FeedModesTests
         var homes = 0;
         game.World.Container.Resolve<GameSignals>().OnGoHome += () => homes++;
         var feed = game.OpenFeed(collection: false);
-        var home = feed._nextButton!.GetComponent<Engine.UI.Button>()!;
+        var home = feed.NextButton!.GetComponent<Engine.UI.Button>()!;
 
         Assert.True(feed.IsInAnimation());
         feed.HomeButtonClick();

@@ -12,8 +12,8 @@ public sealed class FeedNameTests
         using var game = new FeedGame(level: 4, photos: 3);
         var feed = game.OpenFeed(collection: false);
         game.Settle(feed);
-        var field = feed._characterNameInputField!;
-        var decoration = feed._inputFieldAdditional!;
+        var field = feed.CharacterNameInputField!;
+        var decoration = feed.InputFieldAdditional!;
         Assert.Equal("Anna", field.Text);
         AssertEditing(decoration, false);
 
@@ -48,19 +48,19 @@ public sealed class FeedNameTests
 
         var feed = game.OpenFeed(collection: false);
         game.Settle(feed);
-        game.Tap(feed._characterNameInputField!);
+        game.Tap(feed.CharacterNameInputField!);
 
-        Assert.Equal(girl.CharacterConfigCollection.nameCharacter, feed._characterNameInputField!.Text);
-        Assert.Same(girl.IconProgress, feed._instagramMiniPhoto!.Sprite);
-        Assert.False(feed._characterNameInputField.IsFocused);
-        Assert.False(feed._inputFieldAdditional!._iconPen!.Enabled);
-        Assert.False(feed._inputFieldAdditional._background!.Enabled);
+        Assert.Equal(girl.CharacterConfigCollection.nameCharacter, feed.CharacterNameInputField!.Text);
+        Assert.Same(girl.IconProgress, feed.InstagramMiniPhoto!.Sprite);
+        Assert.False(feed.CharacterNameInputField.IsFocused);
+        Assert.False(feed.InputFieldAdditional!.IconPen!.Enabled);
+        Assert.False(feed.InputFieldAdditional.Background!.Enabled);
     }
 
     private static void AssertEditing(CharacterNameInputFieldAdditional decoration, bool editing)
     {
-        Assert.Equal(!editing, decoration._iconPen!.Enabled);
-        Assert.Equal(!editing, decoration._iconCheck!.Enabled);
-        Assert.Equal(editing, decoration._background!.Enabled);
+        Assert.Equal(!editing, decoration.IconPen!.Enabled);
+        Assert.Equal(!editing, decoration.IconCheck!.Enabled);
+        Assert.Equal(editing, decoration.Background!.Enabled);
     }
 }

@@ -35,12 +35,12 @@ public sealed class PhotoPreviewTests
 
         Assert.Equal(2, game.World.Container.GetDataFromContainer<int>(InstagramPanel.PreviewLevelKey));
         Assert.Equal(2, preview.Day);
-        Assert.Equal("1.5K", preview._likesText!.Text);
-        Assert.Equal("Anna", preview._characterNameText!.Text);
-        Assert.Equal(FeedGame.PhotoSize, preview._photo!.Sprite!.Texture.Width);
+        Assert.Equal("1.5K", preview.LikesText!.Text);
+        Assert.Equal("Anna", preview.CharacterNameText!.Text);
+        Assert.Equal(FeedGame.PhotoSize, preview.Photo!.Sprite!.Texture.Width);
         game.Settle(preview);
         game.Settle(feed);
-        var body = feed._animation!.GetComponent<Engine.UI.CanvasGroup>()!;
+        var body = feed.Animation!.GetComponent<Engine.UI.CanvasGroup>()!;
         Assert.True(body.Alpha < 0.5f);
 
         preview.Close();
@@ -50,7 +50,7 @@ public sealed class PhotoPreviewTests
 
         Assert.Equal(1f, body.Alpha, 3);
         Assert.Equal([TarvikAdsType.InterstitialSelectPhotoInstagram], game.Sdk.Interstitials);
-        Assert.True(game.Ui.IsShowed(GameScenes.Instgram));
+        Assert.True(game.Ui.IsShowed(GameScenes.Instagram));
     }
 
     [Fact]

@@ -37,10 +37,10 @@ public sealed class GirlCollectionTests
         Assert.Equal(looks, Types(panel));
         Assert.Equal(looks, Enumerable.Range(0, looks.Length).Select(i => Cell(panel, i).Shown));
         var elena = Cell(panel, ElenaIndex);
-        Assert.True(elena._closedCollectionItem!.GameObject.ActiveSelf);
-        Assert.False(elena._openedCollectionItem!.GameObject.ActiveSelf);
-        Assert.Equal("12", elena._closedCollectionItem._requiredLevelText!.Text);
-        Assert.Equal("Elena", elena._closedCollectionItem._name!.Text);
+        Assert.True(elena.ClosedCollectionItem!.GameObject.ActiveSelf);
+        Assert.False(elena.OpenedCollectionItem!.GameObject.ActiveSelf);
+        Assert.Equal("12", elena.ClosedCollectionItem.RequiredLevelText!.Text);
+        Assert.Equal("Elena", elena.ClosedCollectionItem._name!.Text);
         Assert.Equal(!rewarded, game.IsOpen("Daria"));
     }
 
@@ -109,8 +109,8 @@ public sealed class GirlCollectionTests
     private static GirlsGame DayTen(bool rewarded) => new(Day, rewarded, open: [GirlsGame.Anna, GirlsGame.Chloe], girl: ChloeIndex);
 
     internal static CollectionItemType[] Types(GirlCollectionPanel panel) =>
-        [.. panel._girlCollectionPaginationManager!.Records.Select(r => r.CollectionItemType)];
+        [.. panel.GirlCollectionPaginationManager!.Records.Select(r => r.CollectionItemType)];
 
     internal static GirlCollectionItem Cell(GirlCollectionPanel panel, int index) =>
-        (GirlCollectionItem)panel._girlCollectionPaginationManager!._scrollView!.CellFor(index)!;
+        (GirlCollectionItem)panel.GirlCollectionPaginationManager!.ScrollView!.CellFor(index)!;
 }

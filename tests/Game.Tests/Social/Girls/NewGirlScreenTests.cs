@@ -29,13 +29,13 @@ public sealed class NewGirlScreenTests
         var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
 
         Assert.Equal(1, opened);
-        AssertPreviewOfBella(game, panel._rawImage!, panel._girlName!);
-        Assert.False(panel._skipButton!.IsShown);
-        game.Host.RunFor(panel._timeToShowSkipButton + SkipButton.FadeSeconds);
-        Assert.True(panel._skipButton.IsShown);
-        Assert.Equal(0.7f, panel._skipButton._skipText!.Color.A, 2);
+        AssertPreviewOfBella(game, panel.RawImage!, panel.GirlName!);
+        Assert.False(panel.SkipButton!.IsShown);
+        game.Host.RunFor(panel.TimeToShowSkipButton + SkipButton.FadeSeconds);
+        Assert.True(panel.SkipButton.IsShown);
+        Assert.Equal(0.7f, panel.SkipButton.SkipText!.Color.A, 2);
 
-        game.Tap(panel._skipButton);
+        game.Tap(panel.SkipButton);
         game.WaitForMenu(GameScenes.GirlReward);
 
         Assert.False(game.Camera.GameObject.ActiveSelf);
@@ -55,11 +55,11 @@ public sealed class NewGirlScreenTests
         var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
         if (crash)
         {
-            panel._effectAnimation = panel.GameObject.AddComponent<BrokenClip>();
+            panel.EffectAnimation = panel.GameObject.AddComponent<BrokenClip>();
         }
 
-        Assert.True(game.Host.RunUntil(() => panel._playButton!.m_adsIcon!.ActiveSelf, 5f), "the advert never became ready");
-        game.Tap(panel._playButton!);
+        Assert.True(game.Host.RunUntil(() => panel.PlayButton!.AdsIcon!.ActiveSelf, 5f), "the advert never became ready");
+        game.Tap(panel.PlayButton!);
         Assert.Equal(TarvikAdsType.RewardGirlCollection, Assert.Single(game.Sdk.OpenRewarded));
         Assert.False(game.IsOpen(GirlsGame.Bella));
         game.Sdk.CloseRewarded(true);
@@ -84,7 +84,7 @@ public sealed class NewGirlScreenTests
         Assert.Equal(1, opened);
         Assert.True(game.IsOpen(GirlsGame.Bella));
         Assert.Equal(0, game.SavedGirl);
-        AssertPreviewOfBella(game, panel._rawImage!, panel._girlName!);
+        AssertPreviewOfBella(game, panel.RawImage!, panel.GirlName!);
 
         game.Tap(panel.GetComponentsInChildren<Button>(true).Single(b => b.Name == "Continue"));
         game.WaitForMenu(GameScenes.GirlWithoutReward);

@@ -16,7 +16,7 @@ public sealed class CardFlightTests
         var panel = post.Open();
         post.UntilFeedShown();
         var cell = post.Cell(new Vector2(-250f, 400f), 8f, new Vector2(300f, 300f));
-        var card = panel._photoImage!.GetComponent<RectTransform>()!;
+        var card = panel.PhotoImage!.GetComponent<RectTransform>()!;
         var captured = 0;
         var late = 0;
         (Vector3 Position, float Turn, Vector2 Size) landed = default;
@@ -29,7 +29,7 @@ public sealed class CardFlightTests
         post.RaiseLastDayAvailable(cell.GameObject);
         post.Social.OnCompleteAnimation += () => late++;
         post.RaiseLastDayAvailable(cell.GameObject);
-        var flight = panel._instagramPhotoAnimation!;
+        var flight = panel.InstagramPhotoAnimation!;
         Assert.True(flight.IsFlying);
         Assert.True(post.Host.RunUntil(() => !flight.IsFlying, 5f), "the card never landed");
 
@@ -41,6 +41,6 @@ public sealed class CardFlightTests
         Assert.Equal(0, late);
         Assert.Equal(1, post.Game.Haptics.ImpactCount(ImpactFeedback.Medium));
         post.Game.WaitUnloaded(GameScenes.InstagramPhoto);
-        Assert.True(post.Ui.IsShowed(GameScenes.Instgram));
+        Assert.True(post.Ui.IsShowed(GameScenes.Instagram));
     }
 }

@@ -64,23 +64,23 @@ public sealed class FanTests
         {
             using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, 5));
             var panel = post.Open();
-            var creator = panel._fanCreator!;
+            var creator = panel.FanCreator!;
             var config = post.Catalogues.Fans;
             var count = config.Amount(post.Save.Level);
 
-            post.Host.RunFor(creator._delay + (count * config.SpawnRate) + config.MoveTime + 0.5f);
+            post.Host.RunFor(creator.Delay + (count * config.SpawnRate) + config.MoveTime + 0.5f);
 
             Assert.Equal(count, creator.Fans.Count);
             Assert.All(creator.Fans, fan =>
             {
-                Assert.EndsWith(":", fan._nickName!.Text, StringComparison.Ordinal);
-                Assert.Contains(fan._nickName.Text.TrimEnd(':'), config._names);
-                Assert.Contains(fan._text!.Text, config._phrases);
+                Assert.EndsWith(":", fan.NickName!.Text, StringComparison.Ordinal);
+                Assert.Contains(fan.NickName.Text.TrimEnd(':'), config._names);
+                Assert.Contains(fan.Text!.Text, config._phrases);
                 Assert.Equal(config.Distance, fan.GetComponent<RectTransform>()!.AnchoredPosition.Y, 3);
                 Assert.Equal(0f, fan.CanvasGroup!.Alpha, 3);
-                Assert.Equal(creator._fanStartPosition!.Transform, fan.Transform.Parent);
+                Assert.Equal(creator.FanStartPosition!.Transform, fan.Transform.Parent);
             });
-            Assert.Equal(count, creator.Fans.Select(f => f._nickName!.Text).Distinct().Count());
+            Assert.Equal(count, creator.Fans.Select(f => f.NickName!.Text).Distinct().Count());
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed class PhotoPostTests
         });
         var panel = post.Open();
         Assert.Equal(2, post.Save.Level);
-        Assert.Equal("0", panel._likesText!.Text);
+        Assert.Equal("0", panel.LikesText!.Text);
 
         post.UntilSubscribersAdded(panel);
         Assert.Equal(149, post.Save.Subscriber);
@@ -29,17 +29,17 @@ public sealed class PhotoPostTests
         Assert.Equal(149L, post.Param<long>(InstagramPhotoPanel.NewSubKey));
         Assert.Equal(119, post.Save.Likes);
 
-        post.Host.RunFor(panel._timeToIncrementLikes / 2f);
+        post.Host.RunFor(panel.TimeToIncrementLikes / 2f);
         var likes = post.World.Container.Resolve<EffectManager>().Effects.Instances(InstagramPhotoPanel.LikesEffectName);
         var hearts = Assert.Single(likes);
         Assert.True(hearts.IsPlaying);
-        Assert.Equal(panel._heartIcon!.Position, hearts.Transform.Position);
+        Assert.Equal(panel.HeartIcon!.Position, hearts.Transform.Position);
         Assert.InRange(hearts.GetComponentInChildren<ParticleSystem>()!.ParticleCount, 1, 64);
-        Assert.InRange(long.Parse(panel._likesText.Text, System.Globalization.CultureInfo.InvariantCulture), 1, 118);
+        Assert.InRange(long.Parse(panel.LikesText.Text, System.Globalization.CultureInfo.InvariantCulture), 1, 118);
         Assert.True(post.Game.Haptics.SelectionCount > 0);
 
         post.UntilFeedShown();
-        Assert.Equal("119", panel._likesText.Text);
+        Assert.Equal("119", panel.LikesText.Text);
         Assert.True(post.Param<bool>(InstagramPhotoPanel.QuickLoadInstagramKey));
     }
 
@@ -53,7 +53,7 @@ public sealed class PhotoPostTests
 
         Assert.Equal(start.StartSubsCount, post.Save.Subscriber);
         Assert.Equal(start.StartLikesCount, post.Save.Likes);
-        Assert.False(panel._skipButton!.ActiveSelf);
+        Assert.False(panel.SkipButton!.ActiveSelf);
         post.UntilSubscribersAdded(panel);
         Assert.Equal(start.StartSubsCount + (long)((Math.Sqrt(start.StartSubsCount * 2.0) * PostGame.GrowthFactor) + 7.0), post.Save.Subscriber);
     }
@@ -71,7 +71,7 @@ public sealed class PhotoPostTests
 
         var panel = post.Open();
 
-        Assert.Equal(shown, panel._skipButton!.ActiveSelf);
+        Assert.Equal(shown, panel.SkipButton!.ActiveSelf);
     }
 
     [Theory]
@@ -144,8 +144,8 @@ public sealed class PhotoPostTests
         if (afterShowClip)
         {
             post.UntilSubscribersAdded(panel);
-            post.Host.RunFor(panel._timeToIncrementLikes / 3f);
-            post.Game.Tap(panel._skipButton!.GetComponentInChildren<Button>()!);
+            post.Host.RunFor(panel.TimeToIncrementLikes / 3f);
+            post.Game.Tap(panel.SkipButton!.GetComponentInChildren<Button>()!);
         }
         else
         {
@@ -154,7 +154,7 @@ public sealed class PhotoPostTests
         }
 
         post.Game.WaitUnloaded(GameScenes.InstagramPhoto);
-        post.Host.RunFor(panel._timeToIncrementLikes + panel._timeToShowNextScreen + 1f);
+        post.Host.RunFor(panel.TimeToIncrementLikes + panel.TimeToShowNextScreen + 1f);
 
         Assert.Equal(167, post.Save.Subscriber);
         Assert.Equal(dayLikes, post.Save.Likes);
@@ -162,6 +162,6 @@ public sealed class PhotoPostTests
         Assert.Equal(4, post.Save.Level);
         Assert.Equal(1, homes);
         Assert.Equal(GameScenes.Menu, post.Ui.PanelName);
-        Assert.False(post.Ui.IsInitialised(GameScenes.Instgram));
+        Assert.False(post.Ui.IsInitialised(GameScenes.Instagram));
     }
 }

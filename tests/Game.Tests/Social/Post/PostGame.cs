@@ -34,7 +34,7 @@ internal sealed class PostGame : IDisposable
             store.SetInt(SaveData.CONST_VIBRATION, 1);
             prepare?.Invoke(store);
         });
-        Save.subsConfig = new SubsConfig
+        Save.SubsConfig = new SubsConfig
         {
             minRangeMultiplySub = GrowthFactor,
             maxRangeMultiplySub = GrowthFactor,
@@ -68,7 +68,7 @@ internal sealed class PostGame : IDisposable
         Assert.True(Host.RunUntil(() => panel.SubscribersIncremented, 5f), "the Show clip never ended");
 
     /// <summary>Runs until the post has asked for the feed (a probe here).</summary>
-    public void UntilFeedShown() => Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Instgram), 15f), "the feed was never opened");
+    public void UntilFeedShown() => Assert.True(Host.RunUntil(() => Ui.IsShowed(GameScenes.Instagram), 15f), "the feed was never opened");
 
     /// <summary>A panel parameter as the feed would read it.</summary>
     public T Param<T>(string key) => World.Container.Resolve<T>(key);

@@ -18,9 +18,9 @@ public sealed class MenuRankBarTests
         var menu = (MenuPanel)game.Ui.FindInitialisedUiPanel(GameScenes.Menu)!;
 
         var bar = Assert.IsType<RankProgressMain>(menu.ActiveRankProgress);
-        Assert.Equal(SaveData.Of(game.World)!.FormatValue(12_500), bar._subsText!.Text);
-        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar._slider!.Value - 0.2f) < 1e-4f, 5f), "the bar never reached day 6 of the span from day 5 to day 10");
-        Assert.All(bar._girlParts, p => Assert.False(p.Icon!.GameObject.ActiveSelf));
+        Assert.Equal(SaveData.Of(game.World)!.FormatValue(12_500), bar.SubsText!.Text);
+        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar.Slider!.Value - 0.2f) < 1e-4f, 5f), "the bar never reached day 6 of the span from day 5 to day 10");
+        Assert.All(bar.GirlParts, p => Assert.False(p.Icon!.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -25,10 +25,10 @@ public sealed class RankProgressTests
         var active = collection.ActiveRankProgress!;
         Assert.Equal(type, active.RankProgressType);
         Assert.True(active.GameObject.ActiveSelf);
-        Assert.Single(collection._rankProgresses, p => p.GameObject.ActiveSelf);
-        Assert.Equal(girlDays, active.collection.Select(g => g.RequirementDay));
-        world.Settle(active._slider!);
-        Assert.Equal(bar, active._slider!.Value, 3);
+        Assert.Single(collection.RankProgresses, p => p.GameObject.ActiveSelf);
+        Assert.Equal(girlDays, active.Collection.Select(g => g.RequirementDay));
+        world.Settle(active.Slider!);
+        Assert.Equal(bar, active.Slider!.Value, 3);
         if (type != RankProgressTypeEnum.End)
         {
             Assert.Equal(bar, active.SavedValue, 3);
@@ -44,7 +44,7 @@ public sealed class RankProgressTests
 
         collection.Init();
 
-        var parts = collection.ActiveRankProgress!._girlParts;
+        var parts = collection.ActiveRankProgress!.GirlParts;
         Assert.Equal([true, false], parts.Select(p => p.Checkmark!.ActiveSelf));
         Assert.All(parts, p => Assert.True(p.Icon!.GameObject.ActiveSelf && p.UnderLine!.GameObject.ActiveSelf));
     }
@@ -76,7 +76,7 @@ public sealed class RankProgressTests
         collection.Init();
         Assert.Null(collection.ActiveRankProgress);
 
-        var single = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Single)!;
+        var single = collection.RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Single)!;
         collection.InitRankProgress(RankProgressTypeEnum.Single, []);
         collection.Init();
         Assert.Same(single, collection.ActiveRankProgress);
@@ -92,10 +92,10 @@ public sealed class RankProgressTests
         collection.Init();
 
         var main = Assert.IsType<RankProgressMain>(collection.ActiveRankProgress);
-        Assert.Equal(world.Save.FormatValue(12_500), main._subsText!.Text);
-        Assert.Empty(main.collection);
-        world.Settle(main._slider!);
-        Assert.Equal(1f / 7f, main._slider!.Value, 4);
+        Assert.Equal(world.Save.FormatValue(12_500), main.SubsText!.Text);
+        Assert.Empty(main.Collection);
+        world.Settle(main.Slider!);
+        Assert.Equal(1f / 7f, main.Slider!.Value, 4);
     }
 
     [Theory]
@@ -105,15 +105,15 @@ public sealed class RankProgressTests
     {
         using var world = new RankWorld(6);
         var collection = world.Widgets();
-        var bar = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Double)!;
+        var bar = collection.RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Double)!;
         bar.SavedValue = saved;
 
         collection.Init();
 
         Assert.Same(bar, collection.ActiveRankProgress);
-        Assert.Equal(start, bar._slider!.Value, 4);
-        world.Settle(bar._slider);
-        Assert.Equal(0.1f, bar._slider.Value, 4);
+        Assert.Equal(start, bar.Slider!.Value, 4);
+        world.Settle(bar.Slider);
+        Assert.Equal(0.1f, bar.Slider.Value, 4);
         Assert.Equal(0.1f, bar.SavedValue, 4);
     }
 
@@ -126,32 +126,32 @@ public sealed class RankProgressTests
     {
         using var world = new RankWorld(level);
         var collection = world.Widgets();
-        var end = collection._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.End)!;
+        var end = collection.RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.End)!;
         end.EndGameLevel = windowStart;
         end.SavedValue = saved;
 
         collection.Init();
 
         Assert.Same(end, collection.ActiveRankProgress);
-        Assert.Equal(saved, end._slider!.Value, 4);
+        Assert.Equal(saved, end.Slider!.Value, 4);
         Assert.Equal(newWindowStart, world.Host.Store.GetInt("EndGameLevel"));
-        world.Settle(end._slider);
-        Assert.Equal(bar, end._slider.Value, 4);
+        world.Settle(end.Slider);
+        Assert.Equal(bar, end.Slider.Value, 4);
         Assert.Equal(bar, end.SavedValue, 4);
-        Assert.False(end._nextRankIcon!.GameObject.ActiveSelf);
-        Assert.False(end._newText!.GameObject.ActiveSelf);
+        Assert.False(end.NextRankIcon!.GameObject.ActiveSelf);
+        Assert.False(end.NewText!.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void TheClearBarRightAfterARankComesFromBelowEmptyAndOneLevelLaterFromZero()
     {
         using var world = new RankWorld(5);
-        var clear = world.Widgets()._rankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Clear)!;
+        var clear = world.Widgets().RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Clear)!;
         var (current, next) = (world.Ranks.GetRank(5), world.Ranks.GetRank(12));
 
         Assert.Equal((-1f / 7f, 0f), clear.GetFullValuesFromConfig(current, next));
         clear.PlayAnimation();
-        Assert.Equal(0f, clear._slider!.Value);
+        Assert.Equal(0f, clear.Slider!.Value);
 
         world.Save.Level = 6;
         Assert.Equal((0f, 1f / 7f), clear.GetFullValuesFromConfig(current, next));
@@ -164,11 +164,11 @@ public sealed class RankProgressTests
         var collection = world.Widgets();
         var next = world.Ranks.GetRank(12)! with { newTextUnderlayColor = new Engine.Mathematics.Color(0.1f, 0.2f, 0.3f, 1f) };
         var ranks = new RanksConfig([world.Ranks.GetRank(1)!, world.Ranks.GetRank(5)!, next], new ItemResources("x", world.Context), 30f, world.Context);
-        collection._rankProgresses.ForEach(p => p._ranksConfig = ranks);
+        collection.RankProgresses.ForEach(p => p.RanksConfig = ranks);
 
         collection.Init();
 
-        Assert.All(collection._rankProgresses, p => Assert.Equal(next.newTextUnderlayColor, p._newText!.FontMaterial!.UnderlayColor));
-        Assert.True(collection.ActiveRankProgress!._nextRankIcon!.GameObject.ActiveSelf);
+        Assert.All(collection.RankProgresses, p => Assert.Equal(next.newTextUnderlayColor, p.NewText!.FontMaterial!.UnderlayColor));
+        Assert.True(collection.ActiveRankProgress!.NextRankIcon!.GameObject.ActiveSelf);
     }
 }

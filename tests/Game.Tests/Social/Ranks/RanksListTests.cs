@@ -35,7 +35,7 @@ public sealed class RanksListTests
     {
         using var world = new RankWorld(8);
         var panel = Opened(world);
-        var list = panel._ranksPaginationManager!._ranksScrollView!;
+        var list = panel.RanksPaginationManager!.RanksScrollView!;
 
         Assert.Equal(["Rank2", "Rank1", "Rank0"], list.Items.Select(i => i.RankName));
         Assert.Equal(1, list.Context.SelectedIndex);
@@ -49,7 +49,7 @@ public sealed class RanksListTests
     public void TheListCentresOnTheHighestRankReached(int level, int reachedRow, int centredRow)
     {
         using var world = new RankWorld(level, ranks: [1, 5, 12, 20, 30, 40, 50, 60]);
-        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+        var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
 
         Assert.True(list.Items[reachedRow].Open);
         Assert.All(list.Items.Take(reachedRow), i => Assert.False(i.Open));
@@ -62,7 +62,7 @@ public sealed class RanksListTests
     public void WithNoRankReachedTheListOpensWithoutAJump()
     {
         using var world = new RankWorld(1, ranks: [2, 5, 12, 20, 30, 40, 50, 60]);
-        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+        var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
 
         Assert.All(list.Items, i => Assert.False(i.Open));
         Assert.Equal(-1, list.Context.SelectedIndex);
@@ -73,46 +73,46 @@ public sealed class RanksListTests
     public void CellsZigZagAndTheFirstRankStartsThePath()
     {
         using var world = new RankWorld(8);
-        var list = Opened(world)._ranksPaginationManager!._ranksScrollView!;
+        var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
         var cells = list.VisibleCells.Cast<RankItem>().ToDictionary(c => c.Index);
 
         // List rows 0, 1, 2 hold ranks 2, 1, 0.
         var top = cells[0];
-        Assert.True(top._rankItemLocked!.GameObject.ActiveSelf);
-        Assert.False(top._rankItemUnlocked!.GameObject.ActiveSelf);
-        Assert.Equal(world.Save.FormatValue(12_000), top._rankItemLocked._subsCounter!.Text);
-        Assert.True(X(top._rankItemLocked) > 0f);
-        Assert.Equal(new Vector3(-1f, 1f, 1f), top._line!._image!.Transform.LocalScale);
-        Assert.Equal(3f / 7f, top._line._fillRankLine!.FillAmount, 4);
+        Assert.True(top.RankItemLocked!.GameObject.ActiveSelf);
+        Assert.False(top.RankItemUnlocked!.GameObject.ActiveSelf);
+        Assert.Equal(world.Save.FormatValue(12_000), top.RankItemLocked.SubsCounter!.Text);
+        Assert.True(X(top.RankItemLocked) > 0f);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), top.Line!.Image!.Transform.LocalScale);
+        Assert.Equal(3f / 7f, top.Line.FillRankLine!.FillAmount, 4);
 
         var middle = cells[1];
-        Assert.True(middle._rankItemUnlocked!.GameObject.ActiveSelf);
-        Assert.Equal("Rank1", middle._rankItemUnlocked._rankName!.Text);
-        Assert.True(X(middle._rankItemUnlocked) < 0f);
-        Assert.Equal(Vector3.One, middle._line!._image!.Transform.LocalScale);
-        Assert.True(middle._line._image.Enabled && middle._line._fillRankLine!.Enabled);
-        Assert.False(middle._line._startImage!.ActiveSelf);
+        Assert.True(middle.RankItemUnlocked!.GameObject.ActiveSelf);
+        Assert.Equal("Rank1", middle.RankItemUnlocked.RankName!.Text);
+        Assert.True(X(middle.RankItemUnlocked) < 0f);
+        Assert.Equal(Vector3.One, middle.Line!.Image!.Transform.LocalScale);
+        Assert.True(middle.Line.Image.Enabled && middle.Line.FillRankLine!.Enabled);
+        Assert.False(middle.Line.StartImage!.ActiveSelf);
 
         var first = cells[2];
-        Assert.False(first._line!._image!.Enabled || first._line._fillRankLine!.Enabled);
-        Assert.True(first._line._startImage!.ActiveSelf);
-        Assert.Equal(1f, first._line._fillFirstLine!.FillAmount);
-        Assert.True(X(first._rankItemUnlocked!) > 0f);
+        Assert.False(first.Line!.Image!.Enabled || first.Line.FillRankLine!.Enabled);
+        Assert.True(first.Line.StartImage!.ActiveSelf);
+        Assert.Equal(1f, first.Line.FillFirstLine!.FillAmount);
+        Assert.True(X(first.RankItemUnlocked!) > 0f);
     }
 
     [Fact]
     public void ATappedRankReportsItsNumberAndDoesNothingElse()
     {
         using var world = new RankWorld(8);
-        var pagination = Opened(world)._ranksPaginationManager!;
+        var pagination = Opened(world).RanksPaginationManager!;
         var reported = new List<int>();
-        pagination.rankSelected = reported.Add;
+        pagination.RankSelected = reported.Add;
 
-        var cell = pagination._ranksScrollView!.VisibleCells.Cast<RankItem>().First(c => c.Index == 2);
+        var cell = pagination.RanksScrollView!.VisibleCells.Cast<RankItem>().First(c => c.Index == 2);
         cell.Click();
 
         Assert.Equal([3], reported);
-        Assert.Equal(1, pagination._ranksScrollView.Context.SelectedIndex);
+        Assert.Equal(1, pagination.RanksScrollView.Context.SelectedIndex);
     }
 
     private static RanksPanel Opened(RankWorld world)

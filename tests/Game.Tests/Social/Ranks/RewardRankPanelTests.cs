@@ -48,20 +48,20 @@ public sealed class RewardRankPanelTests
         var badge = FeedBadge(game.World);
         game.World.Container.AddPanelsParams(RewardRankPanel.RankImageKey, badge);
         var panel = OpenedCelebration(game);
-        var card = panel._rankImage!;
+        var card = panel.RankImage!;
         using var events = new EventCount(game.World);
 
         game.Tap(Continue(panel));
 
         Assert.True(game.Host.RunUntil(() => events.Closes == 1, 5f), "the flight never landed");
         Assert.Same(badge.Transform, card.Transform.Parent);
-        Assert.Same(badge.Transform, panel._rewardRankAnimation!._lightImage!.Transform.Parent);
-        Assert.Same(badge.Transform, panel._rewardRankAnimation._darkImage!.Transform.Parent);
-        Assert.Equal(badge.RectTransform.Rect.Size * panel._rewardRankAnimation._scaleSize, card.RectTransform.SizeDelta);
+        Assert.Same(badge.Transform, panel.RewardRankAnimation!.LightImage!.Transform.Parent);
+        Assert.Same(badge.Transform, panel.RewardRankAnimation.DarkImage!.Transform.Parent);
+        Assert.Equal(badge.RectTransform.Rect.Size * panel.RewardRankAnimation.ScaleSize, card.RectTransform.SizeDelta);
         Assert.Equal(Centre(badge).X, Centre(card).X, 0);
         Assert.Equal(Centre(badge).Y, Centre(card).Y, 0);
         Assert.Equal(0f, badge.Color.A);
-        Assert.Equal(0f, panel._rewardRankAnimation._backgroundImage!.Alpha);
+        Assert.Equal(0f, panel.RewardRankAnimation.BackgroundImage!.Alpha);
         Assert.Contains(game.World.Log.Entries, e => e.Text == RewardRankAnimation.CompleteLog);
         Assert.Equal(1, events.Homes);
         AssertHomeParameters(game);
@@ -75,13 +75,13 @@ public sealed class RewardRankPanelTests
     {
         using var game = Game();
         var panel = OpenedCelebration(game);
-        var stars = panel._starsAnimation!;
+        var stars = panel.StarsAnimation!;
 
         Assert.True(game.Host.RunUntil(() => stars.IsCalm, 10f), "the stars never calmed down");
-        Assert.Equal(stars._amount, stars.Stars.Count);
-        Assert.Equal(stars._amount, stars.sequences.Count);
-        Assert.All(stars.Stars, s => Assert.Same(stars._bordersRoot!.Transform, s.Transform.Parent));
-        Assert.True(panel._backgroundParticle!.IsPlaying);
+        Assert.Equal(stars.Amount, stars.Stars.Count);
+        Assert.Equal(stars.Amount, stars.Sequences.Count);
+        Assert.All(stars.Stars, s => Assert.Same(stars.BordersRoot!.Transform, s.Transform.Parent));
+        Assert.True(panel.BackgroundParticle!.IsPlaying);
     }
 
     private static OverlayGame Game() =>
@@ -92,7 +92,7 @@ public sealed class RewardRankPanelTests
         game.World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, true);
         var panel = game.Open<RewardRankPanel>(GameScenes.RewardRank);
         Assert.False(game.World.Container.Resolve<bool>(MenuPanel.NeedToShowRankKey));
-        Assert.Equal("Rising star", panel._rankNameText!.Text);
+        Assert.Equal("Rising star", panel.RankNameText!.Text);
         game.Settle(panel);
         return panel;
     }

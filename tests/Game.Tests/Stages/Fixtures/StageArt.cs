@@ -98,11 +98,11 @@ internal static class StageArt
         skin.Bones = bones;
         skin.SharedMaterials = [Fabric("Skin")];
         info.rootBones = armature.Transform;
-        info.skinnedMeshRendererBody = skin;
-        info.objClothes = world.CreateObject("ClothesUp", root.Transform);
-        info.objClothesStatic = world.CreateObject("ClothesDown", root.Transform);
+        info.SkinnedMeshRendererBody = skin;
+        info.ObjClothes = world.CreateObject("ClothesUp", root.Transform);
+        info.ObjClothesStatic = world.CreateObject("ClothesDown", root.Transform);
         var points = root.AddComponent<AccessoryBones>();
-        points._effectPosition = world.CreateObject("Effects", root.Transform).Transform;
+        points.EffectPosition = world.CreateObject("Effects", root.Transform).Transform;
 
         var controller = new AnimatorController("Girl") { DefaultState = IdleState };
         controller.AddState(IdleState, null);

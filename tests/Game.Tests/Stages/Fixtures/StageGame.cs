@@ -59,7 +59,7 @@ internal sealed class StageGame : IDisposable
         var characters = World.CreateObject("Characters");
         characters.SetActive(false);
         Characters = characters.AddComponent<CharactersManager>();
-        Characters.contentGirl = World.CreateObject("ContentGirl", characters.Transform).Transform;
+        Characters.ContentGirl = World.CreateObject("ContentGirl", characters.Transform).Transform;
         characters.SetActive(true);
 
         var templates = World.Container.Resolve<ModuleTemplates>();
@@ -185,9 +185,9 @@ internal sealed class StageGame : IDisposable
         photo.TargetTexture = new RenderTexture(64, 64, 24) { Name = "Photo" };
         photo.Enabled = false;
         var rig = go.AddComponent<CameraManager>();
-        rig.menu = stage.Menu;
-        rig.previewNewCharacter = stage.PreviewNewCharacter;
-        rig.pointsCamera = [.. stage.Points];
+        rig.Menu = stage.Menu;
+        rig.PreviewNewCharacter = stage.PreviewNewCharacter;
+        rig.PointsCamera = [.. stage.Points];
         rig.screenshotCamera = photo;
         go.SetActive(true);
         return camera;
