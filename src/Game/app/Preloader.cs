@@ -22,7 +22,7 @@ public sealed class Preloader : Behaviour
     private const float SdkStepSeconds = 0.25f;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly PreloadSignals _signals = null!;
@@ -60,7 +60,7 @@ public sealed class Preloader : Behaviour
 
     protected override void Start()
     {
-        UiManager!.ShowUiPanel(GameScenes.LoadingScreen, true);
+        _uiManager!.ShowUiPanel(GameScenes.LoadingScreen, true);
         InitProject();
         StartRoutine(WaitForSdk());
     }

@@ -20,10 +20,10 @@ public sealed class GameManager : Behaviour
     public bool IsLevelRule;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
-    public CollectionsController? CollectionsController;
+    private CollectionsController? _collectionsController;
 
     [Inject]
     private readonly GameSignals _signals = null!;
@@ -67,7 +67,7 @@ public sealed class GameManager : Behaviour
         LevelManager.InitLevelSettings(-1);
         LevelManager.LoadingDataLevel();
         Characters?.InstanceCurrentCharacter();
-        UiManager!.ShowUiPanel(GameScenes.Menu, true);
+        _uiManager!.ShowUiPanel(GameScenes.Menu, true);
     }
 
     protected override void OnApplicationQuit() => ReturnLevel();
@@ -101,7 +101,7 @@ public sealed class GameManager : Behaviour
         }
 
         Save.Level = level;
-        CollectionsController?.Clear();
+        _collectionsController?.Clear();
         _signals.RaiseStartLevel();
         var levelInfo = LevelManager.GenerateCurrentLevel(level);
         Characters?.InstanceCurrentCharacter();
@@ -131,11 +131,11 @@ public sealed class GameManager : Behaviour
         Characters?.InstanceCurrentCharacter();
         if (isShowMenu)
         {
-            UiManager!.ShowUiPanel(GameScenes.Menu, true);
+            _uiManager!.ShowUiPanel(GameScenes.Menu, true);
         }
 
         CameraRig?.Reset();
-        CollectionsController?.Clear();
+        _collectionsController?.Clear();
         ModuleManager.DestroyCurrentModules();
         _signals.RaiseGoHome();
         TarvikAdsManager.Of(World).LaunchInterstitialMenu();
@@ -178,7 +178,7 @@ public sealed class GameManager : Behaviour
 
     private void GenerateLevel(int selectLevel)
     {
-        CollectionsController?.Clear();
+        _collectionsController?.Clear();
         _signals.RaiseStartLevel();
         var levelInfo = LevelManager.GenerateCurrentLevel(selectLevel);
         ModuleManager.GenerateModules();
@@ -191,7 +191,7 @@ public sealed class GameManager : Behaviour
     {
         if (LevelManager.CurrentLevel is { } level)
         {
-            CollectionsController?.PreloadIconsCollection(level.BraItemCollections);
+            _collectionsController?.PreloadIconsCollection(level.BraItemCollections);
         }
     }
 
@@ -211,9 +211,9 @@ public sealed class GameManager : Behaviour
         ModuleManager.DestroyCurrentModules();
         Characters?.InstanceCurrentCharacter();
         GoHome(true);
-        if (UiManager!.PanelName == GameScenes.Menu)
+        if (_uiManager!.PanelName == GameScenes.Menu)
         {
-            UiManager.ReloadPanel(GameScenes.Menu, true);
+            _uiManager.ReloadPanel(GameScenes.Menu, true);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class ModuleManager : Behaviour
     public ModuleBase[] Modules = [];
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private readonly List<ModuleBase> _activeModules = [];
     private int _indexModule;
@@ -64,7 +64,7 @@ public sealed class ModuleManager : Behaviour
     {
         foreach (var module in _activeModules)
         {
-            module.Init(levelInfo, UiManager!);
+            module.Init(levelInfo, _uiManager!);
         }
     }
 

@@ -35,8 +35,6 @@ public sealed partial class LevelManager : Behaviour, IRosterState
     /// <summary>The wall's render material, set by the scene.</summary>
     public Material? LevelWall;
 
-    [Inject]
-    public CollectionsController? CollectionsController;
 
     /// <summary>The current level's content, or null before one is loaded.</summary>
     public LevelInfo? CurrentLevel { get; private set; }

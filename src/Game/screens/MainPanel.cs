@@ -32,7 +32,7 @@ public sealed class MainPanel : UiPanelBase
     public Slider? SliderProgress;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly PressSignals _signals = null!;
@@ -94,7 +94,7 @@ public sealed class MainPanel : UiPanelBase
             return;
         }
 
-        UiManager?.ShowUiPanel(GameScenes.Settings, false);
+        _uiManager?.ShowUiPanel(GameScenes.Settings, false);
     }
 
     public void HomeButtonClick()

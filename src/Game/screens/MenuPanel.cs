@@ -42,7 +42,7 @@ public sealed class MenuPanel : UiPanelBase
     public Button? _playButton;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private PanelClips? _clips;
 
@@ -95,7 +95,7 @@ public sealed class MenuPanel : UiPanelBase
         NewRankImage?.SetActive(Save.NewRank);
         if (ReadFlag(NeedToShowRankKey))
         {
-            UiManager?.ShowUiPanel(GameScenes.RewardRank, true);
+            _uiManager?.ShowUiPanel(GameScenes.RewardRank, true);
         }
         else
         {
@@ -133,7 +133,7 @@ public sealed class MenuPanel : UiPanelBase
 
     public bool IsLevelToShowRateUs() => Save.Level == LevelToShowRateUs && !Save.RateUsPressed;
 
-    public void ShowRateUsPanel() => UiManager?.ShowUiPanel(GameScenes.RateUs, false);
+    public void ShowRateUsPanel() => _uiManager?.ShowUiPanel(GameScenes.RateUs, false);
 
     public void Play()
     {
@@ -146,7 +146,7 @@ public sealed class MenuPanel : UiPanelBase
         if (TarvikSdk.Of(World).GetGameConfig().IsEnableLevelVariants && Save.Level != 1)
         {
             ActiveRankProgress?.Hide();
-            Clips.PlayByIndex(ExitToBraSelectionClip, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.BraSelection, true)));
+            Clips.PlayByIndex(ExitToBraSelectionClip, PanelClips.OnEnd(() => _uiManager?.ShowUiPanel(GameScenes.BraSelection, true)));
             return;
         }
 
@@ -164,7 +164,7 @@ public sealed class MenuPanel : UiPanelBase
         {
             World.Container.AddPanelsParams(CollectionKey, false);
             TarvikAdsManager.Of(World).LaunchInterstitialInstagram();
-            UiManager?.ShowUiPanel(GameScenes.Instagram, true);
+            _uiManager?.ShowUiPanel(GameScenes.Instagram, true);
         }));
     }
 
@@ -178,7 +178,7 @@ public sealed class MenuPanel : UiPanelBase
         HideAnimation(PanelClips.OnEnd(() =>
         {
             TarvikAdsManager.Of(World).LaunchInterstitialGirlCollection();
-            UiManager?.ShowUiPanel(GameScenes.GirlCollection, true);
+            _uiManager?.ShowUiPanel(GameScenes.GirlCollection, true);
         }));
     }
 
@@ -193,7 +193,7 @@ public sealed class MenuPanel : UiPanelBase
         HideAnimation(PanelClips.OnEnd(() =>
         {
             TarvikAdsManager.Of(World).LaunchInterstitialRank();
-            UiManager?.ShowUiPanel(GameScenes.Ranks, true);
+            _uiManager?.ShowUiPanel(GameScenes.Ranks, true);
         }));
     }
 
@@ -204,7 +204,7 @@ public sealed class MenuPanel : UiPanelBase
             return;
         }
 
-        UiManager?.ShowUiPanel(GameScenes.Settings, false);
+        _uiManager?.ShowUiPanel(GameScenes.Settings, false);
     }
 
     private bool StartLeaving()

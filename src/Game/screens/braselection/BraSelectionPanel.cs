@@ -20,7 +20,7 @@ public sealed class BraSelectionPanel : UiPanelBase
     public List<BraSelectButton> BraButtons = [];
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private PanelClips? _clips;
 
@@ -75,7 +75,7 @@ public sealed class BraSelectionPanel : UiPanelBase
             button.DisableClick();
         }
 
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.ShowUiPanel(GameScenes.Menu, true)));
     }
 
     private void Choose(int index)

@@ -39,10 +39,10 @@ public sealed class PersonalizationPanel : UiPanelBase
     public IPersonalizationTutorial? TutorialController;
 
     [Inject]
-    public CollectionsController? CollectionsController;
+    private CollectionsController? _collectionsController;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly PersonalizationSignals _signals = null!;
@@ -95,7 +95,7 @@ public sealed class PersonalizationPanel : UiPanelBase
 
             _tabsController.ItemTypeSelected += CategorySelected;
             _tabsController.CompletePersonalisation += Completion;
-            var icons = types.Select(t => new KeyValuePair<ItemType, Sprite?>(t, CollectionsController?.GetItemTypeIcon(t))).ToList();
+            var icons = types.Select(t => new KeyValuePair<ItemType, Sprite?>(t, _collectionsController?.GetItemTypeIcon(t))).ToList();
             _tabsController.Init(icons, _picks.SelectedItemType);
         }
 
@@ -134,7 +134,7 @@ public sealed class PersonalizationPanel : UiPanelBase
     {
         if (!IsCameraMoving)
         {
-            UiManager?.ShowUiPanel(GameScenes.Settings, false);
+            _uiManager?.ShowUiPanel(GameScenes.Settings, false);
         }
     }
 
@@ -184,14 +184,14 @@ public sealed class PersonalizationPanel : UiPanelBase
             collection.Clear -= CategoryReset;
             collection.ItemSelect += EntryPicked;
             collection.Clear += CategoryReset;
-            collection.CollectionsController = CollectionsController;
+            collection.CollectionsController = _collectionsController;
         }
 
         if (ColorsTabCollection is not null)
         {
             ColorsTabCollection.ColorSelected -= PalettePicked;
             ColorsTabCollection.ColorSelected += PalettePicked;
-            ColorsTabCollection.CollectionsController = CollectionsController;
+            ColorsTabCollection.CollectionsController = _collectionsController;
         }
     }
 
@@ -204,7 +204,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         TextureTabCollection?.Init(type, _picks.ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
         if (TopPanelText.IsAlive())
         {
-            TopPanelText.Text = CollectionsController?.GetItemTypeName(type) ?? string.Empty;
+            TopPanelText.Text = _collectionsController?.GetItemTypeName(type) ?? string.Empty;
         }
 
         TutorialController?.InitTutorial(remembered > 0);

@@ -37,7 +37,7 @@ public sealed class RateUsPanel : UiPanelBase
     public string StoreLink = "";
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     public int UserRate;
     public bool IsRateButtonAvailable;
@@ -127,7 +127,7 @@ public sealed class RateUsPanel : UiPanelBase
 
         _closing = true;
         Save.RateUsPressed = true;
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.HidePanel(GameScenes.RateUs)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.HidePanel(GameScenes.RateUs)));
     }
 
     // The cross waits, fades in to opaque white, and takes touches from then on.

@@ -29,7 +29,7 @@ public sealed class SettingsPanel : UiPanelBase
     public string PrivacyPolicyAddress = "";
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private PanelClips? _clips;
     private bool _closing;
@@ -80,7 +80,7 @@ public sealed class SettingsPanel : UiPanelBase
 
         _closing = true;
         TarvikAdsManager.Of(World).LaunchInterstitialMenu();
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.HidePanel(GameScenes.Settings)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.HidePanel(GameScenes.Settings)));
     }
 
     /// <summary>Forces the layout with the withdraw button.</summary>

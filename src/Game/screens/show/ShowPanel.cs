@@ -34,10 +34,10 @@ public sealed class ShowPanel : UiPanelBase
     public Behaviour? ScrollView;
 
     [Inject]
-    public CollectionsController? CollectionsController;
+    private CollectionsController? _collectionsController;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly ShowSignals _signals = null!;
@@ -66,7 +66,7 @@ public sealed class ShowPanel : UiPanelBase
     public override void Init()
     {
         base.Init();
-        var poses = CollectionsController?.PoseAnimationData.GetPoses(PoseCount) ?? [];
+        var poses = _collectionsController?.PoseAnimationData.GetPoses(PoseCount) ?? [];
         if (ScrollView is not null)
         {
             ScrollView.Enabled = poses.Count > PoseCount;
@@ -124,7 +124,7 @@ public sealed class ShowPanel : UiPanelBase
     {
         if (!IsCameraMoving)
         {
-            UiManager?.ShowUiPanel(GameScenes.Settings, false);
+            _uiManager?.ShowUiPanel(GameScenes.Settings, false);
         }
     }
 
@@ -147,7 +147,7 @@ public sealed class ShowPanel : UiPanelBase
     /// <summary>The handler of the pose row's choice: the pose's animation key from the full pose list.</summary>
     public void PoseClick(string id)
     {
-        if (CollectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
+        if (_collectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
         {
             _signals.RaisePoseClick(key);
         }

@@ -47,7 +47,7 @@ public sealed class InstagramPanel : UiPanelBase
     public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly SocialSignals _socialSignals = null!;
@@ -130,7 +130,7 @@ public sealed class InstagramPanel : UiPanelBase
         }
 
         World.Container.AddPanelsParams(PreviewLevelKey, day);
-        UiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
+        _uiManager?.ShowUiPanel(GameScenes.InstagramPhotoPreview, false);
         NextClips.PlayByIndex(OpenPreviewClip);
         Clips.PlayByIndex(OpenPreviewClip);
         _socialSignals.ClosePreview -= OnClosePreview;
@@ -165,7 +165,7 @@ public sealed class InstagramPanel : UiPanelBase
         var rewarded = TarvikSdk.Of(World).GetGameConfig().IsEnableRVGirlCollection;
         Save.ShowGirl(Save.Level);
         SubscribeGirlPanels(true);
-        UiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
+        _uiManager?.ShowUiPanel(rewarded ? GameScenes.GirlReward : GameScenes.GirlWithoutReward, false);
     }
 
     /// <summary>The subscriber count-up from "CurrentSub" to "NewSub", then the way out.</summary>
@@ -195,7 +195,7 @@ public sealed class InstagramPanel : UiPanelBase
         }
 
         Game?.GoHome(false);
-        UiManager?.ShowUiPanel(GameScenes.RewardRank, false);
+        _uiManager?.ShowUiPanel(GameScenes.RewardRank, false);
         _socialSignals.CloseRewardRankPanel -= Hide;
         _socialSignals.CloseRewardRankPanel += Hide;
     }
@@ -213,7 +213,7 @@ public sealed class InstagramPanel : UiPanelBase
         _socialSignals.CloseRewardRankPanel -= Hide;
         UpdateRankGraphicAfterReward();
         CharacterObject?.SetActive(true);
-        HideClips(() => UiManager?.ShowUiPanel(GameScenes.Menu, true));
+        HideClips(() => _uiManager?.ShowUiPanel(GameScenes.Menu, true));
     }
 
     /// <summary>The badge shows the rank before the new one until the celebration, else the rank of the day.</summary>
@@ -377,13 +377,13 @@ public sealed class InstagramPanel : UiPanelBase
         Game?.GoHome(false);
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
-        HideClips(() => UiManager?.ShowUiPanel(GameScenes.Menu, true));
+        HideClips(() => _uiManager?.ShowUiPanel(GameScenes.Menu, true));
     }
 
     private void OnGirlPanelOpen()
     {
         SubscribeGirlPanels(false);
-        HideClips(() => UiManager?.HidePanel(GameScenes.Instagram));
+        HideClips(() => _uiManager?.HidePanel(GameScenes.Instagram));
     }
 
     private void SubscribeGirlPanels(bool subscribe)

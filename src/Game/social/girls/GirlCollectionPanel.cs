@@ -23,7 +23,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
     public UiBaseAnimUtil? Animation;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     /// <summary>The collection entries last shown.</summary>
     public List<CharacterRequirementCollection> CharacterData = [];
@@ -66,7 +66,7 @@ public sealed class GirlCollectionPanel : UiPanelBase
         _leaving = true;
         Characters?.EnableCharacter(true);
         Game.GoHome(false);
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.ShowUiPanel(GameScenes.Menu, true)));
         TarvikAdsManager.Of(World).LaunchInterstitialMenu();
     }
 

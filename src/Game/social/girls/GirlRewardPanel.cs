@@ -56,14 +56,14 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
 
             StopEffects();
             Stage.OpenGirl();
-            Stage.HideToMenu(UiManager, saveOpenNewGirl: true);
+            Stage.HideToMenu(_uiManager, saveOpenNewGirl: true);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Stage.OpenGirl();
             World.Log.Warning(CrashLog);
             World.Log.Warning(e.Message);
-            Stage.ExitToMenu(UiManager, saveOpenNewGirl: true);
+            Stage.ExitToMenu(_uiManager, saveOpenNewGirl: true);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
     {
         Stage.Leaving = true;
         StopEffects();
-        Stage.HideToMenu(UiManager, saveOpenNewGirl: false);
+        Stage.HideToMenu(_uiManager, saveOpenNewGirl: false);
     }
 
     private void StopEffects()

@@ -31,6 +31,6 @@ public sealed partial class GirlWithoutRewardPanel : NewGirlPanel
 
         Stage.Leaving = true;
         EffectAnimation?.Stop();
-        Stage.HideToMenu(UiManager, saveOpenNewGirl: true);
+        Stage.HideToMenu(_uiManager, saveOpenNewGirl: true);
     }
 }

@@ -25,7 +25,7 @@ public abstract class NewGirlPanel : UiPanelBase
     public ParticleSystem? EffectFront;
 
     [Inject]
-    public UiManager? UiManager;
+    protected UiManager? _uiManager;
 
     private NewGirlStage? _stage;
     private PanelClips? _clips;

@@ -50,10 +50,10 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
-    public EffectManager? EffectManager;
+    private EffectManager? _effectManager;
 
     private bool _initialised;
     private bool _subscribersIncremented;
@@ -244,7 +244,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         _socialSignals.LastDayAvailable -= OnLastDatAvailable;
         if (InstagramPhotoAnimation.IsAlive() && lastDay.IsAlive())
         {
-            InstagramPhotoAnimation.Init(lastDay, UiManager, CompleteAnimationHandlers);
+            InstagramPhotoAnimation.Init(lastDay, _uiManager, CompleteAnimationHandlers);
         }
     }
 
@@ -260,12 +260,12 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     {
         World.Container.AddPanelsParams(QuickLoadInstagramKey, true);
         yield return new WaitForSeconds(TimeToShowNextScreen);
-        UiManager?.ShowUiPanel(GameScenes.Instagram, false);
+        _uiManager?.ShowUiPanel(GameScenes.Instagram, false);
     }
 
     private ParticleSystem? PlayLikesEffect()
     {
-        _likesEffect = EffectManager?.PlayEffect(LikesEffectName, null, Vector3.Zero, Quaternion.Identity);
+        _likesEffect = _effectManager?.PlayEffect(LikesEffectName, null, Vector3.Zero, Quaternion.Identity);
         if (!_likesEffect.IsAlive())
         {
             return null;

@@ -25,7 +25,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     public Image? InstagramMiniPhoto;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     [Inject]
     private readonly SocialSignals _socialSignals = null!;
@@ -94,7 +94,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         _socialSignals.RaiseClosePreview();
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
-            UiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
+            _uiManager?.HidePanel(GameScenes.InstagramPhotoPreview);
             TarvikAdsManager.Of(World).LaunchInterstitialSelectPhotoInstagram();
         }));
     }

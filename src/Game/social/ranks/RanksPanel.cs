@@ -15,7 +15,7 @@ public sealed class RanksPanel : UiPanelBase
     public UiBaseAnimUtil? Animation;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private PanelClips? _clips;
 
@@ -50,7 +50,7 @@ public sealed class RanksPanel : UiPanelBase
 
         _leaving = true;
         Characters?.EnableCharacter(true);
-        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => UiManager?.ShowUiPanel(GameScenes.Menu, true)));
+        Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.ShowUiPanel(GameScenes.Menu, true)));
     }
 
     /// <summary>A tapped rank: the list has no action for it.</summary>

@@ -29,7 +29,7 @@ public sealed partial class RewardRankPanel : UiPanelBase
     public RewardRankAnimation? RewardRankAnimation;
 
     [Inject]
-    public UiManager? UiManager;
+    private UiManager? _uiManager;
 
     private PanelClips? _clips;
     // Set once Continue has been pressed: later presses do nothing.
@@ -80,14 +80,14 @@ public sealed partial class RewardRankPanel : UiPanelBase
         EffectAnimation?.Stop();
         if (badge is not null && RewardRankAnimation.IsAlive())
         {
-            RewardRankAnimation.Init(badge.RectTransform, UiManager, Closed);
+            RewardRankAnimation.Init(badge.RectTransform, _uiManager, Closed);
             return;
         }
 
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() =>
         {
             Closed();
-            UiManager?.ShowUiPanel(GameScenes.Menu, true);
+            _uiManager?.ShowUiPanel(GameScenes.Menu, true);
         }));
     }
 
