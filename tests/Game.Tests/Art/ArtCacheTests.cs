@@ -20,7 +20,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void ASecondStartReadsTheCacheInsteadOfPaintingAgain()
+    public void A_second_start_reads_the_cache_instead_of_painting_again()
     {
         var first = LoadOnce(out var firstStats);
         var second = LoadOnce(out var secondStats);
@@ -34,7 +34,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenCacheFileIsPaintedAgainAndReplaced()
+    public void A_broken_cache_file_is_painted_again_and_replaced()
     {
         var good = LoadOnce(out _);
         _folder.WriteAllBytes(ArtCache.FileFor(Swatch), [1, 2, 3]);
@@ -49,7 +49,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void ACacheOfAnotherSizeIsNotTrusted()
+    public void A_cache_of_another_size_is_not_trusted()
     {
         var cache = new ArtCache(_folder, _log);
         cache.Texture("Test/Square", 8, 8, () => Solid(8));

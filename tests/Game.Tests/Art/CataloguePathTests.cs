@@ -30,7 +30,7 @@ public sealed partial class CataloguePathTests(ArtWorld art) : IClassFixture<Art
 
     [Theory]
     [MemberData(nameof(CataloguePaths))]
-    public void EveryCataloguePathIsRegisteredArt(string file, string path)
+    public void Every_catalogue_path_is_registered_art(string file, string path)
     {
         Assert.True(art.World.Assets.Exists(path), $"{file} uses '{path}', which the art does not register.");
         Assert.Contains(path, art.Art.RegisteredPaths);
@@ -38,7 +38,7 @@ public sealed partial class CataloguePathTests(ArtWorld art) : IClassFixture<Art
 
     [Theory]
     [MemberData(nameof(CataloguePaths))]
-    public void ModelsAndMaterialsOfTheCataloguesLoadAsTheirType(string file, string path)
+    public void Models_and_materials_of_the_catalogues_load_as_their_type(string file, string path)
     {
         _ = file;
         switch (path.Split('/')[0])
@@ -69,7 +69,7 @@ public sealed partial class CataloguePathTests(ArtWorld art) : IClassFixture<Art
     [InlineData("Sprites/Poses/Peace", 256)]
     [InlineData("Sprites/Ranks/Mini/Legend", 128)]
     [InlineData("Sprites/Ranks/Trophies/Icon", 256)]
-    public void EachFamilyOfPicturesLoadsAsATextureOfItsSize(string path, int size)
+    public void Each_family_of_pictures_loads_as_a_texture_of_its_size(string path, int size)
     {
         var texture = art.Load<Texture2D>(path);
 
@@ -78,7 +78,7 @@ public sealed partial class CataloguePathTests(ArtWorld art) : IClassFixture<Art
     }
 
     [Fact]
-    public void TheAccessoryPointsNameBonesOfTheSharedSkeleton()
+    public void The_accessory_points_name_bones_of_the_shared_skeleton()
     {
         var file = Path.Combine(AppContext.BaseDirectory, "content", "data", "accessory-points.json");
         using var document = JsonDocument.Parse(File.ReadAllText(file));

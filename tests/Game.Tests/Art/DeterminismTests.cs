@@ -13,7 +13,7 @@ public sealed class DeterminismTests
     [InlineData("Leopard")]
     [InlineData("Floral")]
     [InlineData("Velvet")]
-    public void AFabricFromTheSameSeedHasTheSamePixels(string kind)
+    public void A_fabric_from_the_same_seed_has_the_same_pixels(string kind)
     {
         Assert.Equal(Hash(FabricPatterns.Paint(kind, 11)), Hash(FabricPatterns.Paint(kind, 11)));
         Assert.NotEqual(Hash(FabricPatterns.Paint(kind, 11)), Hash(FabricPatterns.Paint(kind, 12)));
@@ -22,11 +22,11 @@ public sealed class DeterminismTests
     [Theory]
     [InlineData("Bokeh")]
     [InlineData("Marble")]
-    public void AWallFromTheSameSeedHasTheSamePixels(string name) =>
+    public void A_wall_from_the_same_seed_has_the_same_pixels(string name) =>
         Assert.Equal(Hash(WallPainter.Paint(name, 5)), Hash(WallPainter.Paint(name, 5)));
 
     [Fact]
-    public void TwoWorldsWithTheSameSeedGetTheSameArt()
+    public void Two_worlds_with_the_same_seed_get_the_same_art()
     {
         static string Of(int seed)
         {
@@ -40,7 +40,7 @@ public sealed class DeterminismTests
     }
 
     [Fact]
-    public void AGarmentMeshIsTheSameEveryTimeItIsBuilt()
+    public void A_garment_mesh_is_the_same_every_time_it_is_built()
     {
         var design = BraDesigns.All.Single(d => d.Name == "Sports");
         var a = GarmentFactory.BuildMesh(design);

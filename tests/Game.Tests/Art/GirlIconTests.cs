@@ -10,7 +10,7 @@ namespace Game.Tests.Art;
 public sealed class GirlIconTests(ArtWorld art) : IClassFixture<ArtWorld>
 {
     [Fact]
-    public void PoseIconsShowThePoseAndRenderTheSameEveryTime()
+    public void Pose_icons_show_the_pose_and_render_the_same_every_time()
     {
         var armsUp = art.Load<Texture2D>(ArtPaths.PoseIcons + "ArmsUp").GetPixels32();
         var wave = art.Load<Texture2D>(ArtPaths.PoseIcons + "Wave").GetPixels32();
@@ -22,7 +22,7 @@ public sealed class GirlIconTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void APortraitShowsHerSkinInItsUpperHalf()
+    public void A_portrait_shows_her_skin_in_its_upper_half()
     {
         using var stage = new GirlStage();
         var girl = stage.Config("Anna");

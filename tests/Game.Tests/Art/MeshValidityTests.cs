@@ -23,7 +23,7 @@ public sealed class MeshValidityTests(ArtWorld art) : IClassFixture<ArtWorld>
 
     [Theory]
     [MemberData(nameof(ModelPaths))]
-    public void EveryMeshIsWellFormed(string path)
+    public void Every_mesh_is_well_formed(string path)
     {
         foreach (var mesh in Meshes(path))
         {
@@ -54,7 +54,7 @@ public sealed class MeshValidityTests(ArtWorld art) : IClassFixture<ArtWorld>
     [Theory]
     [InlineData(ArtPaths.MannequinMesh)]
     [InlineData(ArtPaths.MannequinLegsMesh)]
-    public void TheDressFormsFacesAllLookOutwards(string path)
+    public void The_dress_forms_faces_all_look_outwards(string path)
     {
         // Each triangle's front (clockwise winding) agrees with its vertex normals, so nothing is drawn inside out.
         var mesh = art.Load<Mesh>(path);
@@ -79,7 +79,7 @@ public sealed class MeshValidityTests(ArtWorld art) : IClassFixture<ArtWorld>
     [InlineData("Meshes/Corsets/Lace")]
     [InlineData("Meshes/Harnesses/Cross")]
     [InlineData("Meshes/Harnesses/Strappy")]
-    public void GarmentsLieOutsideTheBody(string path)
+    public void Garments_lie_outside_the_body(string path)
     {
         // Nothing of a garment dips under the skin of the shared body, so it never cuts into the form or the girls.
         var mesh = Meshes(path).Single();

@@ -20,7 +20,7 @@ public sealed class NineSliceTests(ArtWorld art) : IClassFixture<ArtWorld>
 
     [Theory]
     [MemberData(nameof(SlicedPieces))]
-    public void ASlicedSpriteStretchesWithoutChangingItsMiddle(string name)
+    public void A_sliced_sprite_stretches_without_changing_its_middle(string name)
     {
         var sprite = art.Load<Sprite>(ArtPaths.Ui + name);
         var texture = (Texture2D)sprite.Texture;
@@ -41,7 +41,7 @@ public sealed class NineSliceTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void IconsAreLargeEnoughForTheReferenceScreen()
+    public void Icons_are_large_enough_for_the_reference_screen()
     {
         // Icons are drawn at up to about a quarter of the 1080-wide reference screen.
         var icons = art.Art.RegisteredPaths.Where(p => p.StartsWith(ArtPaths.UiIcons, StringComparison.Ordinal) || p.StartsWith(ArtPaths.ItemIcons, StringComparison.Ordinal)).ToList();

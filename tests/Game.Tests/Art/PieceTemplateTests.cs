@@ -10,7 +10,7 @@ namespace Game.Tests.Art;
 public sealed class PieceTemplateTests(ArtWorld art) : IClassFixture<ArtWorld>
 {
     [Fact]
-    public void APieceHasASolidColliderAndADisabledTrigger()
+    public void A_piece_has_a_solid_collider_and_a_disabled_trigger()
     {
         var piece = art.Load<GameObject>(ArtPaths.MaterialPiece);
         var boxes = piece.GetComponents<BoxCollider>();
@@ -27,7 +27,7 @@ public sealed class PieceTemplateTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void APieceNamedAfterAKindWearsThatKindsPatternAndLeavesTheTemplateAlone()
+    public void A_piece_named_after_a_kind_wears_that_kinds_pattern_and_leaves_the_template_alone()
     {
         var template = art.Load<GameObject>(ArtPaths.MaterialPiece);
         var templateMaterial = template.GetComponent<MeshRenderer>()!.SharedMaterial!;
@@ -45,7 +45,7 @@ public sealed class PieceTemplateTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void APieceThatAlreadyHasItsOwnMaterialKeepsThatCopy()
+    public void A_piece_that_already_has_its_own_material_keeps_that_copy()
     {
         var piece = art.World.Instantiate(art.Load<GameObject>(ArtPaths.MaterialPiece));
         var renderer = piece.GetComponent<MeshRenderer>()!;
@@ -60,7 +60,7 @@ public sealed class PieceTemplateTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void TheLayoutPointsHoldOnePileAnchorPerPile()
+    public void The_layout_points_hold_one_pile_anchor_per_pile()
     {
         var table = art.Load<GameObject>(ArtPaths.PressTable).Transform;
 
@@ -75,7 +75,7 @@ public sealed class PieceTemplateTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void TheBackdropFillsTheViewOfTheCamera()
+    public void The_backdrop_fills_the_view_of_the_camera()
     {
         var camera = art.World.CreateObject("Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(1f, 2f, 3f);

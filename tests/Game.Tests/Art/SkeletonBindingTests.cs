@@ -32,7 +32,7 @@ public sealed class SkeletonBindingTests(ArtWorld art) : IClassFixture<ArtWorld>
 
     [Theory]
     [MemberData(nameof(GarmentPaths))]
-    public void AGarmentIsSkinnedToTheSharedSkeletonInItsOrder(string path)
+    public void A_garment_is_skinned_to_the_shared_skeleton_in_its_order(string path)
     {
         var template = art.Load<GameObject>(path);
         var skin = template.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
@@ -46,7 +46,7 @@ public sealed class SkeletonBindingTests(ArtWorld art) : IClassFixture<ArtWorld>
 
     [Theory]
     [MemberData(nameof(GarmentPaths))]
-    public void AtRestTheSkinnedMeshStaysWhereItWasModelled(string path)
+    public void At_rest_the_skinned_mesh_stays_where_it_was_modelled(string path)
     {
         var bra = art.World.Instantiate(art.Load<GameObject>(path));
         var skin = bra.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
@@ -59,7 +59,7 @@ public sealed class SkeletonBindingTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void TheBonesHangFromTheirParentsAtTheirRestPositions()
+    public void The_bones_hang_from_their_parents_at_their_rest_positions()
     {
         var root = art.World.CreateObject("Body");
         var bones = HumanSkeleton.Build(art.World, root.Transform);
@@ -74,7 +74,7 @@ public sealed class SkeletonBindingTests(ArtWorld art) : IClassFixture<ArtWorld>
     }
 
     [Fact]
-    public void ABraOnAGirlsSkeletonFollowsHerBones()
+    public void A_bra_on_a_girls_skeleton_follows_her_bones()
     {
         // A bra whose bones are swapped for another armature's moves with that armature.
         var bra = art.World.Instantiate(art.Load<GameObject>(ArtPaths.Bras + "Balconette"));

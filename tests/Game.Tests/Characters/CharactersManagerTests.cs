@@ -6,7 +6,7 @@ namespace Game.Tests.Characters;
 public sealed class CharactersManagerTests
 {
     [Fact]
-    public void FiftyGirlsInARowLeaveNothingBehind()
+    public void Fifty_girls_in_a_row_leave_nothing_behind()
     {
         using var stage = new GirlStage();
         var names = stage.Data.Catalogues.Roster.characterConfigCollection.Select(static g => g.NameCharacter).ToList();

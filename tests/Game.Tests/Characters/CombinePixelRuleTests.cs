@@ -23,7 +23,7 @@ public sealed class CombinePixelRuleTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void OverlayPixelsLandByTheRule(float[] source, byte[] destination, byte[] expected)
+    public void Overlay_pixels_land_by_the_rule(float[] source, byte[] destination, byte[] expected)
     {
         var result = CombinePixelRule.Apply(
             new Color(source[0], source[1], source[2], source[3]),

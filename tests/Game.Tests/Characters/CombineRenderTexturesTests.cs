@@ -14,7 +14,7 @@ public sealed class CombineRenderTexturesTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void WithoutOverlaysTheBaseIsReadBackWithoutAlpha()
+    public void Without_overlays_the_base_is_read_back_without_alpha()
     {
         var compositor = new CombineRenderTextures(_world);
         var baseTexture = Gradient(4, 3, alpha: 90);
@@ -34,7 +34,7 @@ public sealed class CombineRenderTexturesTests : IDisposable
     }
 
     [Fact]
-    public void OverlaysArePastedIntoTheirRectanglesAndTheTemporariesReleased()
+    public void Overlays_are_pasted_into_their_rectangles_and_the_temporaries_released()
     {
         var compositor = new CombineRenderTextures(_world);
         var baseTexture = Gradient(6, 4, alpha: 255);
@@ -58,7 +58,7 @@ public sealed class CombineRenderTexturesTests : IDisposable
     }
 
     [Fact]
-    public void ARectangleBeyondTheBaseAndItsOverlayIsClippedAndLogged()
+    public void A_rectangle_beyond_the_base_and_its_overlay_is_clipped_and_logged()
     {
         var compositor = new CombineRenderTextures(_world);
         var baseTexture = Gradient(4, 4, alpha: 255);
@@ -77,7 +77,7 @@ public sealed class CombineRenderTexturesTests : IDisposable
     }
 
     [Fact]
-    public void ANewCombinationDestroysThePreviousResult()
+    public void A_new_combination_destroys_the_previous_result()
     {
         var compositor = new CombineRenderTextures(_world);
         var first = compositor.Combine(new RenderTexture(2, 2), Gradient(2, 2, 255), [], []);

@@ -10,7 +10,7 @@ namespace Game.Tests.Characters;
 public sealed class GirlDressingTests
 {
     [Fact]
-    public void SkinAndClothesUseTheSharedSkeletonInItsOrder()
+    public void Skin_and_clothes_use_the_shared_skeleton_in_its_order()
     {
         using var stage = new GirlStage();
         var girl = stage.Build("Anna");
@@ -29,7 +29,7 @@ public sealed class GirlDressingTests
     }
 
     [Fact]
-    public void TheSkinIsComposedAndEveryPartTinted()
+    public void The_skin_is_composed_and_every_part_tinted()
     {
         using var stage = new GirlStage();
         var config = stage.Config("Elena");
@@ -60,7 +60,7 @@ public sealed class GirlDressingTests
     }
 
     [Fact]
-    public void LowerClothesSlotsStartWithTheLevelPaletteAndThenFollowTheBra()
+    public void Lower_clothes_slots_start_with_the_level_palette_and_then_follow_the_bra()
     {
         using var stage = new GirlStage();
         stage.Data.Levels.GenerateCurrentLevel(-1);
@@ -85,7 +85,7 @@ public sealed class GirlDressingTests
     }
 
     [Fact]
-    public void HidingTheLowerClothesIsAnnouncedFirst()
+    public void Hiding_the_lower_clothes_is_announced_first()
     {
         using var stage = new GirlStage();
         var girl = stage.Build("Bella");
@@ -104,7 +104,7 @@ public sealed class GirlDressingTests
     }
 
     [Fact]
-    public void AnAccessoryWithoutItsBoneStaysWithTheGirl()
+    public void An_accessory_without_its_bone_stays_with_the_girl()
     {
         using var stage = new GirlStage();
         var anna = stage.Config("Anna");

@@ -9,7 +9,7 @@ namespace Game.Tests.Characters;
 public sealed class GirlMotionTests
 {
     [Fact]
-    public void EveryPoseTriggerOfTheCatalogueReachesItsState()
+    public void Every_pose_trigger_of_the_catalogue_reaches_its_state()
     {
         using var stage = new GirlStage();
         var animator = stage.Build("Chloe").GetComponent<CharacterAnimator>()!.Animator!;
@@ -32,7 +32,7 @@ public sealed class GirlMotionTests
     }
 
     [Fact]
-    public void APoseTurnsTheBonesItNames()
+    public void A_pose_turns_the_bones_it_names()
     {
         using var stage = new GirlStage();
         var girl = stage.Build("Anna");
@@ -46,7 +46,7 @@ public sealed class GirlMotionTests
     }
 
     [Fact]
-    public void DraggingTurnsTheGirlByTheMouseAxis()
+    public void Dragging_turns_the_girl_by_the_mouse_axis()
     {
         using var stage = new GirlStage(frameDelta: 0.02f);
         var girl = stage.Build("Bella");
@@ -73,7 +73,7 @@ public sealed class GirlMotionTests
     }
 
     [Fact]
-    public void StartingALevelStopsTheTurnAndGoingHomeTurnsTheSetRound()
+    public void Starting_a_level_stops_the_turn_and_going_home_turns_the_set_round()
     {
         using var stage = new GirlStage();
         var signals = stage.World.Container.Resolve<GameSignals>();
@@ -87,7 +87,7 @@ public sealed class GirlMotionTests
     }
 
     [Fact]
-    public void ALevelStartInAnotherWorldLeavesThisGirlTurning()
+    public void A_level_start_in_another_world_leaves_this_girl_turning()
     {
         using var here = new GirlStage();
         using var there = new GirlStage();

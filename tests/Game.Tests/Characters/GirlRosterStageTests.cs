@@ -10,7 +10,7 @@ public sealed class GirlRosterStageTests
     [InlineData(0, 0, 3, "Chloe", false)]
     [InlineData(1, 0, 1, "Anna", true)]
     [InlineData(1, 1, 3, "Anna", true)]
-    public void TheSetShowsTheCurrentLevelsGirl(int collection, int rewarded, int level, string expected, bool unlocked)
+    public void The_set_shows_the_current_levels_girl(int collection, int rewarded, int level, string expected, bool unlocked)
     {
         using var stage = new GirlStage(
             flags: sdk =>
@@ -33,7 +33,7 @@ public sealed class GirlRosterStageTests
     }
 
     [Fact]
-    public void TheNextGirlToUnlockIsPreviewedInARewardPose()
+    public void The_next_girl_to_unlock_is_previewed_in_a_reward_pose()
     {
         using var stage = new GirlStage(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store =>
         {
@@ -54,7 +54,7 @@ public sealed class GirlRosterStageTests
     }
 
     [Fact]
-    public void EveryCollectionGirlHasHerPortraitUnderBothIconPaths()
+    public void Every_collection_girl_has_her_portrait_under_both_icon_paths()
     {
         using var stage = new GirlStage();
         var roster = stage.Data.Catalogues.Roster.characterRequirementCollections;
@@ -71,7 +71,7 @@ public sealed class GirlRosterStageTests
     }
 
     [Fact]
-    public void WithoutALevelNoGirlIsBuilt()
+    public void Without_a_level_no_girl_is_built()
     {
         using var stage = new GirlStage();
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Characters;
 public sealed class OverlayLayerTests
 {
     [Fact]
-    public void TheBlockIsTakenFromTheMiddleOfTheOverlay()
+    public void The_block_is_taken_from_the_middle_of_the_overlay()
     {
         // Every pixel of the 8 x 8 overlay is coded by its column and row.
         var overlay = Coded(8, 8);
@@ -24,7 +24,7 @@ public sealed class OverlayLayerTests
     }
 
     [Fact]
-    public void ASecondHalfTransparentOverlayIsAveragedOverTheFirstAndCopiedOverBlack()
+    public void A_second_half_transparent_overlay_is_averaged_over_the_first_and_copied_over_black()
     {
         var first = Solid(2, 1, new Color32(201, 99, 1, 204));
         var second = Solid(4, 1, new Color(0.2f, 0.6f, 1f, 0.5f).ToColor32());
@@ -53,7 +53,7 @@ public sealed class OverlayLayerTests
 
     [Theory]
     [MemberData(nameof(ClippedRectangles))]
-    public void RectanglesAreClippedToWhatExists(Vector2 min, Vector2 max, int overlaySize, OverlayPlacement expected)
+    public void Rectangles_are_clipped_to_what_exists(Vector2 min, Vector2 max, int overlaySize, OverlayPlacement expected)
     {
         var overlay = Coded(overlaySize, overlaySize);
         var buffer = new Color32[10 * 10];

@@ -21,7 +21,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void PhotosListInLevelOrderAndAnEmptyFolderListsNothing()
+    public void Photos_list_in_level_order_and_an_empty_folder_lists_nothing()
     {
         foreach (var level in new[] { 1, 10, 2 })
         {
@@ -34,7 +34,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void TheListingIsReadOnceAndRefreshedWhenTheAlbumStoresOrClearsPhotos()
+    public void The_listing_is_read_once_and_refreshed_when_the_album_stores_or_clears_photos()
     {
         var photos = album.LoadAllTexturesPath();
         var previews = album.LoadAllPreviewTexturesPath();
@@ -60,7 +60,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void SavingALevelAgainReplacesItsPhotoAndPreview()
+    public void Saving_a_level_again_replaces_its_photo_and_preview()
     {
         album.SaveTexture(Filled(54, 96, Color.Red), resize: true);
         var path = album.SaveTexture(Filled(54, 96, Color.Blue), resize: true);
@@ -76,7 +76,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void MissingPhotosGiveBlankSpritesAndStoredOnesTheirImage()
+    public void Missing_photos_give_blank_sprites_and_stored_ones_their_image()
     {
         var last = album.LoadLastTexture();
         Assert.Equal((2, 2), (last.Texture.Width, last.Texture.Height));
@@ -100,7 +100,7 @@ public sealed class ScreenshotTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PathsOutsideThePhotoFolders))]
-    public void OnlyFilesOfThePhotoFoldersAreRead(string relative)
+    public void Only_files_of_the_photo_folders_are_read(string relative)
     {
         host.DataFolder.WriteAllBytes("Level_1.png", Png(8, 6, Color.Green));
         host.DataFolder.WriteAllBytes("Other/Level_1.png", Png(8, 6, Color.Green));

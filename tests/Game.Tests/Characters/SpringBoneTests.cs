@@ -12,7 +12,7 @@ public sealed class SpringBoneTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AChainLagsBehindATurnAndSettlesBack()
+    public void A_chain_lags_behind_a_turn_and_settles_back()
     {
         var (root, spring) = Chain(Vector3.Zero);
         _host.Step();
@@ -28,7 +28,7 @@ public sealed class SpringBoneTests : IDisposable
     }
 
     [Fact]
-    public void TipsStayOutOfTheColliders()
+    public void Tips_stay_out_of_the_colliders()
     {
         var (root, spring) = Chain(Vector3.Zero);
         var ball = _host.World.CreateObject("Ball");

@@ -32,7 +32,7 @@ public sealed class CatalogueLoaderTests
 
     [Theory]
     [MemberData(nameof(MalformedRecords))]
-    public void AMalformedRecordNamesTheFileThePathAndWhatWasExpected(string file, Action<JsonNode> edit, string path, string expected)
+    public void A_malformed_record_names_the_file_the_path_and_what_was_expected(string file, Action<JsonNode> edit, string path, string expected)
     {
         var error = Assert.Throws<CatalogueException>(() => CatalogueFixture.LoadWith(file, edit));
 
@@ -41,7 +41,7 @@ public sealed class CatalogueLoaderTests
     }
 
     [Fact]
-    public void TheErrorSaysWhatWasFound()
+    public void The_error_says_what_was_found()
     {
         var error = Assert.Throws<CatalogueException>(() => CatalogueFixture.LoadWith("materials.json", n => n["materials"]![0]!["mainColor"] = 12));
 
@@ -52,7 +52,7 @@ public sealed class CatalogueLoaderTests
     [InlineData("{ \"walls\": [ \"Textures/Walls/Gradient\", ] }", "$ (line 1, column ", "valid JSON")]
     [InlineData(null, "$", "the catalogue file")]
     [InlineData("[]", "$", "an object")]
-    public void AFileThatIsNotACatalogueIsReported(string? text, string pathStart, string expected)
+    public void A_file_that_is_not_a_catalogue_is_reported(string? text, string pathStart, string expected)
     {
         var error = Assert.Throws<CatalogueException>(() => CatalogueFixture.LoadWithText("walls.json", text));
 
@@ -62,7 +62,7 @@ public sealed class CatalogueLoaderTests
     }
 
     [Fact]
-    public void TheShippedCatalogueLoadsWithItsCrossReferencesResolved()
+    public void The_shipped_catalogue_loads_with_its_cross_references_resolved()
     {
         using var world = new World(1);
         var catalogues = CatalogueLoader.LoadFromFolder(CatalogueFixture.Folder, ContentContext.For(world));
@@ -77,7 +77,7 @@ public sealed class CatalogueLoaderTests
     }
 
     [Fact]
-    public void AccessoryRecordsAreAssetsUnderTheirOwnPaths()
+    public void Accessory_records_are_assets_under_their_own_paths()
     {
         using var world = new World(1);
         var catalogues = CatalogueLoader.LoadFromFolder(CatalogueFixture.Folder, ContentContext.For(world));

@@ -18,7 +18,7 @@ public sealed class CatalogueRecordTests : IDisposable
     [InlineData("A,B,A,C", "C,A,B")]
     [InlineData("A", "A")]
     [InlineData("A,A,B,B", "B,A")]
-    public void PalettesRunFromTheTopOfTheStackEachKindAtItsLastOccurrence(string stack, string palettes)
+    public void Palettes_run_from_the_top_of_the_stack_each_kind_at_its_last_occurrence(string stack, string palettes)
     {
         var combination = Combination(stack, additional: null);
 
@@ -27,14 +27,14 @@ public sealed class CatalogueRecordTests : IDisposable
     }
 
     [Fact]
-    public void AdditionalPalettesAreInReverseFirstSeenOrderAndEmptyWhenUnset()
+    public void Additional_palettes_are_in_reverse_first_seen_order_and_empty_when_unset()
     {
         Assert.Empty(Combination("A,B", additional: null).GetAdditionalColors());
         Assert.Equal(["B", "A"], Combination("A", additional: "A,B,A").GetAdditionalColors().Select(NameOf));
     }
 
     [Fact]
-    public void APoseSetGivesAtMostItsPosesAndLooksUpKeysById()
+    public void A_pose_set_gives_at_most_its_poses_and_looks_up_keys_by_id()
     {
         var poses = new PoseAnimationData(new[] { "Wave", "Kiss", "Lean", "Twirl" }.Select(id => new PoseData(id, "Pose_" + id, "Sprites/Poses/" + id, false, _context)), _context);
 
@@ -45,7 +45,7 @@ public sealed class CatalogueRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheUnlimitedPoseListHoldsEveryPoseOnce()
+    public void The_unlimited_pose_list_holds_every_pose_once()
     {
         PoseData Pose(string id, bool reward = false) => new(id, "Pose_" + id, "Sprites/Poses/" + id, reward, _context);
         PoseAnimationData Set(params PoseData[] poses) => new(poses, _context);
@@ -56,7 +56,7 @@ public sealed class CatalogueRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnIndexPastTheEndOfACollectionDrawsARandomEntryEachTime()
+    public void An_index_past_the_end_of_a_collection_draws_a_random_entry_each_time()
     {
         var walls = new BackgroundWallCollection(new[] { "W0", "W1", "W2", "W3", "W4" }.Select(p => new ItemResources(p, _context)).ToList(), _context);
         for (var i = 0; i < 5; i++)
@@ -70,14 +70,14 @@ public sealed class CatalogueRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPathLoadsNothingAndSaysSo()
+    public void An_empty_path_loads_nothing_and_says_so()
     {
         Assert.Null(new ItemResources(string.Empty, _context).GetItem<object>());
         Assert.True(_world.Log.Contains("ItemResources<color=red> Null path </color>", LogLevel.Info));
     }
 
     [Fact]
-    public void ACategoryWhoseDefaultHasNoPathsHasNoDefault()
+    public void A_category_whose_default_has_no_paths_has_no_default()
     {
         var empty = new BraItemDataResources([], string.Empty, false, false, _context);
         var entry = new BraItemDataResources(["Meshes/Corsets/Lace"], "Sprites/Items/Corsets/Lace", false, true, _context);
@@ -87,7 +87,7 @@ public sealed class CatalogueRecordTests : IDisposable
     }
 
     [Fact]
-    public void ARandomGradientIsTwoOpaqueColoursAtAngleZero()
+    public void A_random_gradient_is_two_opaque_colours_at_angle_zero()
     {
         var preset = new GradientPreset("Test", [], 2f);
 

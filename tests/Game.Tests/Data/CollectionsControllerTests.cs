@@ -11,7 +11,7 @@ public sealed class CollectionsControllerTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void PreloadingABraKeepsTheEntryListsOfItsCategoriesWithEntries()
+    public void Preloading_a_bra_keeps_the_entry_lists_of_its_categories_with_entries()
     {
         var collections = _world.Collections;
         var bra = _world.Catalogues.Bras["Balconette"];
@@ -25,7 +25,7 @@ public sealed class CollectionsControllerTests : IDisposable
     }
 
     [Fact]
-    public void ACategoryTheBraLacksGivesAnEmptyListWithAWarningAndNoItem()
+    public void A_category_the_bra_lacks_gives_an_empty_list_with_a_warning_and_no_item()
     {
         var collections = _world.Collections;
         collections.PreloadIconsCollection(_world.Catalogues.Bras["Balconette"].BraItemsCollections);
@@ -36,7 +36,7 @@ public sealed class CollectionsControllerTests : IDisposable
     }
 
     [Fact]
-    public void ClearingEmptiesTheListsButKeepsTheCategories()
+    public void Clearing_empties_the_lists_but_keeps_the_categories()
     {
         var collections = _world.Collections;
         collections.PreloadIconsCollection(_world.Catalogues.Bras["Sports"].BraItemsCollections);
@@ -54,7 +54,7 @@ public sealed class CollectionsControllerTests : IDisposable
     [InlineData(10, 9)]
     [InlineData(11, 0)]
     [InlineData(27, 6)]
-    public void EachLevelTakesItsPoseSetAndLevelsPastTheEndWrapAround(int level, int set)
+    public void Each_level_takes_its_pose_set_and_levels_past_the_end_wrap_around(int level, int set)
     {
         _world.Save.Level = level;
 
@@ -62,7 +62,7 @@ public sealed class CollectionsControllerTests : IDisposable
     }
 
     [Fact]
-    public void CategoryNamesAndIconsComeFromTheItemTypeTable()
+    public void Category_names_and_icons_come_from_the_item_type_table()
     {
         Assert.Equal("Fabric", _world.Collections.GetItemTypeName(ItemType.Material));
         Assert.Null(_world.Collections.GetItemTypeName(ItemType.None));

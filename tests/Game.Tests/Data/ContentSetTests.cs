@@ -16,7 +16,7 @@ public sealed class ContentSetTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void TheMaterialKindsAreTheTwelveFabricsEachWithItsOwnColours()
+    public void The_material_kinds_are_the_twelve_fabrics_each_with_its_own_colours()
     {
         string[] expected = ["Woven", "Lace", "Satin", "Denim", "Leopard", "Polka", "Stripe", "Velvet", "Mesh", "Sequin", "Floral", "Check"];
 
@@ -26,7 +26,7 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
-    public void EachCombinationCollectionHasFifteenStacksOfTwoToFivePiecesWithRepeats()
+    public void Each_combination_collection_has_fifteen_stacks_of_two_to_five_pieces_with_repeats()
     {
         foreach (var collection in new[] { _catalogues.MainComboMaterials, _catalogues.GirlCollectionComboMaterials, _catalogues.EasyComboMaterials })
         {
@@ -38,7 +38,7 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
-    public void TheSixBrasOfferTheirCategoriesWithEntries()
+    public void The_six_bras_offer_their_categories_with_entries()
     {
         Assert.Equal(["Balconette", "Triangle", "Sports", "PushUp", "Bandeau", "LacePlunge"], _catalogues.Bras.Keys);
         Assert.All(_catalogues.Bras.Values, bra =>
@@ -52,7 +52,7 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
-    public void WallsGirlsAndPosesAreComplete()
+    public void Walls_girls_and_poses_are_complete()
     {
         Assert.Equal(6, _catalogues.Walls.Count);
         Assert.Equal(8, _catalogues.Roster.CountMainCollection);

@@ -16,11 +16,11 @@ public sealed class CounterFormatTests
     [InlineData("1205000", "1.20M")]
     [InlineData("1234567890123456", "1234.57T")]
     [InlineData("0", "0")]
-    public void ShortensByThousandsWithHalfToEvenRounding(string value, string expected) =>
+    public void Shortens_by_thousands_with_half_to_even_rounding(string value, string expected) =>
         Assert.Equal(expected, InCulture(CultureInfo.InvariantCulture, () => CounterFormat.Format(decimal.Parse(value, CultureInfo.InvariantCulture))));
 
     [Fact]
-    public void KeepsTheCurrentCulturesDecimalSeparatorWithoutGrouping()
+    public void Keeps_the_current_cultures_decimal_separator_without_grouping()
     {
         Assert.Equal("1,5K", InCulture(new CultureInfo("de-DE"), () => CounterFormat.Format(1500m)));
         Assert.Equal("1234,57T", InCulture(new CultureInfo("de-DE"), () => CounterFormat.Format(1234567890123456m)));

@@ -6,7 +6,7 @@ namespace Game.Tests.GameData;
 public sealed class GirlRosterTests
 {
     [Fact]
-    public void WhileTodaysGirlIsLockedNobodyIsUnlockedAutomatically()
+    public void While_todays_girl_is_locked_nobody_is_unlocked_automatically()
     {
         using var roster = new RosterFixture(1, 3, 5) { Level = 3 };
 
@@ -23,7 +23,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void WithRewardedUnlockingTheAvailableLockedGirlsAreOfferedForAnAdvert()
+    public void With_rewarded_unlocking_the_available_locked_girls_are_offered_for_an_advert()
     {
         using var roster = new RosterFixture(1, 3, 5) { Level = 3, IsEnableRVGirlCollection = true };
 
@@ -34,7 +34,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void WithNobodyUnlockedTheOpenGirlIsTheFirst()
+    public void With_nobody_unlocked_the_open_girl_is_the_first()
     {
         using var roster = new RosterFixture(1, 3, 5) { Level = 9 };
 
@@ -48,7 +48,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void AGirlListedTwiceIsFoundAtHerLastEntry()
+    public void A_girl_listed_twice_is_found_at_her_last_entry()
     {
         using var roster = new RosterFixture(1, 3, 5);
         var twice = new CharacterCollection(
@@ -67,7 +67,7 @@ public sealed class GirlRosterTests
     [InlineData(3, new[] { 1, 2 })]
     [InlineData(6, new[] { 3 })]
     [InlineData(12, new int[0])]
-    public void GirlsOnTheWayToTheNextRankNeverIncludeTheFirst(int level, int[] expected)
+    public void Girls_on_the_way_to_the_next_rank_never_include_the_first(int level, int[] expected)
     {
         using var roster = new RosterFixture(1, 2, 4, 7) { Level = level };
 
@@ -77,7 +77,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void ALockedCollectionGirlForALevelFallsBackToGirlZeroFirst()
+    public void A_locked_collection_girl_for_a_level_falls_back_to_girl_zero_first()
     {
         using var roster = new RosterFixture(1, 3, 5) { Level = 4 };
 
@@ -91,7 +91,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void WithTheCollectionOffAGirlPastThePlainRosterIsRandom()
+    public void With_the_collection_off_a_girl_past_the_plain_roster_is_random()
     {
         using var roster = new RosterFixture(1, 3, 5, 8) { IsEnableGirlCollection = false };
 
@@ -102,7 +102,7 @@ public sealed class GirlRosterTests
     }
 
     [Fact]
-    public void TheCurrentRankIsTheLastReachedOne()
+    public void The_current_rank_is_the_last_reached_one()
     {
         using var roster = new RosterFixture(1) { Level = 7 };
         var ranks = roster.Ranks;

@@ -10,7 +10,7 @@ public sealed class GirlSelectionTests
     [InlineData(-1)]
     [InlineData(8)]
     [InlineData(int.MaxValue)]
-    public void SelectingAGirlOutsideTheCollectionDoesNothing(int index)
+    public void Selecting_a_girl_outside_the_collection_does_nothing(int index)
     {
         // On day 10 with the collection on, merely reading the collection would unlock the first four girls.
         using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store => store.SetInt("LEVEL", 10));
@@ -23,7 +23,7 @@ public sealed class GirlSelectionTests
     }
 
     [Fact]
-    public void SelectingACollectionGirlUnlocksHerAndSavesHerForTheSavedLevel()
+    public void Selecting_a_collection_girl_unlocks_her_and_saves_her_for_the_saved_level()
     {
         using var world = new GameDataWorld(saved: store => store.SetInt("LEVEL", 2));
         world.Levels.GenerateCurrentLevel(-1);
@@ -37,7 +37,7 @@ public sealed class GirlSelectionTests
     }
 
     [Fact]
-    public void TheNextOpenGirlBecomesTheCurrentLevelsGirl()
+    public void The_next_open_girl_becomes_the_current_levels_girl()
     {
         using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableGirlCollection = 1, saved: store =>
         {
@@ -56,7 +56,7 @@ public sealed class GirlSelectionTests
     }
 
     [Fact]
-    public void RewardedGirlsOpenTheFirstGirlAtStart()
+    public void Rewarded_girls_open_the_first_girl_at_start()
     {
         using var world = new GameDataWorld(flags: sdk =>
         {

@@ -8,7 +8,7 @@ namespace Game.Tests.GameData;
 public sealed class LevelGenerationTests
 {
     [Fact]
-    public void TheFirstLevelIsTheFirstOfEverythingAndItsRecordIsSavedWhenTheWallIsSetUp()
+    public void The_first_level_is_the_first_of_everything_and_its_record_is_saved_when_the_wall_is_set_up()
     {
         using var world = new GameDataWorld();
         Assert.Equal(string.Empty, world.Record(1));
@@ -25,7 +25,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void GenerationIsTheSameForTheSameSeed()
+    public void Generation_is_the_same_for_the_same_seed()
     {
         static List<string> Records(int seed)
         {
@@ -40,7 +40,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void LevelsPastTheCombinationsAvoidTheLastTenCombinationsUsed()
+    public void Levels_past_the_combinations_avoid_the_last_ten_combinations_used()
     {
         using var world = new GameDataWorld(3);
         var used = new List<int>();
@@ -62,7 +62,7 @@ public sealed class LevelGenerationTests
     [InlineData(7, 0)]
     [InlineData(8, 1)]
     [InlineData(13, 0)]
-    public void WallsRepeatInOrder(int level, int wall)
+    public void Walls_repeat_in_order(int level, int wall)
     {
         using var world = new GameDataWorld();
 
@@ -72,7 +72,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void AShortRecordReadsItsMissingFieldsAsZero()
+    public void A_short_record_reads_its_missing_fields_as_zero()
     {
         using var world = new GameDataWorld(saved: store => store.SetString("SLEVEL5", "4"));
 
@@ -93,7 +93,7 @@ public sealed class LevelGenerationTests
     [InlineData(" 1#0#0#0")]
     [InlineData("1.5#0#0#0")]
     [InlineData("99999999999#0#0#0")]
-    public void ARecordThatDoesNotParseCountsAsMissingAndIsRegenerated(string stored)
+    public void A_record_that_does_not_parse_counts_as_missing_and_is_regenerated(string stored)
     {
         using var world = new GameDataWorld(saved: store => store.SetString("SLEVEL3", stored));
 
@@ -108,7 +108,7 @@ public sealed class LevelGenerationTests
     [Theory]
     [InlineData(0)]
     [InlineData(-7)]
-    public void ALevelBelowOneInTheStoreIsLevelOne(int stored)
+    public void A_level_below_one_in_the_store_is_level_one(int stored)
     {
         using var world = new GameDataWorld(saved: store => store.SetInt("LEVEL", stored));
 
@@ -120,7 +120,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void ALevelNumberOfZeroFromACallIsLevelOne()
+    public void A_level_number_of_zero_from_a_call_is_level_one()
     {
         using var world = new GameDataWorld();
 
@@ -132,7 +132,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void TheWallMaterialTakesTheLevelsWallTexture()
+    public void The_wall_material_takes_the_levels_wall_texture()
     {
         using var world = new GameDataWorld();
         var brick = new Texture2D(4, 4) { Name = "Brick" };
@@ -145,7 +145,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void WithLevelVariantsGroupsRepeatInOrderAndTheChosenVariantPicksTheBra()
+    public void With_level_variants_groups_repeat_in_order_and_the_chosen_variant_picks_the_bra()
     {
         using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableLevelVariants = 1, saved: store => store.SetInt("LEVEL", 8));
 
@@ -162,7 +162,7 @@ public sealed class LevelGenerationTests
     }
 
     [Fact]
-    public void AStoredVariantOutsideItsGroupGivesARandomBraOfTheGroupWithAWarning()
+    public void A_stored_variant_outside_its_group_gives_a_random_bra_of_the_group_with_a_warning()
     {
         using var world = new GameDataWorld(flags: sdk => sdk.Flags.EnableLevelVariants = 1, saved: store => store.SetInt("VARIANTS_LEVEL1", -2));
 
@@ -177,7 +177,7 @@ public sealed class LevelGenerationTests
     [InlineData(true, false, "girl-02")]
     [InlineData(true, true, "easy-02")]
     [InlineData(false, true, "easy-02")]
-    public void TheFlagsChooseTheCombinationCollection(bool girlCollection, bool easy, string expected)
+    public void The_flags_choose_the_combination_collection(bool girlCollection, bool easy, string expected)
     {
         using var world = new GameDataWorld(flags: sdk =>
         {

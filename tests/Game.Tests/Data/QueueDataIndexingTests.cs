@@ -6,7 +6,7 @@ namespace Game.Tests.GameData;
 public sealed class QueueDataIndexingTests
 {
     [Fact]
-    public void AMemoryNotSmallerThanTheRangeIsNeverUsed()
+    public void A_memory_not_smaller_than_the_range_is_never_used()
     {
         var queue = new QueueDataIndexing(5, 10, new RandomSource(3));
 
@@ -18,7 +18,7 @@ public sealed class QueueDataIndexingTests
     }
 
     [Fact]
-    public void PicksAvoidTheLastTenDistinctPicks()
+    public void Picks_avoid_the_last_ten_distinct_picks()
     {
         var queue = new QueueDataIndexing(12, 10, new RandomSource(11));
         var history = new List<int>();
@@ -32,7 +32,7 @@ public sealed class QueueDataIndexingTests
     }
 
     [Fact]
-    public void RecordedPicksShiftTheOldestOutAndRepeatsChangeNothing()
+    public void Recorded_picks_shift_the_oldest_out_and_repeats_change_nothing()
     {
         var queue = new QueueDataIndexing(20, 3, new RandomSource(1));
 
@@ -50,7 +50,7 @@ public sealed class QueueDataIndexingTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSamePicks()
+    public void The_same_seed_gives_the_same_picks()
     {
         static List<int> Picks(int seed)
         {

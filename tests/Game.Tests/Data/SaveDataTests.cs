@@ -21,7 +21,7 @@ public sealed class SaveDataTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void FreshInstallReadsEveryDefault()
+    public void Fresh_install_reads_every_default()
     {
         Assert.Equal(1, Save.Level);
         Assert.Equal("Anna", Save.CharacterName);
@@ -56,7 +56,7 @@ public sealed class SaveDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StoredForms))]
-    public void EveryWriteStoresItsKeyInItsFormat(string what, Action<SaveData> write, string key, object stored)
+    public void Every_write_stores_its_key_in_its_format(string what, Action<SaveData> write, string key, object stored)
     {
         write(Save);
 
@@ -72,7 +72,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void ValuesSurviveARestartOfTheGame()
+    public void Values_survive_a_restart_of_the_game()
     {
         var folder = Path.Combine(Path.GetTempPath(), "LacePress-save-" + Guid.NewGuid().ToString("N"));
         try
@@ -99,7 +99,7 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(2, false, true)]
     [InlineData(1, true, true)]
     [InlineData(0, false, false)]
-    public void FlagsReadAsTrueOnlyWhenOneOrWhenNotZero(int stored, bool newRank, bool sound)
+    public void Flags_read_as_true_only_when_one_or_when_not_zero(int stored, bool newRank, bool sound)
     {
         Store.SetInt(SaveData.CONST_NEW_RANK, stored);
         Store.SetInt(SaveData.CONST_SOUND, stored);
@@ -109,7 +109,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void NextLevelAdvancesAndEndsTheFirstTutorial()
+    public void Next_level_advances_and_ends_the_first_tutorial()
     {
         Save.Level = 5;
 
@@ -120,7 +120,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void PurchasesHoldOnlyForTheirLevel()
+    public void Purchases_hold_only_for_their_level()
     {
         Save.BuyItem("Sprites/Items/Corsets/Lace", 3);
         Save.BuyPose("Heart", 3);
@@ -136,7 +136,7 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(0)]
     [InlineData(-5)]
     [InlineData(int.MinValue)]
-    public void ALevelBelowOneIsLevelOneWhetherWrittenOrStored(int level)
+    public void A_level_below_one_is_level_one_whether_written_or_stored(int level)
     {
         Save.Level = level;
         Assert.Equal(1, Store.GetInt("LEVEL"));
@@ -150,7 +150,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void ALevelStoredAsTextReadsAsLevelOne()
+    public void A_level_stored_as_text_reads_as_level_one()
     {
         Store.SetString("LEVEL", "seven");
 
@@ -163,7 +163,7 @@ public sealed class SaveDataTests : IDisposable
     [InlineData("INSTAGRAMPHOTOLIKES_2", "1e5")]
     [InlineData("SUBSCRIBER", "99999999999999999999")]
     [InlineData("LIKES", "1,000")]
-    public void CountersThatDoNotParseReadAsZeroWithAWarning(string key, string stored)
+    public void Counters_that_do_not_parse_read_as_zero_with_a_warning(string key, string stored)
     {
         Store.SetString(key, stored);
         _world.World.Log.Clear();
@@ -180,7 +180,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void CountsAndRecordsUseInvariantDigitsUnderAnyCulture()
+    public void Counts_and_records_use_invariant_digits_under_any_culture()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -201,7 +201,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void ReadingVibrationSwitchesHapticsToTheStoredState()
+    public void Reading_vibration_switches_haptics_to_the_stored_state()
     {
         var vibro = VibroManager.Install(_world.World, new DesktopHaptics());
         Store.SetInt("VIBRATION", 1);
@@ -218,7 +218,7 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(0, 1, 1, 7)]
     [InlineData(100, 4, 1, 27)]
     [InlineData(100, 4, 3, 67)]
-    public void NewSubscribersGrowBySquareRootOfSubscribersTimesLevel(long subscribers, int level, float r, long added)
+    public void New_subscribers_grow_by_square_root_of_subscribers_times_level(long subscribers, int level, float r, long added)
     {
         Save.SubsConfig = new SubsConfig { minRangeMultiplySub = r, maxRangeMultiplySub = r };
         Save.Subscriber = subscribers;
@@ -229,7 +229,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void NewLikesReplaceTheLikesByAPercentageOfSubscribers()
+    public void New_likes_replace_the_likes_by_a_percentage_of_subscribers()
     {
         Save.SubsConfig = new SubsConfig { minRangePercentLikes = 10, maxRangePercentLikes = 10 };
         Save.Subscriber = 250;
@@ -240,7 +240,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void RandomGrowthStaysInsideTheConfiguredRange()
+    public void Random_growth_stays_inside_the_configured_range()
     {
         Save.Subscriber = 10_000;
         Save.Level = 1;
@@ -252,7 +252,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void TheDebugCommandsAreRegisteredAndWorkWhenRun()
+    public void The_debug_commands_are_registered_and_work_when_run()
     {
         var commands = new Dictionary<string, CreativeMonoDebug>();
         void Record(string name, CreativeMonoDebug command) => commands[name] = command;
@@ -278,7 +278,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveIsBoundInItsOwnWorldOnlyAndUnboundWhenDestroyed()
+    public void The_save_is_bound_in_its_own_world_only_and_unbound_when_destroyed()
     {
         Assert.Same(Save, SaveData.Of(_world.World));
         Assert.Same(Store, _world.World.Container.Resolve<SaveStorage>().Store);

@@ -19,7 +19,7 @@ public sealed class SaveHelpersTests
     }
 
     [Fact]
-    public void DataGettersWarnAboutAMissingKeyAndReturnTheDefault()
+    public void Data_getters_warn_about_a_missing_key_and_return_the_default()
     {
         Assert.Equal(0, _data.GetInt("Setting_1"));
         Assert.Equal(0f, _data.GetFloat("Setting_2"));
@@ -33,7 +33,7 @@ public sealed class SaveHelpersTests
     }
 
     [Fact]
-    public void DataSettersTakeTheValueFirstAndBoolsAreOneOrZero()
+    public void Data_setters_take_the_value_first_and_bools_are_one_or_zero()
     {
         _data.SaveInt(4, "i");
         _data.SaveFloat(0.5f, "f");
@@ -50,7 +50,7 @@ public sealed class SaveHelpersTests
     }
 
     [Fact]
-    public void TryGetReadsDeliverDefaultsAndFalseForMissingKeys()
+    public void Try_get_reads_deliver_defaults_and_false_for_missing_keys()
     {
         Assert.False(_saves.TryGetSavedIntValue("x", out var i));
         Assert.False(_saves.TryGetSavedFloatValue("x", out var f));
@@ -67,7 +67,7 @@ public sealed class SaveHelpersTests
     }
 
     [Fact]
-    public void SavedObjectsRoundTripAsIndentedJson()
+    public void Saved_objects_round_trip_as_indented_json()
     {
         _saves.SaveObject("choices", new Dictionary<string, int> { ["Material"] = 2, ["Corset"] = 1 });
 
@@ -81,7 +81,7 @@ public sealed class SaveHelpersTests
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("")]
-    public void JsonThatDoesNotParseReadsAsTheDefaultWithAWarning(string stored)
+    public void Json_that_does_not_parse_reads_as_the_default_with_a_warning(string stored)
     {
         _store.SetString("choices", stored);
 

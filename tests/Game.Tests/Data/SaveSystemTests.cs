@@ -19,7 +19,7 @@ public sealed class SaveSystemTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void ARecordRoundTripsThroughItsFile()
+    public void A_record_round_trips_through_its_file()
     {
         var record = new Progress { Name = "Anna", Days = 12, Likes = [3, 5] };
 
@@ -42,7 +42,7 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData("")]
     [InlineData("  ")]
     [InlineData("name\0")]
-    public void OnlyPlainFileNamesAreAccepted(string name)
+    public void Only_plain_file_names_are_accepted(string name)
     {
         Assert.False(_saves.SaveData(new Progress(), name));
         Assert.Null(_saves.LoadData<Progress>(name));
@@ -53,7 +53,7 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileIsReportedWithItsPath()
+    public void A_missing_file_is_reported_with_its_path()
     {
         Assert.Null(_saves.LoadData<Progress>("nothing"));
 
@@ -62,7 +62,7 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void AFileOfAnotherRecordTypeLoadsAsNull()
+    public void A_file_of_another_record_type_loads_as_null()
     {
         _saves.SaveData(new Progress { Name = "Anna" }, "progress");
 
@@ -73,7 +73,7 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData("not a save file")]
     [InlineData("{\"type\": 3}")]
     [InlineData("[]")]
-    public void ADamagedFileLoadsAsNullWithAnError(string text)
+    public void A_damaged_file_loads_as_null_with_an_error(string text)
     {
         _folder.WriteAllText("progress.korvane", text);
 
@@ -82,7 +82,7 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void ReplacingAFileLeavesOnlyTheCompleteNewDocument()
+    public void Replacing_a_file_leaves_only_the_complete_new_document()
     {
         _saves.SaveData(new Progress { Name = "First", Days = 1 }, "progress");
         _saves.SaveData(new Progress { Name = "Second", Days = 2 }, "progress");

@@ -9,7 +9,7 @@ namespace Game.Tests.EffectPlayers;
 public sealed class EffectPoolTests
 {
     [Fact]
-    public void AThirdPlayAtTheCapRestartsTheLeastRecentlyPlayedInstance()
+    public void A_third_play_at_the_cap_restarts_the_least_recently_played_instance()
     {
         using var fx = new EffectPool(maxCount: 2);
         var first = fx.Play();
@@ -28,7 +28,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void AnInstanceWhoseParticlesFinishIsEndedByTheFrameCheckAndReusedNextTime()
+    public void An_instance_whose_particles_finish_is_ended_by_the_frame_check_and_reused_next_time()
     {
         using var fx = new EffectPool();
         var holder = fx.World.CreateObject("Holder");
@@ -49,7 +49,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void AFadeStopsAHiddenInstanceAtOnceAndAVisibleOneOnceItsParticlesHaveDied()
+    public void A_fade_stops_a_hidden_instance_at_once_and_a_visible_one_once_its_particles_have_died()
     {
         using var fx = new EffectPool();
         var hiddenParent = fx.World.CreateObject("Hidden");
@@ -73,7 +73,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void StoppingEveryActiveEffectEndsThemAllAndADestroyedInstanceLeavesThePool()
+    public void Stopping_every_active_effect_ends_them_all_and_a_destroyed_instance_leaves_the_pool()
     {
         using var fx = new EffectPool(maxCount: 3);
         var a = fx.Play();
@@ -91,7 +91,7 @@ public sealed class EffectPoolTests
     [Theory]
     [InlineData(EffectPool.Burst, false)]
     [InlineData("Unknown", true)]
-    public void AMissingTemplateOrAnUnknownNameLogsAndPlaysNothing(string name, bool known)
+    public void A_missing_template_or_an_unknown_name_logs_and_plays_nothing(string name, bool known)
     {
         using var fx = new EffectPool(registerTemplate: known);
 
@@ -103,7 +103,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void AConfiguredEffectPlaysAtItsParentOrUnderItAndAnEmptyNameStopsNothing()
+    public void A_configured_effect_plays_at_its_parent_or_under_it_and_an_empty_name_stops_nothing()
     {
         using var fx = new EffectPool();
         fx.World.Container.BindInstance(fx.Manager);
@@ -131,7 +131,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void TheMultiConfigComponentPlaysEachEffectAndReportsPlayingWhileAnyPlays()
+    public void The_multi_config_component_plays_each_effect_and_reports_playing_while_any_plays()
     {
         using var fx = new EffectPool(maxCount: 2);
         fx.World.Container.BindInstance(fx.Manager);
@@ -151,7 +151,7 @@ public sealed class EffectPoolTests
     }
 
     [Fact]
-    public void AFadingSoundRunsDownToSilenceOverItsFadeTimeThenStops()
+    public void A_fading_sound_runs_down_to_silence_over_its_fade_time_then_stops()
     {
         using var fx = new EffectPool();
         var go = fx.World.CreateObject("Chime");

@@ -12,7 +12,7 @@ public sealed class ControllerRegistrationTests
     [InlineData(typeof(CameraManager))]
     [InlineData(typeof(CharactersManager))]
     [InlineData(typeof(RewardCamera))]
-    public void TheBootedGamesControllerIsBoundUntilItsObjectIsDestroyed(Type controller)
+    public void The_booted_games_controller_is_bound_until_its_object_is_destroyed(Type controller)
     {
         using var game = new FlowFixture();
         var bound = Assert.IsAssignableFrom<Component>(game.World.Container.Resolve(controller));
@@ -26,7 +26,7 @@ public sealed class ControllerRegistrationTests
     }
 
     [Fact]
-    public void ANewRewardCameraReplacesTheOldOneWhoseDestructionLeavesTheNewOneBound()
+    public void A_new_reward_camera_replaces_the_old_one_whose_destruction_leaves_the_new_one_bound()
     {
         using var game = new FlowFixture();
         var old = game.World.Container.Resolve<RewardCamera>();

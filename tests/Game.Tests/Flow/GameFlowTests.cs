@@ -10,7 +10,7 @@ namespace Game.Tests.Flow;
 public sealed class GameFlowTests
 {
     [Fact]
-    public void FreshStartLandsOnTheMenuWithLevelOneSavedAndTheCameraOnTheMenuPoint()
+    public void Fresh_start_lands_on_the_menu_with_level_one_saved_and_the_camera_on_the_menu_point()
     {
         using var game = new FlowFixture();
 
@@ -22,7 +22,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void LaunchingRunsThePressStageAndCompletingFliesOnHidingTheOldModuleOnlyWhenTheCameraArrives()
+    public void Launching_runs_the_press_stage_and_completing_flies_on_hiding_the_old_module_only_when_the_camera_arrives()
     {
         using var game = new FlowFixture();
         var started = 0;
@@ -55,7 +55,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void CompletingTheLastModuleDoesNothing()
+    public void Completing_the_last_module_does_nothing()
     {
         using var game = new FlowFixture();
         game.Game.LaunchCurrentLevel();
@@ -71,7 +71,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void BackThenNextBeforeTheCameraLandsNeverIndexesPastTheRow()
+    public void Back_then_next_before_the_camera_lands_never_indexes_past_the_row()
     {
         using var game = new FlowFixture();
         game.Game.LaunchCurrentLevel();
@@ -91,7 +91,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void GoingHomeMidFlightLeavesTheCameraOnTheMenuAndNoStaleCompletionFires()
+    public void Going_home_mid_flight_leaves_the_camera_on_the_menu_and_no_stale_completion_fires()
     {
         using var game = new FlowFixture();
         game.Game.LaunchCurrentLevel();
@@ -109,7 +109,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void CameraFlightsCompleteThePreviousFlightFirstAndSkipsLandExactly()
+    public void Camera_flights_complete_the_previous_flight_first_and_skips_land_exactly()
     {
         using var game = new FlowFixture();
         var calls = new List<string>();
@@ -131,7 +131,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void TheWallKeepsItsXWhileFollowingTheCamera()
+    public void The_wall_keeps_its_x_while_following_the_camera()
     {
         using var game = new FlowFixture();
         var wall = game.Rig.Wall!.Transform;
@@ -147,7 +147,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void ReplaysNeedThePhotosAndRestoreTheLevelSavedBeforeTheFirstReplay()
+    public void Replays_need_the_photos_and_restore_the_level_saved_before_the_first_replay()
     {
         using var game = new FlowFixture();
         var save = SaveData.Of(game.World)!;
@@ -182,7 +182,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void PanelScenesThisBuildLacksAreSkippedByThePreloadInsteadOfHoldingTheLoadingScreen()
+    public void Panel_scenes_this_build_lacks_are_skipped_by_the_preload_instead_of_holding_the_loading_screen()
     {
         using var game = new FlowFixture(boot: false);
         game.World.Scenes.Unregister(GameScenes.Ranks);
@@ -194,7 +194,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void QuittingDuringAReplayRestoresTheSavedLevel()
+    public void Quitting_during_a_replay_restores_the_saved_level()
     {
         var folder = Directory.CreateTempSubdirectory("lacepress-flow-").FullName;
         try

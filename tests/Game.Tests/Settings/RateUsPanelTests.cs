@@ -15,7 +15,7 @@ public sealed class RateUsPanelTests
     private const string StoreLogged = "Store page (simulated, nothing opened outside the game): " + StoreLink;
 
     [Fact]
-    public void TheFirstStarRevealsTheRateButtonAndLaterStarsOnlyChangeTheRating()
+    public void The_first_star_reveals_the_rate_button_and_later_stars_only_change_the_rating()
     {
         using var game = new OverlayGame();
         SaveData.Of(game.World)!.Vibration = true;
@@ -48,7 +48,7 @@ public sealed class RateUsPanelTests
     }
 
     [Fact]
-    public void TappingStarsWhileTheCardComesInNeverCutsItsShowClipShort()
+    public void Tapping_stars_while_the_card_comes_in_never_cuts_its_show_clip_short()
     {
         using var game = new OverlayGame();
         var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
@@ -69,7 +69,7 @@ public sealed class RateUsPanelTests
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void RatingSavesTheAnswerAndOnlyAGoodRatingAsksForTheRatePopupAndTheStorePage(int stars, bool good)
+    public void Rating_saves_the_answer_and_only_a_good_rating_asks_for_the_rate_popup_and_the_store_page(int stars, bool good)
     {
         using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
         var panel = Opened(game);
@@ -86,7 +86,7 @@ public sealed class RateUsPanelTests
     }
 
     [Fact]
-    public void TheCrossTakesNoTouchUntilItsDelayHasPassedThenClosingSavesTheAnswerAndOpensNothing()
+    public void The_cross_takes_no_touch_until_its_delay_has_passed_then_closing_saves_the_answer_and_opens_nothing()
     {
         using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
         var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
@@ -111,7 +111,7 @@ public sealed class RateUsPanelTests
     }
 
     [Fact]
-    public void NoInterstitialGetsThroughBeforeTheAnswerAndTheMenuInterstitialDoesAfterIt()
+    public void No_interstitial_gets_through_before_the_answer_and_the_menu_interstitial_does_after_it()
     {
         using var game = new OverlayGame();
         var panel = Opened(game);
@@ -128,7 +128,7 @@ public sealed class RateUsPanelTests
     }
 
     [Fact]
-    public void TheMenuOffersRateUsOnItsLevelAndNeverAgainOnceAnswered()
+    public void The_menu_offers_rate_us_on_its_level_and_never_again_once_answered()
     {
         var folder = Directory.CreateTempSubdirectory("lacepress-rateus-").FullName;
         try

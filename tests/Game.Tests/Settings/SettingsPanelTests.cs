@@ -15,7 +15,7 @@ public sealed class SettingsPanelTests
     [InlineData(true, true, 930f)]
     [InlineData(false, false, 750f)]
     [InlineData(null, false, 750f)]
-    public void OnlyADefiniteConsentAnswerShowsTheWithdrawButtonOnTheTallerCard(bool? applies, bool shown, float height)
+    public void Only_a_definite_consent_answer_shows_the_withdraw_button_on_the_taller_card(bool? applies, bool shown, float height)
     {
         using var game = new OverlayGame();
         game.Sdk.GdprApplicable = applies;
@@ -28,7 +28,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void TheSwitchesStartAtTheSavedStatesAndEachTapSlidesAndSavesTheOtherState()
+    public void The_switches_start_at_the_saved_states_and_each_tap_slides_and_saves_the_other_state()
     {
         using var game = new OverlayGame();
         game.Store.SetInt(SaveData.CONST_SOUND, 1);
@@ -60,7 +60,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void ASwitchTappedAgainMidSlideTurnsBackFromWhereTheKnobIs()
+    public void A_switch_tapped_again_mid_slide_turns_back_from_where_the_knob_is()
     {
         using var game = new OverlayGame();
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
@@ -81,7 +81,7 @@ public sealed class SettingsPanelTests
     [Theory]
     [InlineData("https://policies.example/privacy", LogLevel.Info, "Privacy policy (simulated, nothing opened outside the game): https://policies.example/privacy")]
     [InlineData("", LogLevel.Warning, "Privacy policy: no address is set")]
-    public void ThePrivacyButtonNamesThePageItWouldOpenAndOpensNothing(string address, LogLevel level, string text)
+    public void The_privacy_button_names_the_page_it_would_open_and_opens_nothing(string address, LogLevel level, string text)
     {
         using var game = new OverlayGame(new SettingsLinks { PrivacyPolicyAddress = address });
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
@@ -93,7 +93,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void TheWithdrawButtonRevokesConsent()
+    public void The_withdraw_button_revokes_consent()
     {
         using var game = new OverlayGame();
         game.Sdk.GdprApplicable = true;
@@ -108,7 +108,7 @@ public sealed class SettingsPanelTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void ClosingAsksForTheMenuInterstitialOnceWhichOnlyShowsAfterTheRateUsAnswerThenHidesAndUnloads(bool answered, int interstitials)
+    public void Closing_asks_for_the_menu_interstitial_once_which_only_shows_after_the_rate_us_answer_then_hides_and_unloads(bool answered, int interstitials)
     {
         using var game = new OverlayGame();
         SaveData.Of(game.World)!.RateUsPressed = answered;
@@ -128,7 +128,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void AButtonWithAVibrationActivatorTapsMediumAndLosingTheActivatorKeepsTheButtonsOwnClick()
+    public void A_button_with_a_vibration_activator_taps_medium_and_losing_the_activator_keeps_the_buttons_own_click()
     {
         using var game = new OverlayGame(new SettingsLinks { PrivacyPolicyAddress = "https://policies.example/privacy" });
         SaveData.Of(game.World)!.Vibration = true;

@@ -20,7 +20,7 @@ public sealed class BrassierePersonalizationTests
     private static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
     [Fact]
-    public void APaletteColoursSlotZeroWithItsMainPairAndFurtherSlotsWithItsSecondColoursAsFarAsThereAreSlots()
+    public void A_palette_colours_slot_zero_with_its_main_pair_and_further_slots_with_its_second_colours_as_far_as_there_are_slots()
     {
         using var game = AtMannequin(NoDefaultsBra);
         var builder = game.Builder;
@@ -38,7 +38,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void AMaterialPickWithoutACorsetStillPreparesCopiesAndALaterCorsetTakesWhiteCopiesOfTheBrasMaterialsInThePalette()
+    public void A_material_pick_without_a_corset_still_prepares_copies_and_a_later_corset_takes_white_copies_of_the_bras_materials_in_the_palette()
     {
         using var game = AtMannequin(NoDefaultsBra);
         var builder = game.Builder;
@@ -58,7 +58,7 @@ public sealed class BrassierePersonalizationTests
     [Theory]
     [InlineData(NoDefaultsBra, false)]
     [InlineData(AllDefaultsBra, true)]
-    public void ResettingTheCorsetTakesItOffAndPutsTheDefaultBackWhenThereIsOne(int bra, bool hasDefault)
+    public void Resetting_the_corset_takes_it_off_and_puts_the_default_back_when_there_is_one(int bra, bool hasDefault)
     {
         using var game = AtMannequin(bra);
         var builder = game.Builder;
@@ -76,7 +76,7 @@ public sealed class BrassierePersonalizationTests
     [Theory]
     [InlineData(AllDefaultsBra, false)]
     [InlineData(DefaultAccessoriesBra, true)]
-    public void ResettingAccessoriesKeepsThemWithoutADefaultAndReplacesThemWithTheDefaultOtherwise(int bra, bool replaced)
+    public void Resetting_accessories_keeps_them_without_a_default_and_replaces_them_with_the_default_otherwise(int bra, bool replaced)
     {
         using var game = AtMannequin(bra);
         var builder = game.Builder;
@@ -93,7 +93,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void TwoPaintedAccessoriesShareTheCopiesMadeForTheFirstAndTheCopiesTakeTheSecondColoursInTurn()
+    public void Two_painted_accessories_share_the_copies_made_for_the_first_and_the_copies_take_the_second_colours_in_turn()
     {
         using var game = AtMannequin(AllDefaultsBra);
         var builder = game.Builder;
@@ -115,7 +115,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void TheSkeletonSwapMovesEveryPartAndTheAccessoryPointsAndReturnsToTheBrasOwnSkeleton()
+    public void The_skeleton_swap_moves_every_part_and_the_accessory_points_and_returns_to_the_bras_own_skeleton()
     {
         using var game = AtMannequin(AllDefaultsBra);
         var builder = game.Builder;
@@ -141,7 +141,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void TheBraGetsOneAccessoryPointPerConfiguredBoneRegisteredWithTheGirl()
+    public void The_bra_gets_one_accessory_point_per_configured_bone_registered_with_the_girl()
     {
         using var game = AtMannequin(NoDefaultsBra);
         var points = game.Builder.AccessoryPoints;
@@ -158,7 +158,7 @@ public sealed class BrassierePersonalizationTests
     [Theory]
     [InlineData(ItemType.Color)]
     [InlineData((ItemType)0)]
-    public void AnUnsupportedCategoryIsAnOutOfRangeErrorAndChangesNothing(ItemType type)
+    public void An_unsupported_category_is_an_out_of_range_error_and_changes_nothing(ItemType type)
     {
         using var game = AtMannequin(AllDefaultsBra);
         var builder = game.Builder;
@@ -171,7 +171,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void SharedAssetMaterialsAreNeverDestroyedOnlyTheBuildersOwnCopies()
+    public void Shared_asset_materials_are_never_destroyed_only_the_builders_own_copies()
     {
         using var game = AtMannequin(AllDefaultsBra);
         var builder = game.Builder;
@@ -190,7 +190,7 @@ public sealed class BrassierePersonalizationTests
     }
 
     [Fact]
-    public void ADefaultCorsetPutOnTwiceReplacesTheFirstInsteadOfLeavingItBehind()
+    public void A_default_corset_put_on_twice_replaces_the_first_instead_of_leaving_it_behind()
     {
         using var game = AtMannequin(AllDefaultsBra);
         var builder = game.Builder;

@@ -10,7 +10,7 @@ public sealed class DragTurningTests
     private static readonly Vector2 BackgroundRight = new(800f, 600f);
 
     [Fact]
-    public void ADragOnTheBackgroundTurnsTheMannequinButNotOverTheControlsOrDuringAFlight()
+    public void A_drag_on_the_background_turns_the_mannequin_but_not_over_the_controls_or_during_a_flight()
     {
         using var game = new StageGame();
         game.ToMannequin();
@@ -39,7 +39,7 @@ public sealed class DragTurningTests
     }
 
     [Fact]
-    public void ADragThatStartsOnAPoseButtonNeverTurnsTheGirlButOneFromTheBackgroundDoesAcrossTheControls()
+    public void A_drag_that_starts_on_a_pose_button_never_turns_the_girl_but_one_from_the_background_does_across_the_controls()
     {
         using var game = new StageGame();
         game.ToMannequin();

@@ -11,7 +11,7 @@ namespace Game.Tests.Stages;
 public sealed class LevelStagesTests
 {
     [Fact]
-    public void TheMannequinStageBringsTheBraInAttachesTheDefaultPartsAndShowsPersonalization()
+    public void The_mannequin_stage_brings_the_bra_in_attaches_the_default_parts_and_shows_personalization()
     {
         using var game = new StageGame();
         game.ToMannequin();
@@ -30,7 +30,7 @@ public sealed class LevelStagesTests
     }
 
     [Fact]
-    public void AReplayedLevelHasTheBraAndItsPartsInPlaceFromTheStart()
+    public void A_replayed_level_has_the_bra_and_its_parts_in_place_from_the_start()
     {
         using var game = new StageGame(new StageGameOptions { Level = 2 });
         game.Store.SetString("SLEVEL1", "0#5#0#0");
@@ -50,7 +50,7 @@ public sealed class LevelStagesTests
     }
 
     [Fact]
-    public void NextCompletesTheMannequinAndThePresentationPutsTheBraOnTheGirlSkinnedToHerSkeleton()
+    public void Next_completes_the_mannequin_and_the_presentation_puts_the_bra_on_the_girl_skinned_to_her_skeleton()
     {
         using var game = new StageGame();
         game.ToMannequin();
@@ -78,7 +78,7 @@ public sealed class LevelStagesTests
     }
 
     [Fact]
-    public void PosesPlayTheirTriggersOnTheGirl()
+    public void Poses_play_their_triggers_on_the_girl()
     {
         using var game = new StageGame();
         game.ToMannequin();
@@ -95,7 +95,7 @@ public sealed class LevelStagesTests
     }
 
     [Fact]
-    public void NextOnTheShowScreenStoresTheLevelPhotoAndOpensThePhotoPost()
+    public void Next_on_the_show_screen_stores_the_level_photo_and_opens_the_photo_post()
     {
         using var game = new StageGame();
         game.ToMannequin();
@@ -110,7 +110,7 @@ public sealed class LevelStagesTests
     }
 
     [Fact]
-    public void BackToTheMannequinAndForwardAgainLeavesExactlyOneBraOnTheGirl()
+    public void Back_to_the_mannequin_and_forward_again_leaves_exactly_one_bra_on_the_girl()
     {
         using var game = new StageGame();
         game.ToMannequin();

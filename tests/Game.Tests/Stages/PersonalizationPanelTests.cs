@@ -19,7 +19,7 @@ public sealed class PersonalizationPanelTests
     private const int FiveCategoryBra = 5;
 
     [Fact]
-    public void AThreeCategoryBraUsesTheThreeButtonRowAndTheArrowOnTheLastCategoryCompletesTheStage()
+    public void A_three_category_bra_uses_the_three_button_row_and_the_arrow_on_the_last_category_completes_the_stage()
     {
         using var game = AtMannequin(ThreeCategoryBra);
         var panel = game.Personalization!;
@@ -46,7 +46,7 @@ public sealed class PersonalizationPanelTests
     }
 
     [Fact]
-    public void PicksAreRememberedWhenTheScreenOpensAgainInTheLevelAndForgottenWhenTheNextLevelStarts()
+    public void Picks_are_remembered_when_the_screen_opens_again_in_the_level_and_forgotten_when_the_next_level_starts()
     {
         using var game = AtMannequin(ThreeCategoryBra);
         var row = game.Personalization!.ActiveTabs!;
@@ -81,7 +81,7 @@ public sealed class PersonalizationPanelTests
     }
 
     [Fact]
-    public void TheMaterialCategoryShowsOnlySwatchesAndAModelCategoryOnlyModelTilesEachInTheGridMadeForTheirCount()
+    public void The_material_category_shows_only_swatches_and_a_model_category_only_model_tiles_each_in_the_grid_made_for_their_count()
     {
         using var game = AtMannequin(FiveCategoryBra);
         var panel = game.Personalization!;
@@ -107,7 +107,7 @@ public sealed class PersonalizationPanelTests
     }
 
     [Fact]
-    public void TheResetTileIsMarkedForMinusOneAndResettingTakesTheCorsetOff()
+    public void The_reset_tile_is_marked_for_minus_one_and_resetting_takes_the_corset_off()
     {
         using var game = AtMannequin(ThreeCategoryBra);
         game.Personalization!.ActiveTabs!.SelectButtons[1].Click();
@@ -129,7 +129,7 @@ public sealed class PersonalizationPanelTests
     [InlineData(2, false, false)]
     [InlineData(2, true, true)]
     [InlineData(3, true, true)]
-    public void ARewardEntryIsLockedFromLevelTwoWhileTheFlagIsOnUntilItsAdvertWasWatchedForTheLevel(int level, bool flag, bool locked)
+    public void A_reward_entry_is_locked_from_level_two_while_the_flag_is_on_until_its_advert_was_watched_for_the_level(int level, bool flag, bool locked)
     {
         using var game = new StageGame(new StageGameOptions { Bra = ThreeCategoryBra, Level = level, Rewards = flag });
         var reward = game.Catalogues.Bras["Bandeau"]._braCollections[1].ItemDataResources[0];
@@ -165,7 +165,7 @@ public sealed class PersonalizationPanelTests
     }
 
     [Fact]
-    public void HomeDoesNothingWhileTheCameraFliesAndSelectingTheActiveCategoryRaisesNothing()
+    public void Home_does_nothing_while_the_camera_flies_and_selecting_the_active_category_raises_nothing()
     {
         using var game = AtMannequin(ThreeCategoryBra);
         var panel = game.Personalization!;

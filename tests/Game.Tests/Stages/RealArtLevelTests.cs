@@ -15,7 +15,7 @@ namespace Game.Tests.Stages;
 public sealed class RealArtLevelTests
 {
     [Fact]
-    public void WithTheGamesArtALevelPlaysFromThePressThroughTheMannequinToThePhoto()
+    public void With_the_games_art_a_level_plays_from_the_press_through_the_mannequin_to_the_photo()
     {
         using var host = new HeadlessHost(3);
         var world = host.World;

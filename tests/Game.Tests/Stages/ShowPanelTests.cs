@@ -17,7 +17,7 @@ public sealed class ShowPanelTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void ARewardPoseIsLockedOnlyWhileTheFlagIsOn(bool flag, bool locked)
+    public void A_reward_pose_is_locked_only_while_the_flag_is_on(bool flag, bool locked)
     {
         using var game = AtShow(RewardPoseLevel, flag);
         var buttons = game.Show!.PoseCollection!.PoseButtons;
@@ -28,7 +28,7 @@ public sealed class ShowPanelTests
     }
 
     [Fact]
-    public void ALockedPoseWaitsForAnAdvertAndOnceWatchedIsBoughtForTheLevelAndPlayed()
+    public void A_locked_pose_waits_for_an_advert_and_once_watched_is_bought_for_the_level_and_played()
     {
         using var game = AtShow(RewardPoseLevel, rewards: true);
         var twirl = game.Show!.PoseCollection!.PoseButtons[2];
@@ -55,7 +55,7 @@ public sealed class ShowPanelTests
     }
 
     [Fact]
-    public void OpeningHighlightsTheFirstPoseAndAsksForThePoseInterstitialWithoutPlayingIt()
+    public void Opening_highlights_the_first_pose_and_asks_for_the_pose_interstitial_without_playing_it()
     {
         using var game = AtShow(1, rewards: false);
         var buttons = game.Show!.PoseCollection!.PoseButtons;
@@ -68,7 +68,7 @@ public sealed class ShowPanelTests
     }
 
     [Fact]
-    public void HoldingBeforeTheArrowsHintCancelsItForGoodAndShortTapsNeverAddUp()
+    public void Holding_before_the_arrows_hint_cancels_it_for_good_and_short_taps_never_add_up()
     {
         using var game = AtShow(1, rewards: false, settle: false);
         var panel = game.Show!;
@@ -97,7 +97,7 @@ public sealed class ShowPanelTests
     }
 
     [Fact]
-    public void HoldingAfterTheHintAppearedDismissesIt()
+    public void Holding_after_the_hint_appeared_dismisses_it()
     {
         using var game = AtShow(1, rewards: false, settle: false);
         var panel = game.Show!;
@@ -113,7 +113,7 @@ public sealed class ShowPanelTests
     }
 
     [Fact]
-    public void NextBackSettingsAndHomeDoNothingWhileTheCameraFlies()
+    public void Next_back_settings_and_home_do_nothing_while_the_camera_flies()
     {
         using var game = AtShow(1, rewards: false);
         var panel = game.Show!;

@@ -14,7 +14,7 @@ public sealed class TabsControllerTests
     [InlineData(3, 0, false, false)]
     [InlineData(3, 1, true, false)]
     [InlineData(3, 2, true, true)]
-    public void TheArrowsFollowThePositionOfTheActiveCategory(int count, int active, bool left, bool last)
+    public void The_arrows_follow_the_position_of_the_active_category(int count, int active, bool left, bool last)
     {
         using var host = new HeadlessHost();
         var (row, arrows) = Row(host.World, count);
@@ -32,7 +32,7 @@ public sealed class TabsControllerTests
     }
 
     [Fact]
-    public void TheRightArrowStepsThroughTheRowAndCompletesOnTheLastCategory()
+    public void The_right_arrow_steps_through_the_row_and_completes_on_the_last_category()
     {
         using var host = new HeadlessHost();
         var (row, arrows) = Row(host.World, 1);

@@ -12,7 +12,7 @@ public sealed class BraSelectionConfigTests
     [InlineData("slots", "$.slots")]
     [InlineData("activeBackground", "$.activeBackground.top")]
     [InlineData("isReward", "$.slots[2].isReward")]
-    public void AMalformedValueIsReportedWithItsPath(string broken, string path)
+    public void A_malformed_value_is_reported_with_its_path(string broken, string path)
     {
         var error = Assert.Throws<CatalogueException>(() => CatalogueFixture.LoadWith(CatalogueFiles.BraSelection, node => Break(node, broken)));
 

@@ -20,7 +20,7 @@ public sealed class BraSelectionPanelTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void ChoosingAPlainVariantSavesItAndLaunchesTheLevelAfterTheHideClipWhileFurtherTapsDoNothing(int chosen)
+    public void Choosing_a_plain_variant_saves_it_and_launches_the_level_after_the_hide_clip_while_further_taps_do_nothing(int chosen)
     {
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
@@ -56,7 +56,7 @@ public sealed class BraSelectionPanelTests
     [InlineData(true, true)]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void TheRewardSlotShowsItsAdvertBadgeOnlyWhileAnAdvertIsAvailableOnlineAndWithoutOneATapDoesNothing(bool available, bool online)
+    public void The_reward_slot_shows_its_advert_badge_only_while_an_advert_is_available_online_and_without_one_a_tap_does_nothing(bool available, bool online)
     {
         using var game = new BraSelectionGame(rewardedSelection: true, advertAvailable: available, online: online);
         var panel = game.Open();
@@ -77,7 +77,7 @@ public sealed class BraSelectionPanelTests
     }
 
     [Fact]
-    public void AWatchedAdvertRunsTheChoiceOfTheRewardSlotAndItsBadgesStayHidden()
+    public void A_watched_advert_runs_the_choice_of_the_reward_slot_and_its_badges_stay_hidden()
     {
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
@@ -100,7 +100,7 @@ public sealed class BraSelectionPanelTests
     }
 
     [Fact]
-    public void AnAdvertClosedEarlyChoosesNothingAndThePanelStaysUsable()
+    public void An_advert_closed_early_chooses_nothing_and_the_panel_stays_usable()
     {
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
@@ -119,7 +119,7 @@ public sealed class BraSelectionPanelTests
     }
 
     [Fact]
-    public void WithRewardedSelectionOffTheRewardSlotIsAPlainSlotWithThePlainBackground()
+    public void With_rewarded_selection_off_the_reward_slot_is_a_plain_slot_with_the_plain_background()
     {
         using var game = new BraSelectionGame(rewardedSelection: false);
         var panel = game.Open();
@@ -140,7 +140,7 @@ public sealed class BraSelectionPanelTests
     }
 
     [Fact]
-    public void BackMakesEveryBraButtonInertBeforeTheHideClipAndThenReturnsToTheMenu()
+    public void Back_makes_every_bra_button_inert_before_the_hide_clip_and_then_returns_to_the_menu()
     {
         using var game = new BraSelectionGame(rewardedSelection: true);
         var panel = game.Open();
@@ -166,7 +166,7 @@ public sealed class BraSelectionPanelTests
     }
 
     [Fact]
-    public void ALevelWithTwoVariantsOffersTheirIconsOnTheFirstTwoButtonsAndHidesTheThird()
+    public void A_level_with_two_variants_offers_their_icons_on_the_first_two_buttons_and_hides_the_third()
     {
         using var game = new BraSelectionGame(rewardedSelection: true, level: 2);
         var panel = game.Open();

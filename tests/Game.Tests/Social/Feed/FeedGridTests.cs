@@ -15,7 +15,7 @@ public sealed class FeedGridTests
     [InlineData(6, 6, false, 21, 0)]
     [InlineData(2, 30, false, 30, 0)]
     [InlineData(2, 30, true, 30, 0)]
-    public void PhotosComeFirstThenPlaceholdersFillTheRowAndFiveMoreRowsReachingAtLeastTheSavedDay(int photos, int level, bool game, int count, int fakeDay)
+    public void Photos_come_first_then_placeholders_fill_the_row_and_five_more_rows_reaching_at_least_the_saved_day(int photos, int level, bool game, int count, int fakeDay)
     {
         var paths = Enumerable.Range(1, photos).Select(d => $"p/Level_{d}.png").ToList();
 
@@ -31,7 +31,7 @@ public sealed class FeedGridTests
     }
 
     [Fact]
-    public void BrowsingShowsPhotoTilesThenDayPlaceholdersAndReportsTheLastDaysTile()
+    public void Browsing_shows_photo_tiles_then_day_placeholders_and_reports_the_last_days_tile()
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var reported = new List<Engine.Core.GameObject>();
@@ -54,7 +54,7 @@ public sealed class FeedGridTests
     }
 
     [Fact]
-    public void TheFeedKeepsTheAlbumsListingAcrossOpeningsUntilTheAlbumStoresANewPhoto()
+    public void The_feed_keeps_the_albums_listing_across_openings_until_the_album_stores_a_new_photo()
     {
         using var game = new FeedGame(level: 6, photos: 3);
         var feed = game.OpenFeed(collection: false);
@@ -81,7 +81,7 @@ public sealed class FeedGridTests
     }
 
     [Fact]
-    public void AfterALevelThePostedDayKeepsItsPlaceholderUntilTheCardLandsOnItsTile()
+    public void After_a_level_the_posted_day_keeps_its_placeholder_until_the_card_lands_on_its_tile()
     {
         using var game = new FeedGame(level: 7, photos: 6);
         Engine.Core.GameObject? target = null;
@@ -106,7 +106,7 @@ public sealed class FeedGridTests
     [Theory]
     [InlineData(7, 6, true)]
     [InlineData(1, 0, false)]
-    public void TheWaitForTheLastDaysTileEndsWithTheFeedAndIsNotStartedForADayTheGridLacks(int level, int photos, bool waits)
+    public void The_wait_for_the_last_days_tile_ends_with_the_feed_and_is_not_started_for_a_day_the_grid_lacks(int level, int photos, bool waits)
     {
         using var game = new FeedGame(level: level, photos: photos);
         var reported = 0;

@@ -18,7 +18,7 @@ public sealed class FeedModesTests
     [InlineData(Way.Browsing, FeedMode.Browsing, "500", true)]
     [InlineData(Way.AfterLevel, FeedMode.AfterLevel, "100", false)]
     [InlineData(Way.AfterReplay, FeedMode.AfterReplay, "100", false)]
-    public void OnlyBrowsingTakesTapsShowsTheHomeButtonAndTheSavedSubscribers(Way way, FeedMode mode, string subscribers, bool browsing)
+    public void Only_browsing_takes_taps_shows_the_home_button_and_the_saved_subscribers(Way way, FeedMode mode, string subscribers, bool browsing)
     {
         using var game = new FeedGame(level: 7, photos: 6, subscribers: 500);
         if (way == Way.AfterReplay)
@@ -46,7 +46,7 @@ public sealed class FeedModesTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void AQuickLoadSkipsTheShowClipAndIsUsedUp(bool quickLoad, bool clip)
+    public void A_quick_load_skips_the_show_clip_and_is_used_up(bool quickLoad, bool clip)
     {
         using var game = new FeedGame(level: 3, photos: 2);
 
@@ -57,7 +57,7 @@ public sealed class FeedModesTests
     }
 
     [Fact]
-    public void TheCountUpStartsWhenTheCardLandsRisesToNewSubAndThenGoesHome()
+    public void The_count_up_starts_when_the_card_lands_rises_to_new_sub_and_then_goes_home()
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var homes = 0;
@@ -86,11 +86,11 @@ public sealed class FeedModesTests
     [InlineData(100, 100, 100L)]
     [InlineData(100, 250, 175L)]
     [InlineData(0, 3, 1L)]
-    public void TheCountShownIsTruncatedOnTheWay(long from, long to, long halfway) =>
+    public void The_count_shown_is_truncated_on_the_way(long from, long to, long halfway) =>
         Assert.Equal(halfway, InstagramPanel.CountUpValue(from, to, 0.5f, 1f));
 
     [Fact]
-    public void ANewRankShowsThePreviousBadgeThenTheCelebrationAndAfterItTheMenu()
+    public void A_new_rank_shows_the_previous_badge_then_the_celebration_and_after_it_the_menu()
     {
         using var game = new FeedGame(level: 5, photos: 4);
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 250, newRank: true, quickLoad: true);
@@ -113,7 +113,7 @@ public sealed class FeedModesTests
     }
 
     [Fact]
-    public void ReachingTheFirstRankShowsTheDefaultBadgeAndStillClearsTheNewRankRequest()
+    public void Reaching_the_first_rank_shows_the_default_badge_and_still_clears_the_new_rank_request()
     {
         using var game = new FeedGame(level: 2, photos: 1);
 
@@ -126,7 +126,7 @@ public sealed class FeedModesTests
     [Theory]
     [InlineData(false, GameScenes.GirlWithoutReward)]
     [InlineData(true, GameScenes.GirlReward)]
-    public void ADayThatBringsANewGirlOpensHerScreenAndTheFeedHidesWhenItOpens(bool rewarded, string screen)
+    public void A_day_that_brings_a_new_girl_opens_her_screen_and_the_feed_hides_when_it_opens(bool rewarded, string screen)
     {
         using var game = new FeedGame(level: 3, photos: 2, girlCollection: true, rewardedGirls: rewarded);
         var feed = game.OpenFeed(collection: true, currentSub: 100, newSub: 150, quickLoad: true);
@@ -155,7 +155,7 @@ public sealed class FeedModesTests
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 4)]
-    public void WithoutAGirlOfTheDayOrWithTheCollectionOffTheFeedGoesHome(bool girlCollection, int level)
+    public void Without_a_girl_of_the_day_or_with_the_collection_off_the_feed_goes_home(bool girlCollection, int level)
     {
         using var game = new FeedGame(level: level, photos: level - 1, girlCollection: girlCollection);
         game.OpenFeed(collection: true, quickLoad: true);
@@ -168,7 +168,7 @@ public sealed class FeedModesTests
     }
 
     [Fact]
-    public void TheHomeButtonLeavesOnceAndIsIgnoredWhileTheShowClipPlays()
+    public void The_home_button_leaves_once_and_is_ignored_while_the_show_clip_plays()
     {
         using var game = new FeedGame(level: 7, photos: 6);
         var homes = 0;
@@ -196,7 +196,7 @@ public sealed class FeedModesTests
     [InlineData(Way.AfterReplay, 40L, 3, 900L)]
     [InlineData(Way.Browsing, 0L, 6, 900L)]
     [InlineData(Way.Browsing, 40L, 6, 40L)]
-    public void TheSavedLikesBecomeThePostedDaysCountButBrowsingNeverOverwritesOne(Way way, long stored, int day, long expected)
+    public void The_saved_likes_become_the_posted_days_count_but_browsing_never_overwrites_one(Way way, long stored, int day, long expected)
     {
         using var game = new FeedGame(level: 7, photos: 6);
         game.Save.Likes = 900;

@@ -7,7 +7,7 @@ namespace Game.Tests.Social.Feed;
 public sealed class FeedNameTests
 {
     [Fact]
-    public void ATypedNameIsSavedAnEmptyOneIsNotAndThePenGivesWayToTheBackgroundWhileEditing()
+    public void A_typed_name_is_saved_an_empty_one_is_not_and_the_pen_gives_way_to_the_background_while_editing()
     {
         using var game = new FeedGame(level: 4, photos: 3);
         var feed = game.OpenFeed(collection: false);
@@ -41,7 +41,7 @@ public sealed class FeedNameTests
     }
 
     [Fact]
-    public void WithTheCollectionOnTheNameAndPortraitAreTheGirlsAndTheFieldCannotBeEdited()
+    public void With_the_collection_on_the_name_and_portrait_are_the_girls_and_the_field_cannot_be_edited()
     {
         using var game = new FeedGame(level: 4, photos: 3, girlCollection: true);
         var girl = game.Game.LevelManager.GetSelectedCurrentCharacterConfig()!;

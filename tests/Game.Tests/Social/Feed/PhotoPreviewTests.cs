@@ -9,7 +9,7 @@ namespace Game.Tests.Social.Feed;
 public sealed class PhotoPreviewTests
 {
     [Fact]
-    public void TappingAPlaceholderDoesNothing()
+    public void Tapping_a_placeholder_does_nothing()
     {
         using var game = new FeedGame(level: 4, photos: 3);
         var feed = game.OpenFeed(collection: false);
@@ -23,7 +23,7 @@ public sealed class PhotoPreviewTests
     }
 
     [Fact]
-    public void TappingAPhotoOpensItsPreviewAndCloseBringsTheFeedBackAndAsksForTheAdvert()
+    public void Tapping_a_photo_opens_its_preview_and_close_brings_the_feed_back_and_asks_for_the_advert()
     {
         using var game = new FeedGame(level: 4, photos: 3);
         game.Save.SaveLikeCount(2, 1500);
@@ -54,7 +54,7 @@ public sealed class PhotoPreviewTests
     }
 
     [Fact]
-    public void PlayAgainReplaysTheShownDayAndTheFeedComesBack()
+    public void Play_again_replays_the_shown_day_and_the_feed_comes_back()
     {
         using var game = new FeedGame(level: 4, photos: 3);
         var feed = game.OpenFeed(collection: false);

@@ -29,7 +29,7 @@ public sealed class GirlCollectionTests
 
     [Theory]
     [MemberData(nameof(Looks))]
-    public void EveryCardTakesTheLookOfItsGirl(bool rewarded, CollectionItemType[] looks)
+    public void Every_card_takes_the_look_of_its_girl(bool rewarded, CollectionItemType[] looks)
     {
         using var game = DayTen(rewarded);
         var panel = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
@@ -45,7 +45,7 @@ public sealed class GirlCollectionTests
     }
 
     [Fact]
-    public void TappingAClosedGirlOrTheSelectedOneChangesNothing()
+    public void Tapping_a_closed_girl_or_the_selected_one_changes_nothing()
     {
         using var game = DayTen(rewarded: true);
         var panel = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
@@ -63,7 +63,7 @@ public sealed class GirlCollectionTests
     }
 
     [Fact]
-    public void SelectingAnotherOpenGirlSavesHerAndAsksForOneInterstitialPerChange()
+    public void Selecting_another_open_girl_saves_her_and_asks_for_one_interstitial_per_change()
     {
         using var game = DayTen(rewarded: true);
         var panel = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);
@@ -87,7 +87,7 @@ public sealed class GirlCollectionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARewardGirlOpensAndIsSelectedOnlyAfterAWatchedAdvert(bool watched)
+    public void A_reward_girl_opens_and_is_selected_only_after_a_watched_advert(bool watched)
     {
         using var game = DayTen(rewarded: true);
         var panel = game.Open<GirlCollectionPanel>(GameScenes.GirlCollection);

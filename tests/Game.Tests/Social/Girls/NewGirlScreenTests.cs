@@ -19,7 +19,7 @@ public sealed class NewGirlScreenTests
     private const int BellaIndex = 1;
 
     [Fact]
-    public void SkippingTheRewardScreenLeavesHerClosedAndTheCollectionThenOffersHerForAnAdvert()
+    public void Skipping_the_reward_screen_leaves_her_closed_and_the_collection_then_offers_her_for_an_advert()
     {
         using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
         var opened = 0;
@@ -48,7 +48,7 @@ public sealed class NewGirlScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AWatchedAdvertOpensHerAndMakesHerTheLevelsGirlEvenWhenLeavingTheScreenFails(bool crash)
+    public void A_watched_advert_opens_her_and_makes_her_the_levels_girl_even_when_leaving_the_screen_fails(bool crash)
     {
         using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
         game.Sdk.RewardedReady.Add(TarvikAdsType.RewardGirlCollection);
@@ -73,7 +73,7 @@ public sealed class NewGirlScreenTests
     }
 
     [Fact]
-    public void WithoutAdvertsSheOpensAtOnceAndContinueMakesHerTheLevelsGirl()
+    public void Without_adverts_she_opens_at_once_and_continue_makes_her_the_levels_girl()
     {
         using var game = new GirlsGame(Day, rewarded: false, open: [GirlsGame.Anna]);
         var opened = 0;
@@ -96,7 +96,7 @@ public sealed class NewGirlScreenTests
     }
 
     [Fact]
-    public void TheCameraGoesOffWhenAnotherPanelReplacesTheScreen()
+    public void The_camera_goes_off_when_another_panel_replaces_the_screen()
     {
         using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
         game.Open<GirlRewardPanel>(GameScenes.GirlReward);
@@ -111,7 +111,7 @@ public sealed class NewGirlScreenTests
     [Theory]
     [InlineData(GameScenes.GirlReward, true)]
     [InlineData(GameScenes.GirlWithoutReward, false)]
-    public void ALongPressCancelsTheHintArrowsBeforeTheyShowAndDismissesThemAfter(string screen, bool beforeArrows)
+    public void A_long_press_cancels_the_hint_arrows_before_they_show_and_dismisses_them_after(string screen, bool beforeArrows)
     {
         using var game = new GirlsGame(Day, rewarded: screen == GameScenes.GirlReward, open: [GirlsGame.Anna]);
         var panel = game.Open<UiPanelBase>(screen);

@@ -10,7 +10,7 @@ namespace Game.Tests.Social.Post;
 public sealed class CardFlightTests
 {
     [Fact]
-    public void TheCardLandsOnTheDayCellThenCallsTheHandlersOfTheMomentHidesThePostAndGivesAMediumHaptic()
+    public void The_card_lands_on_the_day_cell_then_calls_the_handlers_of_the_moment_hides_the_post_and_gives_a_medium_haptic()
     {
         using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, 3));
         var panel = post.Open();

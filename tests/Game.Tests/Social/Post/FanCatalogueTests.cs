@@ -8,7 +8,7 @@ namespace Game.Tests.Social.Post;
 public sealed class FanCatalogueTests
 {
     [Fact]
-    public void TheShippedFansHaveEnoughPhrasesAndNamesAndACurveStraightBetweenItsPoints()
+    public void The_shipped_fans_have_enough_phrases_and_names_and_a_curve_straight_between_its_points()
     {
         var fans = CatalogueFixture.LoadWithText(CatalogueFiles.Fans, CatalogueFixture.Shipped(CatalogueFiles.Fans)).Fans;
 
@@ -25,7 +25,7 @@ public sealed class FanCatalogueTests
     [Theory]
     [InlineData("amount", "$.amount")]
     [InlineData("curve", "$.amountCurve[1]")]
-    public void AFanCountBeyondTheListsOrACurveGoingBackInTimeIsRejected(string fault, string path)
+    public void A_fan_count_beyond_the_lists_or_a_curve_going_back_in_time_is_rejected(string fault, string path)
     {
         var error = Assert.Throws<CatalogueException>(() => CatalogueFixture.LoadWith(CatalogueFiles.Fans, node =>
         {

@@ -16,7 +16,7 @@ public sealed class FanTests
     [InlineData(9, 2)]
     [InlineData(10, 7)]
     [InlineData(25, 7)]
-    public void BelowLevelTenTheCurveGivesTheTruncatedFanCountFromThenOnTheAmount(int level, int fans)
+    public void Below_level_ten_the_curve_gives_the_truncated_fan_count_from_then_on_the_amount(int level, int fans)
     {
         var config = new FanConfig { _amount = 7, _amountCurve = AnimationCurve.Constant(0f, 1f, 2.7f) };
 
@@ -24,7 +24,7 @@ public sealed class FanTests
     }
 
     [Fact]
-    public void SelectionSamplingTakesTheNeededCountInCollectionOrderWithEveryElementEquallyLikely()
+    public void Selection_sampling_takes_the_needed_count_in_collection_order_with_every_element_equally_likely()
     {
         var random = new RandomSource(11);
         var picks = new int[Letters.Length];
@@ -45,7 +45,7 @@ public sealed class FanTests
     }
 
     [Fact]
-    public void PhrasesAndNamesAreDrawnFromTheGivenSourceOneAfterTheOther()
+    public void Phrases_and_names_are_drawn_from_the_given_source_one_after_the_other()
     {
         var config = new FanConfig { _phrases = Letters, _names = [.. Letters.Select(l => l.ToUpperInvariant())], _amount = 4 };
         var game = new RandomSource(5);
@@ -60,7 +60,7 @@ public sealed class FanTests
     public sealed class OnThePost
     {
         [Fact]
-        public void APostSpawnsItsFansAsNicknameAndCommentBubblesThatRiseAndFadeOut()
+        public void A_post_spawns_its_fans_as_nickname_and_comment_bubbles_that_rise_and_fade_out()
         {
             using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, 5));
             var panel = post.Open();

@@ -12,7 +12,7 @@ namespace Game.Tests.Social.Post;
 public sealed class PhotoPostTests
 {
     [Fact]
-    public void APostOnDayTwoWithAHundredSubscribersGains49ThenCountsUpTo119LikesUnderRisingHearts()
+    public void A_post_on_day_two_with_a_hundred_subscribers_gains_49_then_counts_up_to_119_likes_under_rising_hearts()
     {
         using var post = new PostGame(store =>
         {
@@ -44,7 +44,7 @@ public sealed class PhotoPostTests
     }
 
     [Fact]
-    public void TheVeryFirstPostStartsFromTheConfiguredCountsWithoutASkipButton()
+    public void The_very_first_post_starts_from_the_configured_counts_without_a_skip_button()
     {
         using var post = new PostGame();
         var start = post.Catalogues.Subs;
@@ -61,7 +61,7 @@ public sealed class PhotoPostTests
     [Theory]
     [InlineData(2, 0, true)]
     [InlineData(1, 1, true)]
-    public void TheSkipButtonShowsFromTheSecondPostAndOnEveryReplay(int savedLevel, int replayDay, bool shown)
+    public void The_skip_button_shows_from_the_second_post_and_on_every_replay(int savedLevel, int replayDay, bool shown)
     {
         using var post = new PostGame(store => store.SetInt(SaveData.CONST_LEVEL, replayDay > 0 ? 3 : savedLevel));
         if (replayDay > 0)
@@ -78,7 +78,7 @@ public sealed class PhotoPostTests
     [InlineData(4, false, true, true)]
     [InlineData(5, true, false, false)]
     [InlineData(6, false, false, null)]
-    public void FinishingTheDayBeforeARankMarksItAndTheNextPostClearsTheMark(int level, bool markedBefore, bool marked, bool? handedOn)
+    public void Finishing_the_day_before_a_rank_marks_it_and_the_next_post_clears_the_mark(int level, bool markedBefore, bool marked, bool? handedOn)
     {
         using var post = new PostGame(store =>
         {
@@ -102,7 +102,7 @@ public sealed class PhotoPostTests
     }
 
     [Fact]
-    public void AReplayGainsNoSubscribersChecksNoRankAndStoresItsNewLikesUnderTheReplayedDay()
+    public void A_replay_gains_no_subscribers_checks_no_rank_and_stores_its_new_likes_under_the_replayed_day()
     {
         using var post = new PostGame(store =>
         {
@@ -130,7 +130,7 @@ public sealed class PhotoPostTests
     [Theory]
     [InlineData(false, 42)]
     [InlineData(true, 133)]
-    public void SkippingAddsTheSubscribersOnceStoresTheDaysLikesAndGoesHomeWithoutTheFeed(bool afterShowClip, long dayLikes)
+    public void Skipping_adds_the_subscribers_once_stores_the_days_likes_and_goes_home_without_the_feed(bool afterShowClip, long dayLikes)
     {
         using var post = new PostGame(store =>
         {

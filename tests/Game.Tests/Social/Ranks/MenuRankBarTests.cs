@@ -12,7 +12,7 @@ namespace Game.Tests.Social.Ranks;
 public sealed class MenuRankBarTests
 {
     [Fact]
-    public void TheMenuShowsTheSubscriberBarBetweenItsRanksWhileTheCollectionIsOff()
+    public void The_menu_shows_the_subscriber_bar_between_its_ranks_while_the_collection_is_off()
     {
         using var game = Game(GameScenes.Menu);
         var menu = (MenuPanel)game.Ui.FindInitialisedUiPanel(GameScenes.Menu)!;
@@ -24,7 +24,7 @@ public sealed class MenuRankBarTests
     }
 
     [Fact]
-    public void TheRanksListHidesTheGirlAndBackBringsHerAndTheMenuBack()
+    public void The_ranks_list_hides_the_girl_and_back_brings_her_and_the_menu_back()
     {
         using var game = Game(GameScenes.Ranks);
         var girl = game.World.Container.Resolve<CharactersManager>().CurrentCharacter!.GameObject;

@@ -15,7 +15,7 @@ public sealed class RankProgressTests
     [InlineData(2, RankProgressTypeEnum.Single, new[] { 3 }, 0.225f)]
     [InlineData(4, RankProgressTypeEnum.Single, new[] { 3 }, 0.775f)]
     [InlineData(12, RankProgressTypeEnum.End, new int[0], 0f)]
-    public void TheWidgetAndItsBarFollowTheSavedLevel(int level, RankProgressTypeEnum type, int[] girlDays, float bar)
+    public void The_widget_and_its_bar_follow_the_saved_level(int level, RankProgressTypeEnum type, int[] girlDays, float bar)
     {
         using var world = new RankWorld(level);
         var collection = world.Widgets();
@@ -37,7 +37,7 @@ public sealed class RankProgressTests
     }
 
     [Fact]
-    public void GirlMarkersShowTheGirlsIconsAndTickTheOnesReached()
+    public void Girl_markers_show_the_girls_icons_and_tick_the_ones_reached()
     {
         using var world = new RankWorld(9);
         var collection = world.Widgets();
@@ -61,14 +61,14 @@ public sealed class RankProgressTests
     [InlineData(false, false, true, 5, RankProgressTypeEnum.StartMain)]
     [InlineData(false, true, true, 5, RankProgressTypeEnum.Main)]
     [InlineData(false, true, false, 0, RankProgressTypeEnum.EndMain)]
-    public void TheChoiceFollowsTheFlagTheRanksAroundAndTheGirlsBetween(bool girlCollection, bool hasCurrent, bool hasNext, int girls, RankProgressTypeEnum? expected)
+    public void The_choice_follows_the_flag_the_ranks_around_and_the_girls_between(bool girlCollection, bool hasCurrent, bool hasNext, int girls, RankProgressTypeEnum? expected)
     {
         using var world = new RankWorld(1, girlCollection);
         Assert.Equal(expected, RankProgressCollection.Choose(world.World, hasCurrent, hasNext, girls));
     }
 
     [Fact]
-    public void MoreThanThreeGirlsBetweenTwoRanksChooseNoWidgetAndKeepTheLastOne()
+    public void More_than_three_girls_between_two_ranks_choose_no_widget_and_keep_the_last_one()
     {
         using var world = new RankWorld(2, ranks: [1, 20], girls: [1, 3, 5, 8, 10]);
         var collection = world.Widgets();
@@ -83,7 +83,7 @@ public sealed class RankProgressTests
     }
 
     [Fact]
-    public void WithTheCollectionOffTheMainWidgetHidesTheGirlsAndShowsTheSubscribers()
+    public void With_the_collection_off_the_main_widget_hides_the_girls_and_shows_the_subscribers()
     {
         using var world = new RankWorld(6, girlCollection: false);
         world.Save.Subscriber = 12_500;
@@ -101,7 +101,7 @@ public sealed class RankProgressTests
     [Theory]
     [InlineData(0.05f, 0.05f)]
     [InlineData(0.5f, 0f)]
-    public void TheBarStartsFromWhereItWasLastSeenOrFromEmptyWhenItWouldGoBack(float saved, float start)
+    public void The_bar_starts_from_where_it_was_last_seen_or_from_empty_when_it_would_go_back(float saved, float start)
     {
         using var world = new RankWorld(6);
         var collection = world.Widgets();
@@ -122,7 +122,7 @@ public sealed class RankProgressTests
     [InlineData(27, 12, 0.2f, 12, 0.5f)]
     [InlineData(41, 12, 0.9f, 12, 29f / 30f)]
     [InlineData(42, 12, 0.97f, 42, 0f)]
-    public void AfterTheLastRankTheBarRunsThroughWindowsOfThirtyLevels(int level, int windowStart, float saved, int newWindowStart, float bar)
+    public void After_the_last_rank_the_bar_runs_through_windows_of_thirty_levels(int level, int windowStart, float saved, int newWindowStart, float bar)
     {
         using var world = new RankWorld(level);
         var collection = world.Widgets();
@@ -143,7 +143,7 @@ public sealed class RankProgressTests
     }
 
     [Fact]
-    public void TheClearBarRightAfterARankComesFromBelowEmptyAndOneLevelLaterFromZero()
+    public void The_clear_bar_right_after_a_rank_comes_from_below_empty_and_one_level_later_from_zero()
     {
         using var world = new RankWorld(5);
         var clear = world.Widgets().RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Clear)!;
@@ -158,7 +158,7 @@ public sealed class RankProgressTests
     }
 
     [Fact]
-    public void TheNextRanksColourGoesUnderEveryNewLabelAndTheBadgesShowTheRanks()
+    public void The_next_ranks_colour_goes_under_every_new_label_and_the_badges_show_the_ranks()
     {
         using var world = new RankWorld(6);
         var collection = world.Widgets();

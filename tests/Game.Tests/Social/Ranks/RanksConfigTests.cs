@@ -11,7 +11,7 @@ public sealed class RanksConfigTests
     [InlineData(6, "Rank1", "Rank0", "Rank2")]
     [InlineData(12, "Rank2", "Rank1", null)]
     [InlineData(40, "Rank2", "Rank1", null)]
-    public void RankAroundALevel(int level, string? current, string? previous, string? next)
+    public void Rank_around_a_level(int level, string? current, string? previous, string? next)
     {
         using var world = new RankWorld(1);
         var ranks = world.Ranks;
@@ -26,14 +26,14 @@ public sealed class RanksConfigTests
     [InlineData(6, false)]
     [InlineData(12, true)]
     [InlineData(0, false)]
-    public void ANewRankIsShownOnlyOnTheExactLevel(int level, bool show)
+    public void A_new_rank_is_shown_only_on_the_exact_level(int level, bool show)
     {
         using var world = new RankWorld(1);
         Assert.Equal(show, world.Ranks.NeedToShowNewRank(level));
     }
 
     [Fact]
-    public void TwoIdenticalRanksAreStillTwoPlacesInTheTable()
+    public void Two_identical_ranks_are_still_two_places_in_the_table()
     {
         using var world = new RankWorld(1, ranks: [3, 3]);
         var twin = world.Ranks.GetRanks()[0] with { name = "Twin" };

@@ -7,7 +7,7 @@ namespace Game.Tests.Social.Ranks;
 public sealed class RanksListTests
 {
     [Fact]
-    public void FillsAndOpenRanksFollowTheSavedLevel()
+    public void Fills_and_open_ranks_follow_the_saved_level()
     {
         using var world = new RankWorld(8);
 
@@ -24,14 +24,14 @@ public sealed class RanksListTests
     [InlineData(4, 0f)]
     [InlineData(5, 0f)]
     [InlineData(9, 0f)]
-    public void ARankNeedingTheSameLevelAsTheOneBeforeHasAnEmptySegment(int level, float fill)
+    public void A_rank_needing_the_same_level_as_the_one_before_has_an_empty_segment(int level, float fill)
     {
         using var world = new RankWorld(level, ranks: [1, 5, 5]);
         Assert.Equal(fill, RanksPaginationManager.BuildItems(world.Ranks.GetRanks(), level)[2].FillAmount);
     }
 
     [Fact]
-    public void TheListShowsTheHighestRankFirstAndOpensOnTheRowAfterTheTopOne()
+    public void The_list_shows_the_highest_rank_first_and_opens_on_the_row_after_the_top_one()
     {
         using var world = new RankWorld(8);
         var panel = Opened(world);
@@ -46,7 +46,7 @@ public sealed class RanksListTests
     [InlineData(12, 5, 5)]
     [InlineData(60, 0, 1)]
     [InlineData(59, 1, 1)]
-    public void TheListCentresOnTheHighestRankReached(int level, int reachedRow, int centredRow)
+    public void The_list_centres_on_the_highest_rank_reached(int level, int reachedRow, int centredRow)
     {
         using var world = new RankWorld(level, ranks: [1, 5, 12, 20, 30, 40, 50, 60]);
         var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
@@ -59,7 +59,7 @@ public sealed class RanksListTests
     }
 
     [Fact]
-    public void WithNoRankReachedTheListOpensWithoutAJump()
+    public void With_no_rank_reached_the_list_opens_without_a_jump()
     {
         using var world = new RankWorld(1, ranks: [2, 5, 12, 20, 30, 40, 50, 60]);
         var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
@@ -70,7 +70,7 @@ public sealed class RanksListTests
     }
 
     [Fact]
-    public void CellsZigZagAndTheFirstRankStartsThePath()
+    public void Cells_zig_zag_and_the_first_rank_starts_the_path()
     {
         using var world = new RankWorld(8);
         var list = Opened(world).RanksPaginationManager!.RanksScrollView!;
@@ -101,7 +101,7 @@ public sealed class RanksListTests
     }
 
     [Fact]
-    public void ATappedRankReportsItsNumberAndDoesNothingElse()
+    public void A_tapped_rank_reports_its_number_and_does_nothing_else()
     {
         using var world = new RankWorld(8);
         var pagination = Opened(world).RanksPaginationManager!;

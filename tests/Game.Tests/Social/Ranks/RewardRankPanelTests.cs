@@ -18,7 +18,7 @@ public sealed class RewardRankPanelTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WithoutALiveFeedBadgeClosingFadesOutGoesHomeAndShowsTheMenuOnce(bool destroyedBadge)
+    public void Without_a_live_feed_badge_closing_fades_out_goes_home_and_shows_the_menu_once(bool destroyedBadge)
     {
         using var game = Game();
         if (destroyedBadge)
@@ -42,7 +42,7 @@ public sealed class RewardRankPanelTests
     }
 
     [Fact]
-    public void WithTheFeedBadgeTheCardFliesOntoItAndStaysThere()
+    public void With_the_feed_badge_the_card_flies_onto_it_and_stays_there()
     {
         using var game = Game();
         var badge = FeedBadge(game.World);
@@ -71,7 +71,7 @@ public sealed class RewardRankPanelTests
     }
 
     [Fact]
-    public void StarsAppearOnePerFrameThenCalmDown()
+    public void Stars_appear_one_per_frame_then_calm_down()
     {
         using var game = Game();
         var panel = OpenedCelebration(game);
