@@ -6,11 +6,9 @@ namespace LacePress.Characters;
 /// <summary>The girl's animation controller: plays pose triggers, registered with the character manager while it lives.</summary>
 public sealed class CharacterAnimator : Behaviour
 {
-    public Animator? _animator;
+    public Animator? Animator;
 
-    public Animator? Animator => _animator;
-
-    public void PlayAnimation(string animationKey) => _animator?.SetTrigger(animationKey);
+    public void PlayAnimation(string animationKey) => Animator?.SetTrigger(animationKey);
 
     protected override void Start() => Manager?.AddCharacter(this);
 

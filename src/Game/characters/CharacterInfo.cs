@@ -20,7 +20,7 @@ public sealed class CharacterInfo : Behaviour
 
     public Transform? RootHair;
 
-    public Transform? rootBones;
+    public Transform? RootBones;
 
     public float ScaleTextureClothesDown = 2f;
 
@@ -54,8 +54,6 @@ public sealed class CharacterInfo : Behaviour
     internal (Color Main, Color Shadow)? LevelPalette { get; set; }
 
     public Transform? Clothes => ObjClothes?.Transform;
-
-    public Transform? RootBones => rootBones;
 
     public AccessoryBones? AccessoryBones => GetComponent<AccessoryBones>();
 

@@ -20,7 +20,7 @@ public sealed partial class DebugCanvas : Behaviour
     public Color On = new(0f, 1f, 0f, 1f);
     public Color Off = new(1f, 0f, 0f, 1f);
 
-    public Button? deleteAllData;
+    public Button? DeleteAllDataButton;
     public Button? CustomMode;
     public Button? AllContentMode;
     public Button? ButModeLevelVariants;
@@ -31,20 +31,20 @@ public sealed partial class DebugCanvas : Behaviour
     public Button? DebugEnableList;
     public GameObject? WindowListDebug;
     public Button? TutorialButton;
-    public Button? skipModule;
-    public Button? skipLevel;
-    public Button? nextLevel;
+    public Button? SkipModuleButton;
+    public Button? SkipLevelButton;
+    public Button? NextLevelButton;
     public Button? BackLevel;
-    public Button? setLevel;
+    public Button? SetLevelButton;
     public Button? SetSub;
     public InputField? InLevel;
     public InputField? InSub;
     public GameObject? ArrowBackground;
-    public Button? prevBackground;
-    public Button? nextBackground;
+    public Button? PrevBackgroundButton;
+    public Button? NextBackgroundButton;
     public GameObject? ArrowGirl;
-    public Button? prevGirl;
-    public Button? nextGirl;
+    public Button? PrevGirlButton;
+    public Button? NextGirlButton;
     public GameObject? ArrowLevel;
     public int IndexBackground = 1;
     public int IndexGirl = 1;
@@ -248,8 +248,8 @@ public sealed partial class DebugCanvas : Behaviour
 
         WindowListDebug?.SetActive(false);
         SetBrassiereGroup?.SetActive(false);
-        skipLevel?.GameObject.SetActive(false);
-        skipModule?.GameObject.SetActive(false);
+        SkipLevelButton?.GameObject.SetActive(false);
+        SkipModuleButton?.GameObject.SetActive(false);
         Connect();
         EnableArrow();
         World.Container.BindInstance(this);
@@ -310,7 +310,7 @@ public sealed partial class DebugCanvas : Behaviour
 
     private void Connect()
     {
-        Wire(deleteAllData, DeleteAllData);
+        Wire(DeleteAllDataButton, DeleteAllData);
         Wire(CustomMode, EnableCustomMode);
         Wire(AllContentMode, EnableAllContentMode);
         Wire(ButModeLevelVariants, EnableModeLevelVariants);
@@ -318,16 +318,16 @@ public sealed partial class DebugCanvas : Behaviour
         Wire(ButModeButtonPress, EnableModeButtonPress);
         Wire(DebugEnableList, EnableListDebug);
         Wire(TutorialButton, SwitchTutorialState);
-        Wire(skipModule, SkipModule);
-        Wire(skipLevel, SkipLevel);
-        Wire(nextLevel, NextLevel);
+        Wire(SkipModuleButton, SkipModule);
+        Wire(SkipLevelButton, SkipLevel);
+        Wire(NextLevelButton, NextLevel);
         Wire(BackLevel, PrevLevel);
-        Wire(setLevel, SetLevel);
+        Wire(SetLevelButton, SetLevel);
         Wire(SetSub, SetInputSubscribers);
-        Wire(prevBackground, PrevBackground);
-        Wire(nextBackground, NextBackground);
-        Wire(prevGirl, PrevGirl);
-        Wire(nextGirl, NextGirl);
+        Wire(PrevBackgroundButton, PrevBackground);
+        Wire(NextBackgroundButton, NextBackground);
+        Wire(PrevGirlButton, PrevGirl);
+        Wire(NextGirlButton, NextGirl);
         for (var i = 0; i < SetBrassiere.Length; i++)
         {
             var index = i;

@@ -31,23 +31,23 @@ public static class DebugCanvasBuilder
         var levels = Row(overlay.Transform, "ArrowLevel", 0);
         debug.ArrowLevel = levels.GameObject;
         debug.BackLevel = Cell(levels, "Prev level", 0);
-        debug.nextLevel = Cell(levels, "Next level", 1);
-        debug.skipLevel = Cell(levels, "Skip level", 2);
+        debug.NextLevelButton = Cell(levels, "Next level", 1);
+        debug.SkipLevelButton = Cell(levels, "Skip level", 2);
 
         var girls = Row(overlay.Transform, "ArrowGirl", 0);
         debug.ArrowGirl = girls.GameObject;
-        debug.prevGirl = Cell(girls, "Prev girl", 0);
-        debug.nextGirl = Cell(girls, "Next girl", 1);
+        debug.PrevGirlButton = Cell(girls, "Prev girl", 0);
+        debug.NextGirlButton = Cell(girls, "Next girl", 1);
 
         var backgrounds = Row(overlay.Transform, "ArrowBackground", 1);
         debug.ArrowBackground = backgrounds.GameObject;
-        debug.prevBackground = Cell(backgrounds, "Prev wall", 0);
-        debug.nextBackground = Cell(backgrounds, "Next wall", 1);
+        debug.PrevBackgroundButton = Cell(backgrounds, "Prev wall", 0);
+        debug.NextBackgroundButton = Cell(backgrounds, "Next wall", 1);
 
         var level = Row(overlay.Transform, "Level", 2);
         debug.InLevel = Field(level, "Level", 0);
-        debug.setLevel = Cell(level, "Set level", 1);
-        debug.skipModule = Cell(level, "Skip module", 2);
+        debug.SetLevelButton = Cell(level, "Set level", 1);
+        debug.SkipModuleButton = Cell(level, "Skip module", 2);
 
         var subscribers = Row(overlay.Transform, "Subscribers", 3);
         debug.InSub = Field(subscribers, "Subscribers", 0);
@@ -65,7 +65,7 @@ public static class DebugCanvasBuilder
         debug.ButModeGirlCollection = Cell(more, "Girls", 1);
         debug.ButModeButtonPress = Cell(more, "Press button", 2);
         var danger = Row(window.Transform, "Data", 6);
-        debug.deleteAllData = Cell(danger, "Delete photos", 0);
+        debug.DeleteAllDataButton = Cell(danger, "Delete photos", 0);
 
         var sets = Row(overlay.Transform, "SetBrassiereGroup", 7);
         debug.SetBrassiereGroup = sets.GameObject;

@@ -3,10 +3,10 @@ namespace LacePress.Effects;
 /// <summary>One known effect: its name (also its template's file name), whether instances are made up front, and the pool cap.</summary>
 public sealed class EffectProperty
 {
-    public string m_effectName = string.Empty;
-    public bool m_isStatic;
-    public int m_staticCount;
-    public int m_maxCount = 1;
+    private string _effectName = string.Empty;
+    private bool _isStatic;
+    private int _staticCount;
+    private int _maxCount = 1;
 
     public EffectProperty()
     {
@@ -14,16 +14,16 @@ public sealed class EffectProperty
 
     public EffectProperty(string name, int maxCount)
     {
-        m_effectName = name ?? string.Empty;
-        m_maxCount = maxCount;
+        _effectName = name ?? string.Empty;
+        _maxCount = maxCount;
     }
 
-    public string EffectName => m_effectName;
+    public string EffectName => _effectName;
 
-    public bool IsStatic => m_isStatic;
+    public bool IsStatic => _isStatic;
 
-    public int StaticCount => m_staticCount;
+    public int StaticCount => _staticCount;
 
     /// <summary>How many instances the pool keeps for this name before it reuses the least recently played one.</summary>
-    public int MaxCount => m_maxCount;
+    public int MaxCount => _maxCount;
 }

@@ -13,13 +13,13 @@ public sealed class Effects : Behaviour
     public const string PrefabNotFound = "Effect prefab not found";
 
     public string EffectsPath = DefaultEffectsPath;
-    public List<EffectProperty> m_effectsProperties = [];
+    public List<EffectProperty> EffectsPropertyList = [];
 
     private readonly Dictionary<EffectProperty, List<EffectPlayer>> _createdEffects = [];
     private readonly Dictionary<EffectProperty, GameObject> _effectsTemplates = [];
     private readonly List<EffectPlayer> _activeEffects = [];
 
-    public IReadOnlyList<EffectProperty> EffectsProperties => m_effectsProperties;
+    public IReadOnlyList<EffectProperty> EffectsProperties => EffectsPropertyList;
 
     /// <summary>Instances started and not yet ended.</summary>
     public IReadOnlyList<EffectPlayer> ActiveEffects => _activeEffects;
@@ -83,7 +83,7 @@ public sealed class Effects : Behaviour
     /// <summary>Makes the up-front instances of every static effect.</summary>
     public void CreateStaticEffects()
     {
-        foreach (var property in m_effectsProperties.Where(static p => p.IsStatic))
+        foreach (var property in EffectsPropertyList.Where(static p => p.IsStatic))
         {
             if (!_createdEffects.TryGetValue(property, out var list))
             {
@@ -127,7 +127,7 @@ public sealed class Effects : Behaviour
         }
     }
 
-    private EffectProperty? Property(string name) => m_effectsProperties.Find(p => p.EffectName == name);
+    private EffectProperty? Property(string name) => EffectsPropertyList.Find(p => p.EffectName == name);
 
     private EffectPlayer? CreateInstance(EffectProperty property)
     {

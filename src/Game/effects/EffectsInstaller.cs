@@ -33,7 +33,7 @@ public sealed class EffectsInstaller : IInstaller
         var go = world.CreateObject(nameof(Effects));
         world.Scenes.DontDestroyOnLoad(go);
         var effects = go.AddComponent<Effects>();
-        effects.m_effectsProperties = [.. properties];
+        effects.EffectsPropertyList = [.. properties];
         return effects;
     }
 }

@@ -15,13 +15,13 @@ public sealed class CameraManager : Behaviour
 {
     private const float MinForwardLength = 0.00001f;
 
-    public GameObject? directionLight;
+    public GameObject? DirectionLightObject;
     public GameObject? BraLight;
     public Light? Light;
     public PointCamera Menu = new();
     public PointCamera PreviewNewCharacter = new();
     public PointCamera[] PointsCamera = [];
-    public Camera? screenshotCamera;
+    public Camera? ScreenshotCamera;
     public GameObject? Wall;
     public float DistanceToWall = 15f;
 
@@ -29,19 +29,17 @@ public sealed class CameraManager : Behaviour
 
     public bool IsMoveCamera { get; private set; }
 
-    public Camera? ScreenshotCamera => screenshotCamera;
-
     /// <summary>The directional light; the first light of the scene when none was configured.</summary>
     public GameObject? DirectionLight
     {
         get
         {
-            if (!directionLight.IsAlive())
+            if (!DirectionLightObject.IsAlive())
             {
-                directionLight = World.GetSystem<RenderRegistry>().Lights.FirstOrDefault(l => l.IsAlive())?.GameObject;
+                DirectionLightObject = World.GetSystem<RenderRegistry>().Lights.FirstOrDefault(l => l.IsAlive())?.GameObject;
             }
 
-            return directionLight;
+            return DirectionLightObject;
         }
     }
 
@@ -65,20 +63,20 @@ public sealed class CameraManager : Behaviour
     public void MoveTo(PointCamera pointCamera, Action? OnComplete, bool isSkip)
     {
         _seq?.Kill(complete: true);
-        var duration = isSkip ? 0f : pointCamera.time;
+        var duration = isSkip ? 0f : pointCamera.Time;
         var tweens = World.GetSystem<TweenSystem>();
         var flight = tweens.CreateSequence().SetTarget(this);
         IsMoveCamera = true;
-        flight.Join(Transform.TweenMove(pointCamera.position, duration));
+        flight.Join(Transform.TweenMove(pointCamera.Position, duration));
         if (DirectionLight is { } sun)
         {
-            flight.Join(sun.Transform.TweenLocalRotate(pointCamera.rotationLight, duration));
+            flight.Join(sun.Transform.TweenLocalRotate(pointCamera.RotationLight, duration));
         }
 
-        flight.Join(Transform.TweenRotate(pointCamera.rotation, duration));
+        flight.Join(Transform.TweenRotate(pointCamera.Rotation, duration));
         if (BraLight.IsAlive())
         {
-            flight.Join(BraLight!.Transform.TweenLocalRotate(pointCamera.braRotationLight, duration));
+            flight.Join(BraLight!.Transform.TweenLocalRotate(pointCamera.BraRotationLight, duration));
         }
 
         if (Wall.IsAlive())
@@ -89,7 +87,7 @@ public sealed class CameraManager : Behaviour
         if (Light.IsAlive())
         {
             var lit = Light!;
-            flight.Join(tweens.To(() => lit.Intensity, v => lit.Intensity = v, pointCamera.intensity, duration).SetTarget(lit));
+            flight.Join(tweens.To(() => lit.Intensity, v => lit.Intensity = v, pointCamera.Intensity, duration).SetTarget(lit));
         }
 
         flight.OnComplete(() =>
@@ -107,7 +105,7 @@ public sealed class CameraManager : Behaviour
 
     /// <summary>Puts the camera at once on the preview viewpoint; the lights stay as they are.</summary>
     public void MoveToPreview() =>
-        Transform.SetPositionAndRotation(PreviewNewCharacter.position, Mathf.Euler(PreviewNewCharacter.rotation));
+        Transform.SetPositionAndRotation(PreviewNewCharacter.Position, Mathf.Euler(PreviewNewCharacter.Rotation));
 
     /// <summary>
     /// Snaps everything to the menu viewpoint. A running flight is killed without its completion, so going home
@@ -125,7 +123,7 @@ public sealed class CameraManager : Behaviour
         Snap(Menu);
         if (Light.IsAlive())
         {
-            Light!.Intensity = Menu.intensity;
+            Light!.Intensity = Menu.Intensity;
         }
     }
 
@@ -140,7 +138,7 @@ public sealed class CameraManager : Behaviour
 
     private void Snap(PointCamera point)
     {
-        Transform.SetPositionAndRotation(point.position, Mathf.Euler(point.rotation));
+        Transform.SetPositionAndRotation(point.Position, Mathf.Euler(point.Rotation));
         if (Wall.IsAlive())
         {
             Wall!.Transform.Rotation = Mathf.Euler(WallRotation(point));
@@ -148,16 +146,16 @@ public sealed class CameraManager : Behaviour
 
         if (DirectionLight is { } sun)
         {
-            sun.Transform.Rotation = Mathf.Euler(point.rotationLight);
+            sun.Transform.Rotation = Mathf.Euler(point.RotationLight);
         }
 
         if (BraLight.IsAlive())
         {
-            BraLight!.Transform.Rotation = Mathf.Euler(point.braRotationLight);
+            BraLight!.Transform.Rotation = Mathf.Euler(point.BraRotationLight);
         }
     }
 
-    private static Vector3 WallRotation(PointCamera point) => new(point.rotation.X - 90f, 0f, 0f);
+    private static Vector3 WallRotation(PointCamera point) => new(point.Rotation.X - 90f, 0f, 0f);
 
     private void FollowWall()
     {

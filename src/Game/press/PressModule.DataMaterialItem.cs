@@ -11,11 +11,11 @@ public sealed partial class PressModule
         public int Count = 1;
         public int CountDefault;
         public float ScaleY;
-        public float minHeight = 32768f;
+        private float _minHeight = 32768f;
 
-        public float MinHeight => minHeight;
+        public float MinHeight => _minHeight;
 
-        public float MaxHeight => minHeight + (ScaleY * (Count - 1));
+        public float MaxHeight => _minHeight + (ScaleY * (Count - 1));
 
         public void AddCount() => Count++;
 
@@ -25,7 +25,7 @@ public sealed partial class PressModule
 
         public void Init() => CountDefault = Count;
 
-        public void SetHeight(float height) => minHeight = Math.Min(minHeight, height);
+        public void SetHeight(float height) => _minHeight = Math.Min(_minHeight, height);
 
         public void SetScale(float y) => ScaleY = y;
     }

@@ -39,7 +39,7 @@ public sealed class MenuPanel : UiPanelBase
     public RanksConfig? RanksConfig;
 
     /// <summary>The Play button (the scene wires its click to <see cref="Play"/>).</summary>
-    public Button? _playButton;
+    public Button? PlayButton;
 
     [Inject]
     private UiManager? _uiManager;
@@ -48,8 +48,6 @@ public sealed class MenuPanel : UiPanelBase
 
     // Set when a button has started leaving the menu: a second tap during the exit clip does nothing.
     private bool _leaving;
-
-    public Button? PlayButton => _playButton;
 
     public IRankProgressView? ActiveRankProgress => RankProgressCollection?.ActiveRankProgress;
 

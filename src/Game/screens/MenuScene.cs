@@ -39,7 +39,7 @@ internal static class MenuScene
         panel.InstagramButton = feedButton.GameObject;
 
         var play = kit.PillButton("Play", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(680f, 200f), ScreenSkin.Pink, "PLAY", 96, kit.Skin.PlayIcon, panel.Play);
-        panel._playButton = play;
+        panel.PlayButton = play;
         var playRect = play.GetComponent<RectTransform>()!;
         var breathe = kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Scale(FirstChildNamed(playRect, "Caption"), 1f, 1.06f, 0.7f, ScreenKit.Curves.Smooth, yoyo: true));
         breathe.PlayOnAwake = true;

@@ -194,7 +194,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
     {
         var go = world.CreateObject($"Tweener{type}", owner.Transform);
         var tweener = go.AddComponent<UiTweener>();
-        tweener.m_animType = type;
+        tweener.AnimType = type;
         tweener.AnimTweenObjs = [.. entries];
         return tweener;
     }

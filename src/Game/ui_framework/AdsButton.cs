@@ -24,7 +24,7 @@ public class AdsButton : ButtonControllerBase
     public AdsState AfterClickAdsState = AdsState.Clear;
     public AdsState CompleteWatchState = AdsState.Clear;
     public AdsState StopWatchState = AdsState.Loading;
-    public AfterClickNoAdsLogic m_afterClickNoAdsLogic = AfterClickNoAdsLogic.PopUp;
+    public AfterClickNoAdsLogic AfterClickNoAds = AfterClickNoAdsLogic.PopUp;
     public bool CheckNetworkAfterAdLoaded;
 
     private AdsState _currentState;
@@ -116,7 +116,7 @@ public class AdsButton : ButtonControllerBase
             OnInternetError?.Invoke();
         }
 
-        if (m_afterClickNoAdsLogic == AfterClickNoAdsLogic.LoadingState)
+        if (AfterClickNoAds == AfterClickNoAdsLogic.LoadingState)
         {
             SetAdsState(AdsState.Loading);
         }

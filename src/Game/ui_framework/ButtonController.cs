@@ -13,7 +13,7 @@ namespace LacePress.UiFramework;
 /// </summary>
 public class ButtonController : Button
 {
-    public ButtonType m_buttonType;
+    public ButtonType Kind;
     public Sprite? OnStateSprite;
     public Sprite? OffStateSprite;
     public GameObject? AdsIcon;
@@ -53,7 +53,7 @@ public class ButtonController : Button
         set
         {
             _isOn = value;
-            if (m_buttonType == ButtonType.Setting)
+            if (Kind == ButtonType.Setting)
             {
                 SetOnOffState();
             }
@@ -138,7 +138,7 @@ public class ButtonController : Button
     protected override void Start()
     {
         base.Start();
-        switch (m_buttonType)
+        switch (Kind)
         {
             case ButtonType.Simple:
             case ButtonType.Setting:
@@ -148,7 +148,7 @@ public class ButtonController : Button
                 StartRoutine(PollAdvert());
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(m_buttonType), m_buttonType, null);
+                throw new ArgumentOutOfRangeException(nameof(Kind), Kind, null);
         }
     }
 

@@ -11,7 +11,7 @@ namespace LacePress.UiFramework;
 /// </summary>
 public sealed class UiTweener : Behaviour
 {
-    public AnimType m_animType;
+    public AnimType AnimType;
     public bool PlayOnAwake;
     public List<UiAnimTweenObj> AnimTweenObjs = [];
 
@@ -26,8 +26,6 @@ public sealed class UiTweener : Behaviour
         Color = 3,
         FadeGroup = 4,
     }
-
-    public AnimType AnimType => m_animType;
 
     public bool IsPlaying => _isPlaying;
 

@@ -123,7 +123,7 @@ public sealed class GameFlowTests
         AssertOn(game, game.Rig.PointsCamera[1]);
 
         var light = game.Rig.Light!;
-        game.Rig.PointsCamera[2].intensity = 0.5f;
+        game.Rig.PointsCamera[2].Intensity = 0.5f;
         game.Rig.MoveTo(2, null, true);
         game.Host.Step();
         game.Rig.ResetToModule(0);
@@ -219,8 +219,8 @@ public sealed class GameFlowTests
     private static void AssertOn(FlowFixture game, PointCamera point)
     {
         var camera = game.Rig.Transform;
-        Assert.True(System.Numerics.Vector3.Distance(point.position, camera.Position) < 1e-3f, $"camera at {camera.Position}, expected {point.position}");
-        var expected = Mathf.Euler(point.rotation);
+        Assert.True(System.Numerics.Vector3.Distance(point.Position, camera.Position) < 1e-3f, $"camera at {camera.Position}, expected {point.Position}");
+        var expected = Mathf.Euler(point.Rotation);
         Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(expected, camera.Rotation)) > 0.9999f, "camera rotation differs from the viewpoint");
     }
 }

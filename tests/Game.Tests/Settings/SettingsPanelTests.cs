@@ -22,7 +22,7 @@ public sealed class SettingsPanelTests
 
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
 
-        Assert.Equal(shown, panel._withdrawButton!.ActiveSelf);
+        Assert.Equal(shown, panel.WithdrawButtonObject!.ActiveSelf);
         Assert.Equal(height, panel.Background!.SizeDelta.Y);
         Assert.Equal(SettingsWidgets.CardWidth, panel.Background.SizeDelta.X);
     }
@@ -100,7 +100,7 @@ public sealed class SettingsPanelTests
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
 
-        game.Tap(panel._withdrawButton!.GetComponent<Button>()!);
+        game.Tap(panel.WithdrawButtonObject!.GetComponent<Button>()!);
 
         Assert.Equal(1, game.Sdk.ConsentRevocations);
     }

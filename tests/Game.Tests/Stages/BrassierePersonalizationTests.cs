@@ -123,7 +123,7 @@ public sealed class BrassierePersonalizationTests
         var ownRoot = skin.RootBone;
         var ownBones = skin.Bones;
         builder.Personalization(ItemType.Accessories, [game.Catalogues.Accessories["Accessories/Pearls"]]);
-        var body = game.Girl.rootBones!.GetComponent<SkinnedMeshRenderer>()!;
+        var body = game.Girl.RootBones!.GetComponent<SkinnedMeshRenderer>()!;
 
         builder.SetRoot(body.RootBone, body.Bones);
 

@@ -65,7 +65,7 @@ public sealed class LevelStagesTests
         Assert.Same(girl.Transform, game.Bra.Transform.Parent);
         Assert.True(game.Bra.Transform.LocalPosition.Length() < 1e-4f);
         Assert.Equal(Vector3.One, game.Bra.Transform.LocalScale);
-        var body = girl.rootBones!.GetComponent<SkinnedMeshRenderer>()!;
+        var body = girl.RootBones!.GetComponent<SkinnedMeshRenderer>()!;
         foreach (var part in new[] { game.Bra, game.Builder.Corset!, game.Builder.Harness! })
         {
             var skin = part.GetComponentInChildren<SkinnedMeshRenderer>()!;

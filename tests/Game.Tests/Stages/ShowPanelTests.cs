@@ -129,7 +129,7 @@ public sealed class ShowPanelTests
         Assert.Equal(2, game.Modules.IndexModule);
         Assert.Null(panel.PhotoPath);
         Assert.False(game.Ui.IsShowed(GameScenes.Settings));
-        Assert.True(panel._homeButton!.Interactable);
+        Assert.True(panel.HomeButtonControl!.Interactable);
     }
 
     private static StageGame AtShow(int level, bool rewards, bool settle = true)

@@ -85,16 +85,16 @@ public static class MainSceneBuilder
         photoCamera.Enabled = false;
 
         var rig = cameraObject.AddComponent<CameraManager>();
-        rig.directionLight = sunLight.GameObject;
+        rig.DirectionLightObject = sunLight.GameObject;
         rig.BraLight = braLamp.GameObject;
         rig.Light = sunLight;
         rig.Menu = stage.Menu;
         rig.PreviewNewCharacter = stage.PreviewNewCharacter;
         rig.PointsCamera = [.. stage.Points];
-        rig.screenshotCamera = photoCamera;
+        rig.ScreenshotCamera = photoCamera;
         rig.Wall = scenery.Wall;
         rig.DistanceToWall = stage.DistanceToWall;
-        cameraObject.Transform.SetPositionAndRotation(stage.Menu.position, Mathf.Euler(stage.Menu.rotation));
+        cameraObject.Transform.SetPositionAndRotation(stage.Menu.Position, Mathf.Euler(stage.Menu.Rotation));
         return cameraObject;
     }
 

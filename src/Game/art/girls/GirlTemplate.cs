@@ -34,7 +34,7 @@ public static class GirlTemplate
         var info = root.AddComponent<CharacterInfo>();
         var body = Skin(world, root, "Body", parts.Body, parts.BodyMaterial, bones);
         info.SkinnedMeshRendererBody = body;
-        info.rootBones = body.Transform;
+        info.RootBones = body.Transform;
         info.SkinnedMeshRendererBrows = Skin(world, root, "Brows", parts.Brows, parts.BrowsMaterial, bones);
         info.SkinnedMeshRendererEyes = Skin(world, root, "Eyes", parts.Eyes, parts.EyesMaterial, bones);
         info.ObjClothes = world.CreateObject("Clothes", root.Transform);
@@ -49,7 +49,7 @@ public static class GirlTemplate
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = parts.Controller;
-        root.AddComponent<CharacterAnimator>()._animator = animator;
+        root.AddComponent<CharacterAnimator>().Animator = animator;
         return root;
     }
 

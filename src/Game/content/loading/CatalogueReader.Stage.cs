@@ -35,11 +35,11 @@ internal sealed partial class CatalogueReader
 
     private static PointCamera ReadPoint(ContentNode node) => new()
     {
-        position = node.Get("position").AsVector3(),
-        rotation = node.Get("rotation").AsVector3(),
-        rotationLight = node.Get("rotationLight").AsVector3(),
-        braRotationLight = node.Get("braRotationLight").AsVector3(),
-        intensity = node.Float("itensity", 1f),
-        time = node.Float("time", 0.5f),
+        Position = node.Get("position").AsVector3(),
+        Rotation = node.Get("rotation").AsVector3(),
+        RotationLight = node.Get("rotationLight").AsVector3(),
+        BraRotationLight = node.Get("braRotationLight").AsVector3(),
+        Intensity = node.Float("itensity", 1f),
+        Time = node.Float("time", 0.5f),
     };
 }

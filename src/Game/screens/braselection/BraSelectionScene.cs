@@ -92,7 +92,7 @@ internal static class BraSelectionScene
         var controller = rect.GameObject.AddComponent<ButtonController>();
         controller.TargetGraphic = background;
         controller.Colors = ColorBlock.Default with { PressedColor = new Color(0.9f, 0.9f, 0.9f, 1f) };
-        controller.m_buttonType = slot.IsReward ? rewardType : ButtonController.ButtonType.Simple;
+        controller.Kind = slot.IsReward ? rewardType : ButtonController.ButtonType.Simple;
         if (slot.IsReward)
         {
             controller.AdsIcon = ui.Stage.Badge(face.Transform, "AdsButton", ui.Stage.Stage.Advert, ButtonSize.X);

@@ -11,7 +11,7 @@ public class ColorTab : ItemsTab
 
     private Action<int>? _onClick;
 
-    public int ButtonsAmount => _elements.Count;
+    public int ButtonsAmount => ElementList.Count;
 
     /// <summary>One tile per colour, <paramref name="selectedIndex"/> drawn selected; a pick calls <paramref name="callback"/>.</summary>
     public void Init(IReadOnlyList<Color> colors, int selectedIndex, Action<int> callback)
@@ -19,9 +19,9 @@ public class ColorTab : ItemsTab
         ArgumentNullException.ThrowIfNull(colors);
         _onClick = callback;
         PrepareTiles(colors.Count);
-        for (var i = 0; i < _elements.Count; i++)
+        for (var i = 0; i < ElementList.Count; i++)
         {
-            var tile = _elements[i];
+            var tile = ElementList[i];
             if (i >= colors.Count)
             {
                 tile.Hide();

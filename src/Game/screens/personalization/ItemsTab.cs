@@ -14,12 +14,12 @@ public abstract class ItemsTab : Behaviour
 {
     public const string ElementKey = "ItemTabElement";
 
-    public List<ItemsTabElement> _elements = [];
+    public List<ItemsTabElement> ElementList = [];
     public ItemsTabElement? ResetButton;
 
     private Action<int>? _click;
 
-    public IReadOnlyList<ItemsTabElement> Elements => _elements;
+    public IReadOnlyList<ItemsTabElement> Elements => ElementList;
 
     /// <summary>Shows one tile per entry of <paramref name="data"/>; a pick calls <paramref name="callback"/> with the tile index.</summary>
     public void Init(IReadOnlyList<ItemsTabData> data, Action<int> callback)
@@ -28,9 +28,9 @@ public abstract class ItemsTab : Behaviour
         PrepareTiles(data.Count);
         var level = SaveData.Of(World)?.Level ?? 1;
         var rewards = TarvikSdk.Of(World).GetGameConfig().IsEnableRVElementsCustom && level != 1;
-        for (var i = 0; i < _elements.Count; i++)
+        for (var i = 0; i < ElementList.Count; i++)
         {
-            var tile = _elements[i];
+            var tile = ElementList[i];
             if (i >= data.Count)
             {
                 // A fixed grid with more tiles than entries shows only the entries.
@@ -83,7 +83,7 @@ public abstract class ItemsTab : Behaviour
         DrawSelected(index == -1 ? 0 : index);
     }
 
-    public ButtonController? GetButtonByIndex(int index) => index >= 0 && index < _elements.Count ? _elements[index].Button : null;
+    public ButtonController? GetButtonByIndex(int index) => index >= 0 && index < ElementList.Count ? ElementList[index].Button : null;
 
     public void Enable() => GameObject.SetActive(true);
 
@@ -102,15 +102,15 @@ public abstract class ItemsTab : Behaviour
 
     private void DrawSelected(int index)
     {
-        for (var i = 0; i < _elements.Count; i++)
+        for (var i = 0; i < ElementList.Count; i++)
         {
             if (i == index)
             {
-                _elements[i].SetActive();
+                ElementList[i].SetActive();
             }
             else
             {
-                _elements[i].SetNonActive();
+                ElementList[i].SetNonActive();
             }
         }
 

@@ -126,7 +126,7 @@ internal static class PersonalizationScene
         for (var i = 0; i < FixedTiles; i++)
         {
             var tileRect = kit.Centred($"Tile{i}", rect.Transform, new Vector2(0.5f), new Vector2(Slots[i + 1], 0f), new Vector2(TileSize));
-            grid._elements.Add(ui.Tile<TTile>(tileRect, TileSize, round: false));
+            grid.ElementList.Add(ui.Tile<TTile>(tileRect, TileSize, round: false));
         }
 
         rect.GameObject.SetActive(false);
@@ -179,7 +179,7 @@ internal static class PersonalizationScene
             {
                 var x = (i - ((count - 1) / 2f)) * step;
                 var dot = kit.Centred($"Color{i}", rect.Transform, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(DotSize));
-                grid._elements.Add(ui.Tile<ColorTabElement>(dot, DotSize, round: true));
+                grid.ElementList.Add(ui.Tile<ColorTabElement>(dot, DotSize, round: true));
             }
 
             rect.GameObject.SetActive(false);

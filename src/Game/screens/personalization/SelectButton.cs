@@ -8,7 +8,7 @@ namespace LacePress.Screens.Personalization;
 /// <summary>One category button of a row: its icon grows and its background shows while it is the active one.</summary>
 public sealed class SelectButton : Behaviour
 {
-    public ItemType _itemType = ItemType.None;
+    private ItemType _itemType = ItemType.None;
     public Image? Icon;
     public Image? Background;
     public Vector2 ActiveIconSize = new(150f, 150f);

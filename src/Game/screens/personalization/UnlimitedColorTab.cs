@@ -8,5 +8,5 @@ public sealed class UnlimitedColorTab : ColorTab
     public ColorTabElement? ColorTemplate;
     public Transform? ColorContainer;
 
-    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, ColorTemplate, ColorContainer, count);
+    protected override void PrepareTiles(int count) => ElementList = UnlimitedTiles.Rebuild(this, ColorTemplate, ColorContainer, count);
 }

@@ -8,5 +8,5 @@ public sealed class UnlimitedItemTypeTab : ItemsTab
     public ItemsTabElement? TabElement;
     public Transform? TabContainer;
 
-    protected override void PrepareTiles(int count) => _elements = UnlimitedTiles.Rebuild(this, TabElement, TabContainer, count);
+    protected override void PrepareTiles(int count) => ElementList = UnlimitedTiles.Rebuild(this, TabElement, TabContainer, count);
 }

@@ -20,7 +20,7 @@ public sealed class SettingsPanel : UiPanelBase
     public SettingsToggle? VibroToggle;
     public UiBaseAnimUtil? AnimationComponent;
     public Label? ButtonPrivacyText;
-    public GameObject? _withdrawButton;
+    public GameObject? WithdrawButtonObject;
     public RectTransform? Background;
     public float HeightTwoButtons = 930f;
     public float HeightOneButton = 750f;
@@ -91,7 +91,7 @@ public sealed class SettingsPanel : UiPanelBase
 
     private void Layout(bool withdraw)
     {
-        _withdrawButton?.SetActive(withdraw);
+        WithdrawButtonObject?.SetActive(withdraw);
         if (Background.IsAlive())
         {
             Background.SizeDelta = new Vector2(Background.SizeDelta.X, withdraw ? HeightTwoButtons : HeightOneButton);

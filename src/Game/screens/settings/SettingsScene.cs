@@ -32,7 +32,7 @@ internal static class SettingsScene
         var privacy = ui.Pill(window, "Privacy", -580f, new(PillWidth, PillHeight), ScreenSkin.Lilac, "Privacy policy", ui.Skin.Privacy, panel.Privacy);
         panel.ButtonPrivacyText = privacy.Transform.Find("Caption")?.GetComponent<Label>();
         var withdraw = ui.Pill(window, "Withdraw", -760f, new(PillWidth, PillHeight), ArtPalette.HotPinkShadow, "Withdraw consent", ui.Skin.Withdraw, panel.WithdrawButton);
-        panel._withdrawButton = withdraw.GameObject;
+        panel.WithdrawButtonObject = withdraw.GameObject;
 
         panel.AnimationComponent = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);

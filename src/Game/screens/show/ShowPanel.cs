@@ -27,7 +27,7 @@ public sealed class ShowPanel : UiPanelBase
     public int PoseCount = 4;
     public MousePressCounter? MousePressCounter;
     public float TimeToShowArrows = 3f;
-    public Button? _homeButton;
+    public Button? HomeButtonControl;
     public DaysText? DaysText;
     public IShowTutorial? TutorialController;
     public PoseCollection? PoseCollection;
@@ -138,9 +138,9 @@ public sealed class ShowPanel : UiPanelBase
         _leaving = true;
         DaysText?.Hide();
         Clips.PlayByIndex(HomeClip, PanelClips.OnEnd(() => Game?.GoHome(true)));
-        if (_homeButton.IsAlive())
+        if (HomeButtonControl.IsAlive())
         {
-            _homeButton.Interactable = false;
+            HomeButtonControl.Interactable = false;
         }
     }
 

@@ -25,7 +25,7 @@ internal static class ShowScene
         var kit = ui.Kit;
         var (panel, canvas, content) = kit.Panel<ShowPanel>(GameScenes.Show, 10);
         panel.MousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
-        (panel._homeButton, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
+        (panel.HomeButtonControl, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
         var hint = ui.Hint(content.Transform, "Hold to turn her", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f));
 
         var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 600f)));

@@ -7,7 +7,7 @@ namespace LacePress.Social.Girls;
 public class CollectionItem : Behaviour
 {
     public Image? Image;
-    public Label? _name;
+    public Label? NameLabel;
 
     public virtual void Init(Sprite? sprite, string name)
     {
@@ -16,9 +16,9 @@ public class CollectionItem : Behaviour
             Image!.Sprite = sprite;
         }
 
-        if (_name.IsAlive())
+        if (NameLabel.IsAlive())
         {
-            _name!.Text = name;
+            NameLabel!.Text = name;
         }
     }
 }

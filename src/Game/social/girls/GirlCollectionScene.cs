@@ -153,7 +153,7 @@ internal static class GirlCollectionScene
         var label = UiElements.Stretched(name.Transform, "Text");
         var look = rect.GameObject.AddComponent<T>();
         look.Image = image;
-        look._name = kit.Label(label, "Girl", 44, nameColor);
+        look.NameLabel = kit.Label(label, "Girl", 44, nameColor);
         rect.GameObject.SetActive(false);
         return look;
     }

@@ -159,7 +159,7 @@ internal static class NewGirlScene
         var button = rect.GameObject.AddComponent<ButtonController>();
         button.TargetGraphic = face;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.85f, 0.85f, 0.85f, 1f) };
-        button.m_buttonType = ButtonController.ButtonType.Ads;
+        button.Kind = ButtonController.ButtonType.Ads;
         button.AdsIcon = advert;
         button.AdsDownload = loading;
         var shake = rect.GameObject.AddComponent<ButtonShake>();

@@ -6,11 +6,9 @@ namespace LacePress.Social.Post;
 /// <summary>One fan comment bubble: the fan's nickname over the comment, in a group that fades.</summary>
 public sealed class FanItem : Behaviour
 {
-    public CanvasGroup? _canvasGroup;
+    public CanvasGroup? CanvasGroup;
     public Label? NickName;
     public Label? Text;
-
-    public CanvasGroup? CanvasGroup => _canvasGroup;
 
     public void Init(string nickName, string text)
     {

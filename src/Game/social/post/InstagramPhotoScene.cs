@@ -120,7 +120,7 @@ internal static class InstagramPhotoScene
         rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = FanSize;
         var fan = rect.GameObject.AddComponent<FanItem>();
-        fan._canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+        fan.CanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         kit.Shadow(rect.Transform, 14f, 8f, 0.22f);
         kit.FillImage(rect.Transform, "Bubble", kit.Skin.Pill, Color.White.WithAlpha(0.95f));
         var nick = kit.Rect("NickName", rect.Transform, new Vector2(0f, 1f), new Vector2(48f, -10f), new Vector2(FanSize.X - 96f, 46f));

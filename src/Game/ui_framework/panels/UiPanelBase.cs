@@ -8,12 +8,12 @@ namespace LacePress.UiFramework.Panels;
 /// </summary>
 public abstract class UiPanelBase : Behaviour
 {
-    public bool m_isNotDeInitAsync;
+    private bool _isNotDeInitAsync;
     public GameObject? Dummy;
 
     private Action<AnimType, Action<int>?>? _showHideListeners;
 
-    public bool IsNotDeInitAsync => m_isNotDeInitAsync;
+    public bool IsNotDeInitAsync => _isNotDeInitAsync;
 
     /// <summary>The show/hide event the panel's animation components listen to.</summary>
     public AnimTypeEvent m_showHide => new(this, static p => ((UiPanelBase)p)._showHideListeners, static (p, l) => ((UiPanelBase)p)._showHideListeners = l);

@@ -93,7 +93,7 @@ public sealed class AdsButtonTests : IDisposable
     {
         var errors = 0;
         _button.OnAdsLoadingError += () => errors++;
-        _button.m_afterClickNoAdsLogic = AfterClickNoAdsLogic.LoadingState;
+        _button.AfterClickNoAds = AfterClickNoAdsLogic.LoadingState;
         Init();
         _world.Step(2);
         _world.Facade.ShowRewarded(TarvikAdsType.RewardPoses, _ => { });

@@ -141,7 +141,7 @@ public sealed class ButtonTests : IDisposable
         List<AnimType>? raised = null;
         var button = Make<ButtonController>(b =>
         {
-            b.m_buttonType = ButtonController.ButtonType.Ads;
+            b.Kind = ButtonController.ButtonType.Ads;
             b.AdsIcon = adsIcon;
             b.AdsDownload = indicator;
             b.SetButtonLogic(null, null, "ad_rewarded_poses", new FixedStatus(allowed));

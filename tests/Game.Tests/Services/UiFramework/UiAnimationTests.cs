@@ -21,7 +21,7 @@ public sealed class UiAnimationTests : IDisposable
     {
         var rect = UiElements.Placed(_canvas.Transform, name, Vector2.Zero, new Vector2(100f, 100f));
         var tweener = rect.GameObject.AddComponent<UiTweener>();
-        tweener.m_animType = type;
+        tweener.AnimType = type;
         tweener.AnimTweenObjs.Add(new UiAnimTweenObj
         {
             TweenAnimType = UiTweener.TweenAnimType.Scale,

@@ -40,7 +40,7 @@ public sealed class GirlCollectionTests
         Assert.True(elena.ClosedCollectionItem!.GameObject.ActiveSelf);
         Assert.False(elena.OpenedCollectionItem!.GameObject.ActiveSelf);
         Assert.Equal("12", elena.ClosedCollectionItem.RequiredLevelText!.Text);
-        Assert.Equal("Elena", elena.ClosedCollectionItem._name!.Text);
+        Assert.Equal("Elena", elena.ClosedCollectionItem.NameLabel!.Text);
         Assert.Equal(!rewarded, game.IsOpen("Daria"));
     }
 

@@ -97,7 +97,7 @@ internal static class StageArt
         skin.RootBone = bones[0];
         skin.Bones = bones;
         skin.SharedMaterials = [Fabric("Skin")];
-        info.rootBones = armature.Transform;
+        info.RootBones = armature.Transform;
         info.SkinnedMeshRendererBody = skin;
         info.ObjClothes = world.CreateObject("ClothesUp", root.Transform);
         info.ObjClothesStatic = world.CreateObject("ClothesDown", root.Transform);
@@ -115,7 +115,7 @@ internal static class StageArt
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
-        root.AddComponent<CharacterAnimator>()._animator = animator;
+        root.AddComponent<CharacterAnimator>().Animator = animator;
         return root;
     }
 

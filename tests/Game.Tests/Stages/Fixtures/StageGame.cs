@@ -188,7 +188,7 @@ internal sealed class StageGame : IDisposable
         rig.Menu = stage.Menu;
         rig.PreviewNewCharacter = stage.PreviewNewCharacter;
         rig.PointsCamera = [.. stage.Points];
-        rig.screenshotCamera = photo;
+        rig.ScreenshotCamera = photo;
         go.SetActive(true);
         return camera;
     }
