@@ -32,7 +32,6 @@ public sealed class GameManager : Behaviour
     private ModuleManager? _moduleManager;
     private BrassierePersonalization? _brassierePersonalization;
     private bool _isReloadLevel;
-    private int _saveLevel;
 
     public LevelManager LevelManager => _levelManager!;
 
@@ -74,6 +73,12 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        if (_isReloadLevel)
+        {
+            _isReloadLevel = false;
+            SaveData.Of(World)?.EndReplay();
+        }
+
         if (World.Container.TryResolve<GameManager>(out var bound) && bound == this)
         {
             World.Container.Unbind<GameManager>();
@@ -94,13 +99,9 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        if (!_isReloadLevel)
-        {
-            _isReloadLevel = true;
-            _saveLevel = Save.Level;
-        }
-
-        Save.Level = level;
+        // The replayed day lives in memory only: the saved level on disk stays the real one throughout.
+        _isReloadLevel = true;
+        Save.BeginReplay(level);
         _collectionsController?.Clear();
         _signals.RaiseStartLevel();
         var levelInfo = LevelManager.GenerateCurrentLevel(level);
@@ -203,7 +204,7 @@ public sealed class GameManager : Behaviour
         }
 
         _isReloadLevel = false;
-        Save.Level = _saveLevel;
+        Save.EndReplay();
     }
 
     private void RegenerateLevel()

@@ -46,12 +46,42 @@ public sealed partial class SaveData : Behaviour
     private SaveStorage? _storage;
     private SaveService? _saves;
 
-    /// <summary>The level the player plays next, 1-based; also the day. Values below 1, read or written, are 1.</summary>
+    /// <summary>
+    /// The highest level (and day) the game plays. A saved level above it, crafted or damaged, reads as this day, so
+    /// nothing that scales with the day (the feed, the level records) can be asked for billions of days.
+    /// </summary>
+    public const int MaxLevel = 100_000;
+
+    /// <summary>
+    /// The level being played, 1-based; also the day. While a replay runs it is the replayed day, held in memory
+    /// (<see cref="BeginReplay"/>); otherwise it is <see cref="SavedLevel"/>. Values outside 1 to
+    /// <see cref="MaxLevel"/>, read or written, are clamped.
+    /// </summary>
     public int Level
     {
-        get => LevelNumber.Normalize(Store.HasKey(CONST_LEVEL) ? Store.GetInt(CONST_LEVEL, LevelNumber.First) : LevelNumber.First);
-        set => Store.SetInt(CONST_LEVEL, LevelNumber.Normalize(value));
+        get => Storage.ReplayLevel ?? SavedLevel;
+        set
+        {
+            if (Storage.ReplayLevel is not null)
+            {
+                Storage.ReplayLevel = ClampLevel(value);
+            }
+            else
+            {
+                SavedLevel = value;
+            }
+        }
     }
+
+    /// <summary>The level the player plays next, as stored; a replay never changes it.</summary>
+    public int SavedLevel
+    {
+        get => ClampLevel(Store.HasKey(CONST_LEVEL) ? Store.GetInt(CONST_LEVEL, LevelNumber.First) : LevelNumber.First);
+        set => Store.SetInt(CONST_LEVEL, ClampLevel(value));
+    }
+
+    /// <summary>True while an old day is replayed (<see cref="Level"/> is then that day, not the saved one).</summary>
+    public bool IsReplaying => Storage.ReplayLevel is not null;
 
     public string CharacterName
     {
@@ -133,9 +163,18 @@ public sealed partial class SaveData : Behaviour
     public void NextLevel()
     {
         var level = Level;
-        Level = level == int.MaxValue ? level : level + 1;
+        Level = level >= MaxLevel ? MaxLevel : level + 1;
         Store.SetInt(TutorialKey, 1);
     }
+
+    /// <summary>Starts replaying <paramref name="day"/>: <see cref="Level"/> reads it until <see cref="EndReplay"/>,
+    /// and the saved level stays as it is.</summary>
+    public void BeginReplay(int day) => Storage.ReplayLevel = ClampLevel(day);
+
+    /// <summary>Ends a replay: <see cref="Level"/> is the saved level again.</summary>
+    public void EndReplay() => Storage.ReplayLevel = null;
+
+    private static int ClampLevel(int level) => Math.Min(LevelNumber.Normalize(level), MaxLevel);
 
     public void SaveLikeCount(int level, long likes) => Saves.SaveLongValue(SaveKeys.WithNumber(PhotoLikesPrefix, level), likes);
 

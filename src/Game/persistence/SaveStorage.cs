@@ -25,4 +25,10 @@ public sealed class SaveStorage
 
     /// <summary>The persistent data folder, or null when the host has none.</summary>
     public DataFolder? Folder { get; }
+
+    /// <summary>
+    /// The day being replayed from the feed, or null outside a replay. Held in memory only, so the saved level on
+    /// disk is never the replayed day: a game that dies during a replay starts again at its real level.
+    /// </summary>
+    public int? ReplayLevel { get; set; }
 }

@@ -149,6 +149,39 @@ public sealed class SaveDataTests : IDisposable
         Assert.False(Store.HasKey("SLEVEL" + level.ToString(CultureInfo.InvariantCulture)));
     }
 
+    [Theory]
+    [InlineData(SaveData.MaxLevel + 1)]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(int.MaxValue)]
+    public void A_level_above_the_maximum_is_the_maximum_whether_written_or_stored(int level)
+    {
+        Store.SetInt("LEVEL", level);
+        Assert.Equal(SaveData.MaxLevel, Save.Level);
+
+        Save.NextLevel();
+        Assert.Equal(SaveData.MaxLevel, Store.GetInt("LEVEL"));
+
+        Save.Level = level;
+        Assert.Equal(SaveData.MaxLevel, Store.GetInt("LEVEL"));
+    }
+
+    [Fact]
+    public void A_replayed_day_is_read_as_the_level_and_never_reaches_the_saved_one()
+    {
+        Save.Level = 7;
+
+        Save.BeginReplay(3);
+        Assert.True(Save.IsReplaying);
+        Assert.Equal(3, Save.Level);
+        Save.Level = 4;
+        Assert.Equal(4, Save.Level);
+        Assert.Equal(7, Store.GetInt("LEVEL"));
+
+        Save.EndReplay();
+        Assert.False(Save.IsReplaying);
+        Assert.Equal(7, Save.Level);
+    }
+
     [Fact]
     public void A_level_stored_as_text_reads_as_level_one()
     {

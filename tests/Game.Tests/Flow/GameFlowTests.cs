@@ -1,4 +1,7 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Storage;
 using LacePress.App;
 using LacePress.Content.Catalogues;
 using LacePress.Game;
@@ -209,6 +212,41 @@ public sealed class GameFlowTests
 
             using var again = new FlowFixture(dataFolder: folder);
             Assert.Equal(2, SaveData.Of(again.World)!.Level);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_game_killed_during_a_replay_starts_again_at_its_real_level()
+    {
+        var folder = Directory.CreateTempSubdirectory("lacepress-flow-").FullName;
+        try
+        {
+            using var game = new FlowFixture(dataFolder: folder);
+            var save = SaveData.Of(game.World)!;
+            for (var level = 1; level <= 3; level++)
+            {
+                save.Level = level;
+                game.World.Container.Resolve<PhotoAlbum>().SaveTexture(new Engine.Rendering.Texture2D(2, 2), false);
+            }
+
+            save.Level = 4;
+            game.Game.LaunchReloadLevel(1);
+            game.Host.Step();
+            Assert.Equal(1, save.Level);
+            Assert.Equal(4, save.SavedLevel);
+
+            // The first world never goes home nor quits, as when the process is killed: only what it wrote so far
+            // is on disk, and a second world started on the same folder reads it.
+            var onDisk = new FileKeyValueStore(Path.Combine(folder, HeadlessHost.StoreFileName), new Log());
+            Assert.Equal(4, onDisk.GetInt(SaveData.CONST_LEVEL));
+
+            using var again = new FlowFixture(dataFolder: folder);
+            Assert.Equal(4, SaveData.Of(again.World)!.Level);
+            Assert.False(again.Game.IsReloadLevel);
         }
         finally
         {

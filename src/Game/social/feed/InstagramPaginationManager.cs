@@ -25,7 +25,7 @@ public sealed partial class InstagramPaginationManager : Behaviour
     private Routine? _lastDayPoll;
 
     /// <summary>The items the grid was last given.</summary>
-    public IReadOnlyList<ItemData> Items { get; private set; } = [];
+    public FeedItems Items { get; private set; } = new([], 0, 0);
 
     /// <summary>True while the tile of the last day is being waited for.</summary>
     public bool IsWaitingForLastDay => _lastDayPoll is { IsRunning: true };
@@ -39,29 +39,20 @@ public sealed partial class InstagramPaginationManager : Behaviour
     /// then placeholders that fill the current row, <paramref name="additionalRows"/> more rows and at least reach day
     /// <paramref name="level"/>. The first placeholder is the current day.
     /// </summary>
-    public static List<ItemData> BuildItems(IReadOnlyList<string> photoPaths, int level, bool game, int amountInSingleRow, int additionalRows)
+    /// <remarks>The items are made as the grid asks for them, so the work is bounded by the visible tiles, not the day.</remarks>
+    public static FeedItems BuildItems(IReadOnlyList<string> photoPaths, int level, bool game, int amountInSingleRow, int additionalRows)
     {
         ArgumentNullException.ThrowIfNull(photoPaths);
-        var items = new List<ItemData>(photoPaths.Count + amountInSingleRow * (additionalRows + 1));
-        for (var i = 0; i < photoPaths.Count; i++)
-        {
-            items.Add(new ItemData(i + 1, photoPaths[i], Fake: game && level == i + 2, CurrentDay: false));
-        }
-
-        var extra = PlaceholderCount(photoPaths.Count, level, amountInSingleRow, additionalRows);
-        for (var i = 0; i < extra; i++)
-        {
-            items.Add(new ItemData(items.Count + 1, string.Empty, Fake: false, CurrentDay: i == 0));
-        }
-
-        return items;
+        var photos = photoPaths.Count;
+        var count = (long)photos + PlaceholderCount(photos, level, amountInSingleRow, additionalRows);
+        return new FeedItems(photoPaths, (int)Math.Min(count, int.MaxValue - amountInSingleRow), game ? level - 1 : 0);
     }
 
     /// <summary>How many placeholders follow <paramref name="photos"/> photos.</summary>
     public static int PlaceholderCount(int photos, int level, int amountInSingleRow, int additionalRows)
     {
         var row = Math.Max(1, amountInSingleRow);
-        int extra;
+        long extra;
         if (row >= photos)
         {
             extra = row - photos;
@@ -71,8 +62,8 @@ public sealed partial class InstagramPaginationManager : Behaviour
             extra = photos % row == 0 ? 0 : row - (photos % row);
         }
 
-        extra += row * additionalRows;
-        return photos + extra < level ? level - photos : extra;
+        extra += (long)row * Math.Max(0, additionalRows);
+        return (int)Math.Min(photos + extra < level ? (long)level - photos : extra, int.MaxValue);
     }
 
     /// <summary>The day of the last photo: the replayed day while replaying, else the day just finished.</summary>
@@ -108,7 +99,7 @@ public sealed partial class InstagramPaginationManager : Behaviour
     private void WaitForLastDay(InstagramScrollView grid, int lastIndex)
     {
         StopRoutine(_lastDayPoll);
-        if (!Items.Any(item => item.Day == lastIndex))
+        if (!Items.HasDay(lastIndex))
         {
             return;
         }

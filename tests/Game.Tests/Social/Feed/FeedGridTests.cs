@@ -31,6 +31,35 @@ public sealed class FeedGridTests
     }
 
     [Fact]
+    public void The_items_of_the_largest_day_are_made_on_demand_without_one_object_per_day()
+    {
+        var items = InstagramPaginationManager.BuildItems(["p/Level_1.png"], int.MaxValue, game: true, amountInSingleRow: 3, additionalRows: 5);
+
+        Assert.True(items.Count >= int.MaxValue - 3);
+        Assert.Equal(new ItemData(1, "p/Level_1.png", Fake: false, CurrentDay: false), items[0]);
+        Assert.Equal(new ItemData(2, string.Empty, Fake: false, CurrentDay: true), items[1]);
+        Assert.Equal(items.Count, items[items.Count - 1].Day);
+        Assert.True(items.HasDay(items.Count));
+        Assert.False(items.HasDay(0));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue - 1)]
+    public void A_crafted_huge_saved_day_opens_the_feed_at_the_maximum_day_with_only_the_visible_tiles_laid_out(int level)
+    {
+        using var game = new FeedGame(level: level, photos: 2);
+
+        var feed = game.OpenFeed(collection: false);
+        var grid = feed.InstagramPaginationManager!.InstagramScrollView!;
+
+        Assert.Equal(SaveData.MaxLevel, game.Save.Level);
+        Assert.Equal(SaveData.MaxLevel, grid.Items.Count);
+        Assert.InRange(grid.VisibleCells.Count(), 1, 60);
+        Assert.Equal($"Day {SaveData.MaxLevel - 1}", game.Tile(feed, SaveData.MaxLevel - 1).DaysText!.Text);
+    }
+
+    [Fact]
     public void Browsing_shows_photo_tiles_then_day_placeholders_and_reports_the_last_days_tile()
     {
         using var game = new FeedGame(level: 7, photos: 6);
