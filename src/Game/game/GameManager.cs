@@ -3,6 +3,7 @@ using Engine.Injection;
 using Engine.Rendering;
 using LacePress.Ads;
 using LacePress.Characters;
+using LacePress.Content.Catalogues;
 using LacePress.Debug;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -192,7 +193,9 @@ public sealed class GameManager : Behaviour
     {
         if (LevelManager.CurrentLevel is { } level)
         {
-            _collectionsController?.PreloadIconsCollection(level.BraItemCollections);
+            // The colour category holds no entries (its choices are the level's palettes, shown by the colour
+            // tiles), so only the categories of entries are preloaded as entry lists.
+            _collectionsController?.PreloadIconsCollection(level.BraItemCollections.Where(category => category.ItemType != ItemType.Color));
         }
     }
 

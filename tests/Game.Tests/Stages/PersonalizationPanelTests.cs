@@ -124,6 +124,34 @@ public sealed class PersonalizationPanelTests
         Assert.Null(game.Builder.Corset);
     }
 
+    [Fact]
+    public void The_colour_category_shows_only_its_palettes_and_neither_its_tiles_nor_a_reset_look_it_up_as_entries()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        var panel = game.Personalization!;
+        var models = panel.ItemTypeTabCollection!;
+        var fixedGrid = models.ItemTypeVariationsDoubleLine!;
+        panel.ActiveTabs!.SelectButtons[1].Click();
+        game.Host.Step(2);
+        var resetTile = fixedGrid.ResetButton!.GetComponent<RectTransform>()!;
+        var colourButton = panel.ActiveTabs.SelectButtons[2];
+        var errors = game.World.Log.Count(Engine.Diagnostics.LogLevel.Error);
+
+        Tap(game, colourButton);
+        game.Tap(resetTile);
+        game.Host.RunFor(0.5f);
+
+        Assert.Equal(ItemType.Color, panel.ActiveTabs.ActiveButton!.ItemType);
+        Assert.Null(models.ActiveItemsTab);
+        Assert.False(fixedGrid.GameObject.ActiveSelf);
+        Assert.False(models.UnlimitedItemTypeVariationsDoubleLine!.GameObject.ActiveSelf);
+        Assert.True(panel.ColorsTabCollection!.ActiveTab!.GameObject.ActiveSelf);
+
+        Assert.False(game.World.Log.Contains("No exists element in collection, Color"));
+        Assert.False(game.World.Log.Contains("No exist Icon references Color"));
+        Assert.Equal(errors, game.World.Log.Count(Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(1, true, false)]
     [InlineData(2, false, false)]

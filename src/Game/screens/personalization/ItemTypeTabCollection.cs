@@ -20,12 +20,15 @@ public sealed class ItemTypeTabCollection : TabController
 
     public ItemsTab? ActiveItemsTab => _activeItemsTab;
 
-    /// <summary>Shows the entries of <paramref name="itemType"/> once the collections are preloaded; nothing for materials.</summary>
+    /// <summary>
+    /// Shows the entries of <paramref name="itemType"/> once the collections are preloaded; nothing for materials
+    /// (their swatches have their own grids) nor for the colour category (its palettes are the colour tiles).
+    /// </summary>
     public void Init(ItemType itemType, int selectedIndex)
     {
         StopRoutine(_initRoutine);
         _initRoutine = null;
-        if (itemType == ItemType.Material)
+        if (!HasModelEntries(itemType))
         {
             Hide(ItemTypeVariationsDoubleLine, UnlimitedItemTypeVariationsDoubleLine);
             _activeItemsTab = null;
@@ -34,6 +37,9 @@ public sealed class ItemTypeTabCollection : TabController
 
         _initRoutine = StartRoutine(InitWhenLoaded(itemType, selectedIndex));
     }
+
+    // The model categories; the material and colour categories are shown by the other collections.
+    private static bool HasModelEntries(ItemType itemType) => itemType is not (ItemType.Material or ItemType.Color or ItemType.None);
 
     private IEnumerator InitWhenLoaded(ItemType itemType, int selectedIndex)
     {
