@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Engine.Diagnostics;
 
 namespace Engine.Imaging;
@@ -75,6 +76,59 @@ public static class PngCodec
         }
 
         return image;
+    }
+
+    /// <summary>Bytes from the start of a PNG file to the end of its IHDR chunk: all <see cref="TryReadSize"/> reads.</summary>
+    public const int HeaderBytes = 33;
+
+    /// <summary>
+    /// Reads the image size from the start of a PNG file (signature and IHDR chunk, <see cref="HeaderBytes"/>) without
+    /// decoding anything, so a caller can refuse an image before paying for its pixels. False with the reason when
+    /// the start is not a valid PNG header.
+    /// </summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> start, out int width, out int height, out string error)
+    {
+        width = 0;
+        height = 0;
+        if (start.Length < HeaderBytes)
+        {
+            error = start.Length == 0 ? "the data is empty" : "the file ends before the IHDR chunk";
+            return false;
+        }
+
+        var signature = PngChunks.Signature;
+        if (!start[..signature.Length].SequenceEqual(signature))
+        {
+            error = "not a PNG file (wrong signature)";
+            return false;
+        }
+
+        var chunk = start[signature.Length..];
+        if (BinaryPrimitives.ReadUInt32BigEndian(chunk) != 13 || !chunk.Slice(4, 4).SequenceEqual("IHDR"u8))
+        {
+            error = "the first chunk is not a 13-byte IHDR";
+            return false;
+        }
+
+        if (BinaryPrimitives.ReadUInt32BigEndian(chunk[21..]) != PngCrc.Compute(chunk.Slice(4, 17)))
+        {
+            error = "the IHDR chunk has a bad CRC (damaged file)";
+            return false;
+        }
+
+        try
+        {
+            var header = PngHeader.Parse(chunk.Slice(8, 13));
+            width = header.Width;
+            height = header.Height;
+            error = "";
+            return true;
+        }
+        catch (PngFormatException ex)
+        {
+            error = ex.Message;
+            return false;
+        }
     }
 
     private static PngImage Blank() => new(2, 2);

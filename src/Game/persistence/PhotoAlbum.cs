@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -22,11 +23,20 @@ public sealed partial class PhotoAlbum
     public const string PreviewPath = "ScreenshotsPreview";
     public const int PreviewSize = 256;
 
+    /// <summary>The largest photo side the game stores (its photo camera renders 1024 × 1024); larger files are damaged.</summary>
+    public const int MaxPhotoSize = 1024;
+
+    // Signature, IHDR, one IDAT with the smallest deflate stream, IEND.
+    private const int MinimumPngBytes = 8 + 25 + 12 + 2 + 12;
+
     private readonly SaveStorage _storage;
     private readonly Func<int> _currentLevel;
     private Texture2D? _lastTaken;
     private IReadOnlyList<string>? _photos;
     private IReadOnlyList<string>? _previews;
+
+    // Photo files found unreadable or damaged (data-folder paths), warned about once and not read again.
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
     /// <param name="storage">The world's data folder (none: nothing is stored or listed) and log.</param>
     /// <param name="currentLevel">The level a new photo is stored for.</param>
@@ -125,21 +135,58 @@ public sealed partial class PhotoAlbum
 
     /// <summary>
     /// The decoded photo or preview at <paramref name="path"/> (a path the album listed or returned, or one relative
-    /// to the data folder), or a blank 2 × 2 texture when it is missing, broken or not in a photo folder.
+    /// to the data folder), or a blank 2 × 2 texture when it is missing, unreadable, damaged or not in a photo folder.
     /// </summary>
-    public Texture2D LoadTexture(string path)
+    public Texture2D LoadTexture(string path) => TryLoadTexture(path, out var texture) ? texture : new Texture2D(2, 2);
+
+    /// <summary>
+    /// Loads the photo or preview at <paramref name="path"/>; false (and no texture) when it is missing, unreadable or
+    /// damaged, so the caller shows its placeholder. The header is read first: an image larger than the album ever
+    /// writes to that folder (<see cref="MaxPhotoSize"/>, <see cref="PreviewSize"/>) is damaged and never decoded.
+    /// A file that cannot be used is reported by one warning and not read again until the album changes its folders.
+    /// </summary>
+    public bool TryLoadTexture(string path, [NotNullWhen(true)] out Texture2D? texture)
     {
-        var texture = new Texture2D(2, 2);
-        if (Folder is not { } folder || RelativePhotoPath(folder, path) is not { } relative || !folder.FileExists(relative)
-            || folder.ReadAllBytes(relative) is not { } bytes)
+        texture = null;
+        if (Folder is not { } folder || RelativePhotoPath(folder, path) is not { } relative || _refused.Contains(relative)
+            || folder.CombinePath(relative) is not { } full)
         {
-            return texture;
+            return false;
         }
 
-        var image = PngCodec.Decode(bytes, _storage.Log, path);
+        var limit = relative.StartsWith(PreviewPath + "/", StringComparison.Ordinal) ? PreviewSize : MaxPhotoSize;
+        byte[]? bytes;
+        string? damage;
+        try
+        {
+            (bytes, damage) = ReadPhotoFile(full, limit);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            (bytes, damage) = (null, $"it could not be read ({ex.Message})");
+        }
+
+        var image = default(PngImage);
+        if (bytes is not null && !PngCodec.TryDecode(bytes, out image, out var decodeError))
+        {
+            damage = decodeError;
+        }
+
+        if (damage is not null || image is null)
+        {
+            _refused.Add(relative);
+            _storage.Log.Warning($"Photo '{relative}' is damaged: {damage}; its placeholder is shown instead.");
+            return false;
+        }
+
+        texture = new Texture2D(2, 2);
         texture.LoadTopDownRgba(image.Rgba, image.Width, image.Height);
         texture.Apply();
-        return texture;
+        return true;
     }
 
     /// <summary>A sprite of the image at <paramref name="path"/> (blank when it is missing).</summary>
@@ -187,7 +234,51 @@ public sealed partial class PhotoAlbum
     {
         _photos = null;
         _previews = null;
+        _refused.Clear();
     }
+
+    // The bytes of a photo file whose header shows a size the album could have written, or the damage found. Only
+    // regular-looking files of a plausible length are opened (a pipe or device reads as empty and is never opened).
+    private static (byte[]? Bytes, string? Damage) ReadPhotoFile(string full, int limit)
+    {
+        var info = new FileInfo(full);
+        if (!info.Exists)
+        {
+            return Directory.Exists(full) ? (null, "it is a folder, not a file") : throw new FileNotFoundException(null, full);
+        }
+
+        if (info.Length < MinimumPngBytes)
+        {
+            return (null, $"it has {info.Length} bytes, too few for a PNG image");
+        }
+
+        var maxBytes = MaxFileBytes(limit);
+        if (info.Length > maxBytes)
+        {
+            return (null, $"it has {info.Length} bytes, more than a {limit} × {limit} photo can take ({maxBytes})");
+        }
+
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        Span<byte> start = stackalloc byte[PngCodec.HeaderBytes];
+        stream.ReadExactly(start);
+        if (!PngCodec.TryReadSize(start, out var width, out var height, out var headerError))
+        {
+            return (null, headerError);
+        }
+
+        if (width > limit || height > limit)
+        {
+            return (null, $"it is {width} × {height}, larger than the {limit} × {limit} the game writes there");
+        }
+
+        var bytes = new byte[info.Length];
+        start.CopyTo(bytes);
+        stream.ReadExactly(bytes.AsSpan(PngCodec.HeaderBytes));
+        return (bytes, null);
+    }
+
+    // Raw RGBA of the largest image, twice over, plus room for the chunks: a file the encoder wrote is far below it.
+    private static long MaxFileBytes(int side) => ((long)side * side * 4 * 2) + 65_536;
 
     // The data-folder path of a photo or preview file, or null for any other path.
     private static string? RelativePhotoPath(DataFolder folder, string path)

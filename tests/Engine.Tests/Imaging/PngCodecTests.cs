@@ -137,6 +137,43 @@ public class PngCodecTests
     }
 
     [Fact]
+    public void The_size_is_read_from_the_header_alone_even_of_an_image_whose_data_is_cut_off()
+    {
+        var file = PngCodec.Encode(40, 24, RandomPixels(40, 24, seed: 2));
+
+        Assert.True(PngCodec.TryReadSize(file.AsSpan(0, PngCodec.HeaderBytes), out var width, out var height, out var error), error);
+        Assert.Equal((40, 24), (width, height));
+        Assert.True(PngCodec.TryReadSize(Chunks(("IHDR", Header(8192, 8192, 8, 6))), out width, out height, out _));
+        Assert.Equal((8192, 8192), (width, height));
+    }
+
+    public static TheoryData<string, byte[], string> DamagedHeaders()
+    {
+        var good = PngCodec.Encode(4, 4, RandomPixels(4, 4, seed: 1));
+        var badCrc = (byte[])good.Clone();
+        badCrc[20] ^= 0x01;
+        return new()
+        {
+            { "empty", [], "the data is empty" },
+            { "cut in the header", good[..20], "the file ends before the IHDR chunk" },
+            { "text", "just some text, long enough to be a header"u8.ToArray(), "not a PNG file (wrong signature)" },
+            { "data before the header", Chunks(("IDAT", new byte[13])), "the first chunk is not a 13-byte IHDR" },
+            { "bad checksum", badCrc, "the IHDR chunk has a bad CRC (damaged file)" },
+            { "huge size", Chunks(("IHDR", Header(100_000, 100_000, 8, 6))), "image size 100000×100000 is too large" },
+            { "bad depth", Chunks(("IHDR", Header(1, 1, 3, 2))), "colour type 2 with bit depth 3 is not a valid combination" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void A_header_that_does_not_read_gives_no_size_and_says_why(string damage, byte[] file, string reason)
+    {
+        Assert.False(PngCodec.TryReadSize(file, out var width, out var height, out var error), damage);
+        Assert.Equal((0, 0), (width, height));
+        Assert.True(error.Contains(reason, StringComparison.Ordinal), $"{damage}: {error}");
+    }
+
+    [Fact]
     public void Encoding_refuses_sizes_that_do_not_match_the_pixels()
     {
         Assert.Throws<ArgumentException>(() => PngCodec.Encode(2, 2, new byte[15]));

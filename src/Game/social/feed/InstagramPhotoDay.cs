@@ -90,12 +90,21 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
         DestroyCachedSprite();
     }
 
-    /// <summary>The photo of the day, loaded from its file; the icon and the days text are hidden.</summary>
+    /// <summary>
+    /// The photo of the day, loaded from its file; the icon and the days text are hidden. A photo that cannot be
+    /// loaded (unreadable or damaged; the album warns once) leaves the day's placeholder.
+    /// </summary>
     public void SetGraphicImage(ItemData itemData)
     {
         ArgumentNullException.ThrowIfNull(itemData);
         DestroyCachedSprite();
-        _screenShotSprite = PhotoAlbum.CreateSprite(Album.LoadTexture(itemData.ImagePath));
+        if (!Album.TryLoadTexture(itemData.ImagePath, out var photo))
+        {
+            SetGraphicDay(itemData);
+            return;
+        }
+
+        _screenShotSprite = PhotoAlbum.CreateSprite(photo);
         if (Image.IsAlive())
         {
             Image.Sprite = _screenShotSprite;

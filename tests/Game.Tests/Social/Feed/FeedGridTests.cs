@@ -153,6 +153,30 @@ public sealed class FeedGridTests
         Assert.Equal(0, reported);
     }
 
+    [Fact]
+    public void An_unreadable_preview_shows_its_days_placeholder_with_one_warning_over_every_tile_load()
+    {
+        using var game = new FeedGame(level: 4, photos: 3);
+        var broken = $"{PhotoAlbum.PreviewPath}/{PhotoAlbum.FileName(2)}";
+        Assert.Equal(3, game.Album.LoadAllPreviewTexturesPath().Count);
+
+        // The file listed as day 2's preview becomes unreadable after the listing was taken.
+        game.Host.DataFolder.Delete(broken);
+        Directory.CreateDirectory(game.Host.DataFolder.CombinePath(broken)!);
+
+        var feed = game.OpenFeed(collection: false);
+        feed = Reopen(game);
+        var two = game.Tile(feed, 2);
+
+        Assert.False(two.ShowsPhoto);
+        Assert.True(two.DaysText!.Enabled);
+        Assert.Equal("Day 2", two.DaysText.Text);
+        Assert.Same(two.BasicImageSprite, two.Image!.Sprite);
+        Assert.True(game.Tile(feed, 3).ShowsPhoto);
+        var warnings = game.World.Log.Entries.Where(e => e.Text.Contains("Level_2.png", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Engine.Diagnostics.LogLevel.Warning, Assert.Single(warnings).Level);
+    }
+
     private static InstagramPanel Reopen(FeedGame game)
     {
         game.Ui.HidePanel(GameScenes.Instagram);
