@@ -14,8 +14,9 @@ namespace LacePress.Persistence;
 /// <summary>
 /// The level photos of one world: one PNG per completed level in the photo folder, with a 256 × 256 preview beside
 /// it in the preview folder, listed in natural order (Level_2 before Level_10). The album takes the photos, keeps
-/// the last one, names, stores, lists, loads and clears them; every file access goes through the data folder. A
-/// listing is read from the folder once and kept until the album changes the folder (a photo stored, a clear).
+/// the last one, names, stores, lists, loads and clears them; every path is one the data folder resolved (loading
+/// opens it itself, to read the PNG header before the rest). A listing is read from the folder once and kept until
+/// the album changes the folder (a photo stored, a clear).
 /// </summary>
 public sealed partial class PhotoAlbum
 {
