@@ -23,6 +23,10 @@ public sealed class SceneOperation : IYieldInstruction
 
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// The share of the operation carried out: 0 while it waits for its frame, 1 once done. A scene is built within
+    /// one frame, so there is no share in between; a caller showing a bar maps this into its own step.
+    /// </summary>
     public float Progress => IsDone ? 1f : 0f;
 
     /// <summary>The scene loaded (or unloaded); null when the operation failed.</summary>

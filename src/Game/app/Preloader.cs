@@ -41,6 +41,8 @@ public sealed class Preloader : Behaviour
 
     public LoadingState State => _loadingState;
 
+    private float _barValue;
+
     /// <summary>Maps a step's progress to the bar's share of that step.</summary>
     public static float BarValue(LoadingState state, float p) => state switch
     {
@@ -120,11 +122,11 @@ public sealed class Preloader : Behaviour
         var load = World.Scenes.LoadSceneAsync(MainScene, LoadSceneMode.Additive);
         while (!load.IsDone)
         {
-            _signals.RaiseChangeProgress(load.Progress);
+            SetProgress(load.Progress);
             yield return new WaitForEndOfFrame();
         }
 
-        _signals.RaiseChangeProgress(1f);
+        SetProgress(1f);
         _loadingState = LoadingState.None;
     }
 
@@ -145,5 +147,10 @@ public sealed class Preloader : Behaviour
         World.Scenes.SceneLoaded -= MainLoaded;
     }
 
-    private void SetProgress(float p) => _signals.RaiseChangeProgress(BarValue(_loadingState, p));
+    // The bar only moves forwards: a step that reports less than the bar already shows leaves it where it is.
+    private void SetProgress(float p)
+    {
+        _barValue = Math.Max(_barValue, BarValue(_loadingState, p));
+        _signals.RaiseChangeProgress(_barValue);
+    }
 }

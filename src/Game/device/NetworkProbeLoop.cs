@@ -7,7 +7,7 @@ namespace LacePress.Device;
 
 /// <summary>
 /// Owns the connectivity loop: probe, store the answer, wait out the minimum interval (at least one frame), repeat.
-/// A step-wise routine on the main thread: it ends when this object goes, or on an error.
+/// A step-wise routine on the main thread that ends when this object goes; a probe that fails counts as offline.
 /// </summary>
 public sealed class NetworkProbeLoop : Behaviour
 {
@@ -41,10 +41,10 @@ public sealed class NetworkProbeLoop : Behaviour
                 yield break;
             }
 
+            // A probe that failed says nothing good about the connection: it counts as offline and the loop goes on.
             if (probe.IsFaulted)
             {
-                World.Log.Exception(probe.Exception!.GetBaseException(), "Connectivity check stopped");
-                yield break;
+                World.Log.Warning($"Connectivity check failed, counted as offline: {probe.Exception!.GetBaseException().Message}");
             }
 
 #pragma warning disable RS0030 // The probe has completed here: reading its result does not block.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LacePress.Debug;
+using LacePress.Game;
 
 namespace LacePress.Levels;
 
@@ -11,6 +12,13 @@ public sealed partial class LevelManager
         new CreativeMonoDebug(World).CreativeInitDebug("SetCustomGirl", args => SetCustomGirl(Convert.ToInt32(args[0], CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>A new, unsaved current level of the given level number, with the girl that number generates.</summary>
-    private void SetCustomGirl(int level) => CurrentLevel = Data.NewLevel(level);
+    /// <summary>A new, unsaved current level of the given level number, and its girl built on the set.</summary>
+    private void SetCustomGirl(int level)
+    {
+        CurrentLevel = Data.NewLevel(level);
+        if (World.Container.TryResolve<ICharacterStage>(out var stage))
+        {
+            stage.InstanceCurrentCharacter();
+        }
+    }
 }

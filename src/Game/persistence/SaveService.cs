@@ -30,6 +30,15 @@ public sealed class SaveService : ISavedValues
         var store = _storage.Store;
         var exists = store.HasKey(key);
         value = exists ? store.GetFloat(key) : 0f;
+
+        // A non-finite value can only be left over from an older build; it reads as the default.
+        if (!float.IsFinite(value))
+        {
+            _storage.Log.Warning($"Saved value '{key}' is not a finite number; using 0");
+            value = 0f;
+            return false;
+        }
+
         return exists;
     }
 
@@ -77,7 +86,17 @@ public sealed class SaveService : ISavedValues
 
     public void SaveIntValue(string key, int value) => _storage.Store.SetInt(key, value);
 
-    public void SaveFloatValue(string key, float value) => _storage.Store.SetFloat(key, value);
+    /// <summary>Stores <paramref name="value"/>; a non-finite one is refused with a warning and the stored value stays.</summary>
+    public void SaveFloatValue(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _storage.Log.Warning($"Refused to save '{key}' = {value.ToString(CultureInfo.InvariantCulture)}: not a finite number");
+            return;
+        }
+
+        _storage.Store.SetFloat(key, value);
+    }
 
     public void SaveStringValue(string key, string value) => _storage.Store.SetString(key, value);
 

@@ -7,7 +7,8 @@ namespace LacePress.UiFramework;
 
 /// <summary>
 /// Plays the <see cref="UiTweener"/>s of an element for animation events: +1 when a play starts, -1 when the
-/// tweeners it started have finished (a looping tweener counts as finished after its longest duration).
+/// tweeners it started have finished (a looping tweener counts as finished after its longest duration). A play
+/// on an inactive element, or one still running when the element is deactivated, ends at once (see the base).
 /// </summary>
 public sealed class UiTweenerComponent : UiBaseAnimUtil
 {
@@ -19,21 +20,21 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     public override void Play(Action<int>? playState)
     {
-        ChangePlayState(playState, true);
+        var end = BeginPlay(playState);
         foreach (var tweener in Tweeners)
         {
             tweener.Play();
         }
 
-        WaitEndOfAllPlaying(() => OnPlayEnded(playState));
+        WaitEndOfAllPlaying(end);
     }
 
     public override void PlayByIndex(int index, Action<int>? playState)
     {
-        ChangePlayState(playState, true);
+        var end = BeginPlay(playState);
         if (!TryGet(index, out var tweener))
         {
-            OnPlayEnded(playState);
+            end();
             return;
         }
 
@@ -51,12 +52,12 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
             }
         }
 
-        WaitEndOfPlaying(tweener, () => OnPlayEnded(playState));
+        WaitEndOfPlaying(tweener, end);
     }
 
     public override void PlayByType(AnimType type, Action<int>? playState)
     {
-        ChangePlayState(playState, true);
+        var end = BeginPlay(playState);
         foreach (var tweener in Tweeners)
         {
             if (tweener.AnimType == type)
@@ -65,7 +66,7 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
             }
         }
 
-        WaitEndOfAllPlaying(() => OnPlayEnded(playState));
+        WaitEndOfAllPlaying(end);
     }
 
     /// <summary>Plays one tweener drawn from all but the last.</summary>
@@ -77,14 +78,20 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
     public override void PlayQueue(Action<int>? playState)
     {
         Stop();
-        ChangePlayState(playState, true);
+        var end = BeginPlay(playState);
+        if (!CanRunToEnd)
+        {
+            end();
+            return;
+        }
+
         var sequence = World.GetSystem<TweenSystem>().CreateSequence();
         foreach (var tweener in Tweeners)
         {
             sequence.AppendCallback(tweener.Play).AppendInterval(tweener.GetLongestTime());
         }
 
-        sequence.SetTarget(this).SetUpdate(unscaled: true).OnComplete(() => OnPlayEnded(playState));
+        sequence.SetTarget(this).SetUpdate(unscaled: true).OnComplete(end);
     }
 
     public override void Stop()
@@ -116,18 +123,32 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     public float GetLongestUiTweenerTime() => Tweeners.Count == 0 ? 0f : Tweeners.Max(t => t.GetLongestTime());
 
-    /// <summary>Runs <paramref name="action"/> once <paramref name="tweener"/> has stopped playing (checked every 100 ms).</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> once <paramref name="tweener"/> has stopped playing (checked every 100 ms);
+    /// on an inactive element, at once.
+    /// </summary>
     public void WaitEndOfPlaying(UiTweener? tweener, Action action)
     {
-        if (tweener is not null)
+        if (tweener is null || !CanRunToEnd)
         {
-            StartRoutine(WaitFor(tweener.HaveAnyLoopTween() ? tweener.GetLongestTime() : null, () => tweener.IsPlaying, action));
+            action();
+            return;
         }
+
+        StartRoutine(WaitFor(tweener.HaveAnyLoopTween() ? tweener.GetLongestTime() : null, () => tweener.IsPlaying, action));
     }
 
-    /// <summary>Runs <paramref name="action"/> once no tweener is playing (checked every 100 ms).</summary>
-    public void WaitEndOfAllPlaying(Action action) =>
+    /// <summary>Runs <paramref name="action"/> once no tweener is playing (checked every 100 ms); on an inactive element, at once.</summary>
+    public void WaitEndOfAllPlaying(Action action)
+    {
+        if (!CanRunToEnd)
+        {
+            action();
+            return;
+        }
+
         StartRoutine(WaitFor(HaveAnyLoopUiTweener() ? GetLongestUiTweenerTime() : null, () => Tweeners.Exists(t => t.IsPlaying), action));
+    }
 
     // Loops never end by themselves: they count as done after their longest duration; everything else is polled.
     private static IEnumerator WaitFor(float? loopSeconds, Func<bool> isPlaying, Action action)
@@ -150,15 +171,15 @@ public sealed class UiTweenerComponent : UiBaseAnimUtil
 
     private void PlayDrawn(int from, int to, Action<int>? playState)
     {
-        ChangePlayState(playState, true);
+        var end = BeginPlay(playState);
         if (!TryGet(World.Random.Range(from, to), out var tweener))
         {
-            OnPlayEnded(playState);
+            end();
             return;
         }
 
         tweener.Play();
-        WaitEndOfPlaying(tweener, () => OnPlayEnded(playState));
+        WaitEndOfPlaying(tweener, end);
     }
 
     // An index outside the list plays nothing and ends at once, so the raise still completes.

@@ -14,9 +14,9 @@ namespace Game.Tests.Characters;
 /// </summary>
 internal sealed class GirlStage : IDisposable
 {
-    public GirlStage(Action<TestSdk>? flags = null, Action<Engine.Storage.IKeyValueStore>? saved = null, float? frameDelta = null)
+    public GirlStage(Action<TestSdk>? flags = null, Action<Engine.Storage.IKeyValueStore>? saved = null, float? frameDelta = null, bool debug = false)
     {
-        Data = new GameDataWorld(flags: flags, saved: saved);
+        Data = new GameDataWorld(flags: flags, saved: saved, debug: debug);
         if (frameDelta is { } delta)
         {
             Data.Host.FrameDelta = delta;

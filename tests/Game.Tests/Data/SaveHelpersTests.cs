@@ -18,6 +18,24 @@ public sealed class SaveHelpersTests
         _saves = new SaveService(storage);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_non_finite_float_is_never_stored_and_one_left_in_the_store_reads_as_zero(float value)
+    {
+        _saves.SaveFloatValue("Bar", 0.25f);
+        _saves.SaveFloatValue("Bar", value);
+
+        Assert.True(_saves.TryGetSavedFloatValue("Bar", out var kept));
+        Assert.Equal(0.25f, kept);
+        Assert.True(_log.Contains("Refused to save 'Bar'", LogLevel.Warning));
+
+        _store.SetFloat("Old", value);
+        Assert.False(_saves.TryGetSavedFloatValue("Old", out var read));
+        Assert.Equal(0f, read);
+    }
+
     [Fact]
     public void Data_getters_warn_about_a_missing_key_and_return_the_default()
     {

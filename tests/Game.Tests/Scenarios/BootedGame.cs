@@ -16,7 +16,8 @@ namespace Game.Tests.Scenarios;
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
-    public BootedGame(int seed, string flags)
+    /// <param name="beforeStart">Runs once the game is installed and before it starts, e.g. to listen to the boot.</param>
+    public BootedGame(int seed, string flags, Action<HeadlessHost>? beforeStart = null)
     {
         Host = new HeadlessHost(seed);
         Catalogues = GameBoot.Install(World, new PlatformOptions { FlagOverrides = flags }, new StudioSet());
@@ -31,6 +32,7 @@ internal sealed class BootedGame : IDisposable
             World.Scenes.Register(panel, _ => World.CreateObject(panel).AddComponent<ProbePanel>());
         }
 
+        beforeStart?.Invoke(Host);
         GameBoot.Start(World);
         Assert.True(Host.RunUntil(() => World.Container.Resolve<UiManager>().PanelName == GameScenes.Menu, 60f), "the game never reached the menu");
     }

@@ -86,7 +86,7 @@ public sealed class RateUsPanelTests
     }
 
     [Fact]
-    public void The_cross_takes_no_touch_until_its_delay_has_passed_then_closing_saves_the_answer_and_opens_nothing()
+    public void The_cross_takes_no_touch_until_its_fade_is_over_then_closing_saves_the_answer_and_opens_nothing()
     {
         using var game = new OverlayGame(new SettingsLinks { ApplicationIdentifier = "lace.press.test" });
         var panel = game.Open<RateUsPanel>(GameScenes.RateUs);
@@ -99,7 +99,12 @@ public sealed class RateUsPanelTests
         Assert.False(game.Store.HasKey(SaveData.CONST_RATEUS));
         Assert.True(game.Ui.IsShowed(GameScenes.RateUs));
 
-        game.Host.RunFor(panel.DelayToShowCrossOnRateUs + panel.CrossColorAnimationDuration);
+        // Halfway through its fade it still takes no touch.
+        Assert.True(game.Host.RunUntil(() => cross.Color.A is > 0.2f and < 0.8f, panel.DelayToShowCrossOnRateUs + panel.CrossColorAnimationDuration), "the cross never faded in");
+        game.Tap(cross);
+        Assert.False(game.Store.HasKey(SaveData.CONST_RATEUS));
+
+        game.Host.RunFor(panel.CrossColorAnimationDuration);
         Assert.Equal(1f, cross.Color.A, 3);
         game.Tap(cross);
 

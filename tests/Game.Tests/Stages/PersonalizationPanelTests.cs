@@ -106,6 +106,27 @@ public sealed class PersonalizationPanelTests
         Assert.Equal("Corset", panel.TopPanelText!.Text);
     }
 
+    // The corset category of this bra has three entries: a limit of three keeps them on the fixed grid, two sends them to the unlimited one.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void Model_entries_beyond_the_grid_limit_go_to_the_unlimited_grid_with_one_tile_each(int limit, bool unlimited)
+    {
+        using var game = AtMannequin(FiveCategoryBra);
+        var panel = game.Personalization!;
+        var models = panel.ItemTypeTabCollection!;
+        models.MaxAmountItemType = limit;
+
+        panel.ActiveTabs!.SelectButtons[1].Click();
+        game.Host.Step(2);
+
+        var active = models.ActiveItemsTab!;
+        Assert.Same(unlimited ? models.UnlimitedItemTypeVariationsDoubleLine : models.ItemTypeVariationsDoubleLine, active);
+        Assert.True(active.GameObject.ActiveSelf);
+        Assert.False((unlimited ? models.ItemTypeVariationsDoubleLine : models.UnlimitedItemTypeVariationsDoubleLine)!.GameObject.ActiveSelf);
+        Assert.Equal(3, active.Elements.Count(e => e.GameObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_reset_tile_is_marked_for_minus_one_and_resetting_takes_the_corset_off()
     {

@@ -163,9 +163,19 @@ public abstract class RankProgress : Behaviour, IRankProgressView
         }
     }
 
-    /// <summary>The saved level mapped linearly from [min0, max0] onto [min1, max1], not clamped.</summary>
-    public float GetClampedValue(float min0, float max0, float min1, float max1) =>
-        min1 + ((Level - min0) / (max0 - min0) * (max1 - min1));
+    /// <summary>
+    /// The saved level mapped linearly from [min0, max0] onto [min1, max1], not clamped. A window without width
+    /// (min0 = max0) is full once the level has reached it and empty before.
+    /// </summary>
+    public float GetClampedValue(float min0, float max0, float min1, float max1)
+    {
+        if (max0 == min0)
+        {
+            return Level >= max0 ? max1 : min1;
+        }
+
+        return min1 + ((Level - min0) / (max0 - min0) * (max1 - min1));
+    }
 
     /// <summary>The bar positions before and after the level just finished, over the whole span between the two ranks.</summary>
     public (float Start, float End) GetFullValuesFromConfig(Rank? currentRank, Rank? nextRank)
@@ -173,6 +183,12 @@ public abstract class RankProgress : Behaviour, IRankProgressView
         float from = currentRank?.levelRequired ?? 1;
         float to = nextRank?.levelRequired ?? 0;
         float level = Level;
+        if (to == from)
+        {
+            // Two ranks on one day leave no span: the bar is full.
+            return (1f, 1f);
+        }
+
         return ((level - 1f - from) / (to - from), (level - from) / (to - from));
     }
 

@@ -130,7 +130,7 @@ public sealed class RateUsPanel : UiPanelBase
         Clips.PlayByType(AnimType.Hide, PanelClips.OnEnd(() => _uiManager?.HidePanel(GameScenes.RateUs)));
     }
 
-    // The cross waits, fades in to opaque white, and takes touches from then on.
+    // The cross waits, fades in to opaque white, and takes touches once the fade is over.
     private IEnumerator RevealCross()
     {
         yield return new WaitForSecondsRealtime(DelayToShowCrossOnRateUs);
@@ -141,7 +141,12 @@ public sealed class RateUsPanel : UiPanelBase
 
         var cross = CrossImage;
         World.GetSystem<TweenSystem>().To(() => cross.Color, c => cross.Color = c, Color.White, CrossColorAnimationDuration)
-            .SetTarget(cross).SetUpdate(unscaled: true);
-        cross.RaycastTarget = true;
+            .SetTarget(cross).SetUpdate(unscaled: true).OnComplete(() =>
+            {
+                if (cross.IsAlive())
+                {
+                    cross.RaycastTarget = true;
+                }
+            });
     }
 }

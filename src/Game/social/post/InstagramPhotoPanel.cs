@@ -58,6 +58,9 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     private bool _initialised;
     private bool _subscribersIncremented;
     private bool _skipped;
+
+    // Set once this post's likes have been drawn; until then the saved likes are the previous post's.
+    private bool _likesDrawn;
     private PanelClips? _clips;
     private EffectPlayer? _likesEffect;
 
@@ -158,13 +161,16 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             return;
         }
 
+        // The parameters describe this post alone: a rank reached by an earlier post has had its celebration
+        // (or its chance of one) and must not be celebrated again by this post's feed.
         var newRank = RankConfig?.NeedToShowNewRank(save.Level) ?? false;
         if (newRank != save.NewRank)
         {
             save.NewRank = newRank;
-            World.Container.AddPanelsParams(NewRankKey, newRank);
-            World.Container.AddPanelsParams(NeedToShowRankKey, newRank);
         }
+
+        World.Container.AddPanelsParams(NewRankKey, newRank);
+        World.Container.AddPanelsParams(NeedToShowRankKey, newRank);
     }
 
     /// <summary>Stores the saved likes as the finished day's like count (the replayed day on a replay).</summary>
@@ -179,6 +185,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
     {
         ArgumentNullException.ThrowIfNull(onComplete);
         var likes = Save.GetNewLike();
+        _likesDrawn = true;
         var emitter = PlayLikesEffect();
         var elapsed = 0f;
         var frames = 0;
@@ -228,7 +235,13 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
             _subscribersIncremented = true;
         }
 
-        // Without the feed no one else stores the day's likes.
+        // Without the feed no one else stores the day's likes; a skip before the count-up draws them first.
+        if (!_likesDrawn)
+        {
+            Save.GetNewLike();
+            _likesDrawn = true;
+        }
+
         IncrementLikes();
         if (_likesEffect is { } effect && effect.IsAlive() && effect.IsPlaying)
         {

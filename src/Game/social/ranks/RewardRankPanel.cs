@@ -18,6 +18,7 @@ public sealed partial class RewardRankPanel : UiPanelBase
 {
     /// <summary>The panel parameter holding the feed's rank badge image, the target of the closing flight.</summary>
     public const string RankImageKey = "RankImage";
+    public const string NewRankKey = "NewRank";
 
     public Image? RankImage;
     public Label? RankNameText;
@@ -41,7 +42,9 @@ public sealed partial class RewardRankPanel : UiPanelBase
     {
         base.Init();
         _closing = false;
+        // This is the rank's celebration: neither the menu nor a later feed holds one for it any more.
         World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, false);
+        World.Container.AddPanelsParams(NewRankKey, false);
 
         // The panel only opens once a rank has been reached, so the saved level has one.
         if (RanksConfig?.GetRank(SaveData.Of(World)?.Level ?? 1) is { } rank)

@@ -5,11 +5,16 @@ namespace LacePress.UiFramework.Panels;
 
 /// <summary>
 /// The panel manager: shows and hides panels by name. A panel's scene is loaded additively the first time it is
-/// asked for, initialised once, shown and hidden through its show/hide event, and unloaded after it is hidden.
+/// asked for, initialised once, shown and hidden through its show/hide event, and unloaded after it is hidden
+/// (a keep-loaded panel stays loaded and is shown again from its scene). A panel scene that fails to load is
+/// unloaded, and a later request tries it once more.
 /// </summary>
 public sealed partial class UiManager
 {
     private const float LoadPollSeconds = 0.01f;
+
+    // A panel scene is loaded at most this many times in a row without a panel before its requests are refused.
+    private const int MaxLoadAttempts = 2;
 
     private readonly World _world;
     private readonly Dictionary<string, UiPanelBase> _showedPanels = [];
@@ -18,8 +23,8 @@ public sealed partial class UiManager
     private readonly HashSet<string> _loadingUi = [];
     private readonly HashSet<string> _targetUnloadPanels = [];
 
-    // Panels whose scene holds no panel component: reported once, never waited on again.
-    private readonly HashSet<string> _brokenPanels = [];
+    // How many loads of a panel scene in a row gave no panel (failed, or a scene without a panel component).
+    private readonly Dictionary<string, int> _failedLoads = [];
 
     public UiManager(World world) => this._world = world;
 
@@ -47,13 +52,15 @@ public sealed partial class UiManager
             return;
         }
 
-        panel.Hide(TryToUnload);
+        // Booked as hiding before the hide starts: a hide without animations completes inside the call.
         _panelsToHide[panelNameToHide] = panel;
         _showedPanels.Remove(panelNameToHide);
         if (PanelName == panelNameToHide)
         {
             PanelName = string.Empty;
         }
+
+        panel.Hide(TryToUnload);
     }
 
     /// <summary>Unloads a shown panel at once and shows it freshly; otherwise the same as a show request.</summary>
@@ -76,7 +83,7 @@ public sealed partial class UiManager
     /// <summary>Starts loading the panel's scene unless it is initialised or loading already.</summary>
     public void InitPanel(string panelName)
     {
-        if (IsInitialised(panelName) || IsLoading(panelName))
+        if (IsInitialised(panelName) || IsLoading(panelName) || HasGivenUp(panelName))
         {
             return;
         }
@@ -91,7 +98,7 @@ public sealed partial class UiManager
     {
         try
         {
-            if (panelName == PanelName || _panelsToHide.ContainsKey(panelName) || _brokenPanels.Contains(panelName))
+            if (panelName == PanelName || _panelsToHide.ContainsKey(panelName) || HasGivenUp(panelName))
             {
                 return;
             }
@@ -160,16 +167,24 @@ public sealed partial class UiManager
         var panel = pending.AsyncOperation.Succeeded ? FindPanelComponent(name) : null;
         if (panel is null)
         {
-            // A scene without a panel would otherwise keep every show request of it polling forever.
+            // A scene without a panel would otherwise keep every show request of it polling forever. What did load
+            // goes again, so a later request starts from a clean slate.
             _loadingUi.Remove(name);
             _targetUnloadPanels.Remove(name);
-            _brokenPanels.Add(name);
-            _world.Log.Error(pending.AsyncOperation.Error is { } error
+            var failures = _failedLoads[name] = _failedLoads.GetValueOrDefault(name) + 1;
+            if (pending.AsyncOperation.Scene is { IsLoaded: true } scene)
+            {
+                _world.Scenes.UnloadSceneAsync(scene);
+            }
+
+            var why = pending.AsyncOperation.Error is { } error
                 ? $"Panel '{name}' could not be loaded: {error}"
-                : $"Panel '{name}' has no panel component on a root object of its scene");
+                : $"Panel '{name}' has no panel component on a root object of its scene";
+            _world.Log.Error(failures < MaxLoadAttempts ? $"{why}; a later request tries again" : $"{why}; given up");
             return;
         }
 
+        _failedLoads.Remove(name);
         panel.Init();
         _initedPanels[name] = panel;
         _loadingUi.Remove(name);
@@ -197,11 +212,21 @@ public sealed partial class UiManager
         return null;
     }
 
+    private bool HasGivenUp(string panelName) => _failedLoads.GetValueOrDefault(panelName) >= MaxLoadAttempts;
+
+    // The hide completion: unload the panel, or, for a keep-loaded one, end its hiding so it can be shown again.
     private void TryToUnload(UiPanelBase panel)
     {
         if (!panel.IsNotDeInitAsync)
         {
             Unload(panel.Scene, null);
+            return;
+        }
+
+        var name = panel.Scene;
+        if (_panelsToHide.TryGetValue(name, out var hiding) && hiding == panel)
+        {
+            _panelsToHide.Remove(name);
         }
     }
 

@@ -8,12 +8,12 @@ namespace LacePress.UiFramework.Panels;
 /// </summary>
 public abstract class UiPanelBase : Behaviour
 {
-    private bool _isNotDeInitAsync;
     public GameObject? Dummy;
 
     private Action<AnimType, Action<int>?>? _showHideListeners;
 
-    public bool IsNotDeInitAsync => _isNotDeInitAsync;
+    /// <summary>Keep-loaded: a hidden panel keeps its scene loaded and is shown again from it. Set by the panel's scene.</summary>
+    public bool IsNotDeInitAsync { get; set; }
 
     /// <summary>The show/hide event the panel's animation components listen to.</summary>
     public AnimTypeEvent m_showHide => new(this, static p => ((UiPanelBase)p)._showHideListeners, static (p, l) => ((UiPanelBase)p)._showHideListeners = l);

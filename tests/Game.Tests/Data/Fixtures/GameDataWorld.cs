@@ -6,6 +6,7 @@ using Game.Tests.Fixtures;
 using LacePress.App.Scenes;
 using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
+using LacePress.Debug;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
@@ -19,7 +20,7 @@ namespace Game.Tests.GameData.Fixtures;
 /// </summary>
 internal sealed class GameDataWorld : IDisposable
 {
-    public GameDataWorld(int seed = 1, string? dataFolder = null, Action<TestSdk>? flags = null, Action<IKeyValueStore>? saved = null)
+    public GameDataWorld(int seed = 1, string? dataFolder = null, Action<TestSdk>? flags = null, Action<IKeyValueStore>? saved = null, bool debug = false)
     {
         Host = new HeadlessHost(seed, dataFolder: dataFolder);
         Sdk.InterstitialsAvailable = false;
@@ -30,6 +31,11 @@ internal sealed class GameDataWorld : IDisposable
         Collections = new CollectionsController(Catalogues);
         World.Container.BindInstance(Collections);
         World.Container.Install(new GameSignalsInstaller());
+
+        if (debug)
+        {
+            DebugMode.Install(World, enabled: true);
+        }
 
         var root = GameRoot.Create(World, Catalogues, Wall).Activate();
         Save = root.Save;

@@ -135,18 +135,28 @@ public sealed class ConnectivityLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_error_ends_the_loop_for_good_and_is_logged()
+    public void An_error_counts_as_offline_and_the_loop_goes_on_at_its_interval()
     {
         var probe = new ScriptedProbe(_world, online: true) { Throws = true };
-        _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 0f }, probe: probe);
+        _world.InstallPlatform(connectivity: new ConnectivitySettings { MinimumIntervalSeconds = 2f }, probe: probe);
+        _world.Network.IsNetworkAvailable = true;
 
         _world.Network.CheckConnection();
-        _world.RunFor(1f);
-        _world.Network.CheckConnection();
-        _world.RunFor(1f);
+        _world.RunFor(5f);
 
-        Assert.Single(probe.CallTimes);
-        Assert.True(_world.World.Log.Contains("Connectivity check stopped", LogLevel.Error));
+        Assert.False(_world.Network.IsNetworkAvailable);
+        Assert.Equal(3, probe.CallTimes.Count);
+        foreach (var (earlier, later) in probe.CallTimes.Zip(probe.CallTimes.Skip(1)))
+        {
+            Assert.True(later - earlier >= 2f - 1e-3f, $"probes {earlier} and {later} are too close");
+        }
+
+        Assert.True(_world.World.Log.Contains("Connectivity check failed, counted as offline", LogLevel.Warning));
+
+        // Once the probe answers again, so does the flag.
+        probe.Throws = false;
+        _world.RunFor(2.1f);
+        Assert.True(_world.Network.IsNetworkAvailable);
     }
 
     public void Dispose() => _world.Dispose();
@@ -158,7 +168,7 @@ public sealed class ConnectivityLoopTests : IDisposable
 
         public CancellationToken LastToken { get; private set; }
 
-        public bool Throws { get; init; }
+        public bool Throws { get; set; }
 
         public Task<bool> ProbeAsync(CancellationToken cancellation)
         {

@@ -174,7 +174,87 @@ public sealed class UiAnimationTests : IDisposable
         Assert.False(tweener.IsPlaying);
     }
 
+    public static TheoryData<string> PlayKinds => ["Play", "PlayByIndex", "PlayByType", "PlayRandomRange", "PlayQueue"];
+
+    private static void PlayAs(UiBaseAnimUtil player, string kind, Action<int> playState)
+    {
+        switch (kind)
+        {
+            case "Play": player.Play(playState); break;
+            case "PlayByIndex": player.PlayByIndex(0, playState); break;
+            case "PlayByType": player.PlayByType(AnimType.Show, playState); break;
+            case "PlayRandomRange": player.PlayRandomRange(0, 1, playState); break;
+            default: player.PlayQueue(playState); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayKinds))]
+    public void A_play_on_an_inactive_element_reports_its_end_at_once_and_only_once(string kind)
+    {
+        var component = Animated("Hidden", 0.5f);
+        component.GameObject.SetActive(false);
+        var states = new List<int>();
+
+        PlayAs(component, kind, states.Add);
+        _world.RunFor(1f);
+
+        Assert.Equal([1, -1], states);
+        Assert.Equal(0, component.PendingPlays);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayKinds))]
+    public void A_play_whose_element_is_deactivated_midway_reports_its_end_then_and_only_once(string kind)
+    {
+        var component = Animated("Closing", 1f);
+        var states = new List<int>();
+
+        PlayAs(component, kind, states.Add);
+        _world.RunFor(0.3f);
+        Assert.Equal([1], states);
+
+        component.GameObject.SetActive(false);
+        Assert.Equal([1, -1], states);
+
+        component.GameObject.SetActive(true);
+        _world.RunFor(2f);
+        Assert.Equal([1, -1], states);
+    }
+
+    [Fact]
+    public void A_raise_over_a_hidden_element_completes_so_the_panel_can_go_on()
+    {
+        var completions = 0;
+        var visible = Animated("Visible", 0.3f);
+        var hidden = Animated("Hidden", 0.3f);
+        hidden.GameObject.SetActive(false);
+
+        var handler = UiAnimEventHandler.Invoke(EventWith(visible, hidden), AnimType.Show, () => completions++);
+        _world.RunFor(1f);
+
+        Assert.Equal(0, handler.Count);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void The_base_player_plays_nothing_and_so_reports_its_end_at_once()
+    {
+        var player = _world.World.CreateObject("Bare").AddComponent<BarePlayer>();
+        var states = new List<int>();
+
+        player.Play(states.Add);
+        player.PlayByType(AnimType.Hide, states.Add);
+
+        Assert.Equal([1, -1, 1, -1], states);
+    }
+
     public void Dispose() => _world.Dispose();
+
+    /// <summary>A player with none of its own plays.</summary>
+    private sealed class BarePlayer : UiBaseAnimUtil
+    {
+    }
 
     /// <summary>A player whose animation starts and ends within the call.</summary>
     private sealed class InstantPlayer : UiBaseAnimUtil

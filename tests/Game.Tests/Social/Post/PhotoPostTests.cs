@@ -77,7 +77,7 @@ public sealed class PhotoPostTests
     [Theory]
     [InlineData(4, false, true, true)]
     [InlineData(5, true, false, false)]
-    [InlineData(6, false, false, null)]
+    [InlineData(6, false, false, false)]
     public void Finishing_the_day_before_a_rank_marks_it_and_the_next_post_clears_the_mark(int level, bool markedBefore, bool marked, bool? handedOn)
     {
         using var post = new PostGame(store =>
@@ -99,6 +99,29 @@ public sealed class PhotoPostTests
             Assert.Equal(value, post.Param<bool>(InstagramPhotoPanel.NewRankKey));
             Assert.Equal(value, post.Param<bool>(InstagramPhotoPanel.NeedToShowRankKey));
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_post_that_reaches_no_rank_hands_on_no_celebration_whatever_an_earlier_skipped_post_left(bool badgeStillShown)
+    {
+        // An earlier post reached a rank and was skipped: its parameters are still set, and the player may have
+        // looked at the ranks since (which takes the menu badge away).
+        using var post = new PostGame(store =>
+        {
+            store.SetInt(SaveData.CONST_LEVEL, 6);
+            store.SetInt(SaveData.CONST_NEW_RANK, badgeStillShown ? 1 : 0);
+        });
+        post.World.Container.AddPanelsParams(InstagramPhotoPanel.NewRankKey, true);
+        post.World.Container.AddPanelsParams(InstagramPhotoPanel.NeedToShowRankKey, true);
+        var panel = post.Open();
+
+        post.UntilSubscribersAdded(panel);
+
+        Assert.False(post.Param<bool>(InstagramPhotoPanel.NewRankKey));
+        Assert.False(post.Param<bool>(InstagramPhotoPanel.NeedToShowRankKey));
+        Assert.False(post.Save.NewRank);
     }
 
     [Fact]
@@ -128,7 +151,7 @@ public sealed class PhotoPostTests
     }
 
     [Theory]
-    [InlineData(false, 42)]
+    [InlineData(false, 133)]
     [InlineData(true, 133)]
     public void Skipping_adds_the_subscribers_once_stores_the_days_likes_and_goes_home_without_the_feed(bool afterShowClip, long dayLikes)
     {

@@ -37,6 +37,22 @@ public sealed class RankProgressTests
     }
 
     [Fact]
+    public void A_girl_on_the_day_of_a_rank_gives_the_bar_a_defined_fill_and_saves_it()
+    {
+        // Rank at 5 and a girl at 5: the window from the rank to her has no width.
+        using var world = new RankWorld(5, girls: [1, 5, 8]);
+        var collection = world.Widgets();
+
+        collection.Init();
+
+        var active = collection.ActiveRankProgress!;
+        Assert.Equal(RankProgressTypeEnum.Double, active.RankProgressType);
+        world.Settle(active.Slider!);
+        Assert.Equal(0.3f, active.Slider!.Value, 3);
+        Assert.Equal(0.3f, world.Host.Store.GetFloat("SavedValue_UI.Menu.RankProgressDouble"), 3);
+    }
+
+    [Fact]
     public void Girl_markers_show_the_girls_icons_and_tick_the_ones_reached()
     {
         using var world = new RankWorld(9);

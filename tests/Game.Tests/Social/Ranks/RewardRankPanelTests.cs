@@ -90,8 +90,12 @@ public sealed class RewardRankPanelTests
     private static RewardRankPanel OpenedCelebration(OverlayGame game)
     {
         game.World.Container.AddPanelsParams(MenuPanel.NeedToShowRankKey, true);
+        game.World.Container.AddPanelsParams(RewardRankPanel.NewRankKey, true);
         var panel = game.Open<RewardRankPanel>(GameScenes.RewardRank);
+
+        // The celebration is the rank's one: neither the menu nor a later feed holds another.
         Assert.False(game.World.Container.Resolve<bool>(MenuPanel.NeedToShowRankKey));
+        Assert.False(game.World.Container.Resolve<bool>(RewardRankPanel.NewRankKey));
         Assert.Equal("Rising star", panel.RankNameText!.Text);
         game.Settle(panel);
         return panel;
