@@ -102,7 +102,7 @@ public sealed class RaylibHost : IDisposable
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Multisample ? ConfigFlags.Msaa4xHint : 0);
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        WindowStartGuard.Run(() => Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title));
         if (!Rl.IsWindowReady())
         {
             reason = "The window could not be created (no OpenGL 3.3 context).";
