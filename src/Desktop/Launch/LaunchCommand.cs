@@ -36,6 +36,12 @@ internal sealed class LaunchCommand
     private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
 
+    private readonly Option<string?> _replayDay = new("--replay-day")
+    {
+        Description = "Replay this finished day from its photo once the game reaches the menu, as the feed's Play again does",
+        HelpName = "N",
+    };
+
     private readonly Option<string?> _panel = new("--panel")
     {
         Description = "Open this panel over the menu once the game reaches it (" + string.Join(", ", GameScenes.cachedSceneNames) + ")",
@@ -56,6 +62,7 @@ internal sealed class LaunchCommand
         _root.Options.Add(_debug);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_panel);
+        _root.Options.Add(_replayDay);
 
         _window.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => WindowSize.TryParse(s, out _, out _, out e)));
         _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseFlags(s, out _, out e)));
@@ -71,6 +78,7 @@ internal sealed class LaunchCommand
             }
         });
         _autoplay.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseLevels(s, out _, out e)));
+        _replayDay.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseDay(s, out _, out e)));
         _root.Validators.Add(ValidateCombination);
     }
 
@@ -141,6 +149,7 @@ internal sealed class LaunchCommand
             Debug = r.GetValue(_debug),
             Autoplay = r.GetValue(_autoplay) is { } levels && TryParseLevels(levels, out var count, out _) ? count : null,
             Panel = r.GetValue(_panel),
+            ReplayDay = r.GetValue(_replayDay) is { } day && TryParseDay(day, out var replayDay, out _) ? replayDay : null,
         };
     }
 
@@ -171,6 +180,11 @@ internal sealed class LaunchCommand
         {
             r.AddError("--panel opens a screen of the game by hand; it cannot be combined with --gallery or --autoplay.");
         }
+
+        if (r.GetValue(_replayDay) is not null && (r.GetResult(_gallery) is not null || r.GetValue(_autoplay) is not null || r.GetValue(_panel) is not null))
+        {
+            r.AddError("--replay-day replays a day from the menu; it cannot be combined with --gallery, --autoplay or --panel.");
+        }
     }
 
     private static void Check(OptionResult result, string? text, TextCheck check)
@@ -198,6 +212,18 @@ internal sealed class LaunchCommand
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out levels) || levels < 1 || levels > MaxAutoplayLevels)
         {
             error = $"--autoplay needs a number of levels of 1 or more (a whole number up to {MaxAutoplayLevels}), not '{text}'.";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    private static bool TryParseDay(string text, out int day, out string error)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out day) || day < 1)
+        {
+            error = $"--replay-day needs the number of a finished day (1 or more), not '{text}'.";
             return false;
         }
 
