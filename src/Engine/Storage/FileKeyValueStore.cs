@@ -5,8 +5,10 @@ namespace Engine.Storage;
 /// <summary>
 /// Settings store persisted to one file. Loads at construction; <see cref="Flush"/> (called by the owner at the end
 /// of every frame and on quit) writes atomically when something changed, keeping the previous file as
-/// "<c>name.bak</c>". A damaged main file falls back to the backup; damaged files are renamed "<c>*.corrupt</c>"
-/// rather than overwritten. Errors are logged, never thrown.
+/// "<c>name.bak</c>". A damaged main file falls back to the backup; damaged files, and directories, FIFOs or empty
+/// files found where a store file belongs, are renamed to a free "<c>*.corrupt</c>" name rather than overwritten or
+/// opened. Each recovery is one logged line saying what was damaged, where it went and what was restored. Errors
+/// are logged, never thrown.
 /// </summary>
 public sealed class FileKeyValueStore : KeyValueStoreBase
 {
@@ -31,10 +33,6 @@ public sealed class FileKeyValueStore : KeyValueStoreBase
     public string FilePath { get; }
 
     internal string BackupPath { get; }
-
-    /// <summary>True when both the file and its backup existed but neither could be read, so the store started
-    /// empty and every saved value is gone.</summary>
-    public bool LostEverything { get; private set; }
 
     public override void Flush()
     {
@@ -98,7 +96,6 @@ public sealed class FileKeyValueStore : KeyValueStoreBase
         }
 
         var backupText = Describe(BackupPath, backup);
-        LostEverything = true;
         _log.Error($"Settings file {mainText}, and its backup {backupText}; nothing could be restored, so the game " +
             "starts with empty settings: all saved progress is lost and play starts over from the beginning.");
     }

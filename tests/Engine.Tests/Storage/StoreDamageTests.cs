@@ -92,7 +92,6 @@ public sealed class StoreDamageTests : IDisposable
         var log = new Log();
         var store = Open(log);
 
-        Assert.True(store.LostEverything);
         Assert.Equal(1, store.GetInt("LEVEL", 1));
         var line = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Error, line.Level);
