@@ -7,10 +7,10 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Ends the process cleanly when the window library fails to start inside <c>InitWindow</c>. The display check
-/// passes before the window opens, but the display can still go away in between (two X servers started at once
-/// on the same number, as <c>xvfb-run -a</c> does for concurrent starts, remove each other's socket); the bundled
-/// Raylib then logs "GLFW: Failed to initialize GLFW" and carries on into OpenGL calls that were never loaded,
-/// which is a segmentation fault. Raylib's log is routed through here so that message is seen first: the reason
+/// passes before the window opens and holds its connection (see <see cref="DisplayCheck"/>), but the display can
+/// still go away in between (its server killed or its socket removed); the bundled Raylib then logs
+/// "GLFW: Failed to initialize GLFW" and carries on into OpenGL calls that were never loaded, which is a
+/// segmentation fault. Raylib's log is routed through here so that message is seen first: the reason
 /// is printed and the process exits with <see cref="DisplayCheck.NoDisplayExitCode"/>. Outside a window start the
 /// log is printed the way Raylib prints it.
 /// </summary>

@@ -36,15 +36,17 @@ public sealed class StartupProblemTests : IDisposable
     }
 
     [Fact]
-    public void When_the_save_and_its_backup_are_both_unusable_the_console_says_progress_starts_over_and_the_run_fails()
+    public void When_the_save_and_its_backup_are_both_unusable_the_console_says_progress_starts_over_and_autoplay_fails()
     {
         SaveLevels(4, 5);
         File.WriteAllText(Settings, "{\"version\": \"1\"}");
         File.WriteAllBytes(Settings + ".bak", []);
 
-        var run = DesktopProcess.Run(["--headless", "--quit-after", "0.5", "--data-dir", _folder], display: null, Guard);
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "1", "--seed", "1", "--data-dir", _folder], display: null, Guard);
 
         Assert.Equal(DesktopApp.FailureExitCode, run.ExitCode);
+        Assert.StartsWith("autoplay: saved day 1;", run.Output, StringComparison.Ordinal);
+        Assert.Contains("error(s) were logged", run.Error, StringComparison.Ordinal);
         Assert.Contains("[Error] Settings file", run.Error, StringComparison.Ordinal);
         Assert.Contains("saved progress is lost", run.Error, StringComparison.Ordinal);
     }
