@@ -8,5 +8,5 @@ namespace LacePress.Desktop;
 /// </summary>
 internal static class GameEntries
 {
-    public static IGameEntry For(LaunchOptions options) => options.Gallery ? new GalleryEntry(page: options.GalleryPage) : new GameEntry(options.Panel);
+    public static IGameEntry For(LaunchOptions options) => options.Gallery ? new GalleryEntry(page: options.GalleryPage) : new GameEntry(options.Panel, options.ReplayDay);
 }

@@ -1,13 +1,15 @@
 using LacePress.App;
 using LacePress.App.Scenes;
 using LacePress.Characters;
+using LacePress.Desktop.Launch;
 using LacePress.Platform;
 
 namespace LacePress.Desktop;
 
 /// <summary>The game itself: installs it into the world and boots through the loading scene.</summary>
 /// <param name="panel">A panel to open over the menu once the game reaches it, if any.</param>
-public sealed class GameEntry(string? panel = null) : IGameEntry
+/// <param name="replayDay">A finished day to replay once the game reaches the menu, if any.</param>
+public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGameEntry
 {
     public string Name => "game";
 
@@ -24,6 +26,11 @@ public sealed class GameEntry(string? panel = null) : IGameEntry
         if (panel is not null)
         {
             PanelOverMenu.Schedule(launch.World, panel);
+        }
+
+        if (replayDay is { } day)
+        {
+            ReplayOverMenu.Schedule(launch.World, day);
         }
 
         GameBoot.Start(launch.World);

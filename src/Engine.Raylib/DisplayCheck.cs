@@ -6,6 +6,9 @@ namespace Engine.Raylib;
 /// Tells whether a window can be opened before Raylib is asked to (its window creation crashes the process when
 /// there is no display). On Linux a display name must be set and, for X11, the
 /// server must accept a connection (XOpenDisplay fails at once when the server's socket is missing).
+/// <see cref="TryHoldDisplay"/> keeps that connection open while the window starts: an X server resets when its
+/// last client disconnects and refuses connections while it does, so closing the check's connection on an
+/// otherwise idle server (a fresh Xvfb) made the window library's own connection fail a moment later.
 /// </summary>
 public static partial class DisplayCheck
 {
@@ -15,9 +18,29 @@ public static partial class DisplayCheck
     /// <summary>Process exit code used when no display is available.</summary>
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Attempts at connecting before the X server counts as refusing (it refuses while it resets).</summary>
+    private const int ConnectAttempts = 5;
+
     /// <summary>True when a window can be opened; otherwise <paramref name="reason"/> says why.</summary>
     public static bool IsDisplayAvailable(out string reason)
     {
+        var ok = Check(hold: false, out var connection, out reason);
+        connection.Dispose();
+        return ok;
+    }
+
+    /// <summary>As <see cref="IsDisplayAvailable"/>, but the X connection stays open until
+    /// <paramref name="connection"/> is disposed, so the server cannot reset between the check and the window.</summary>
+    public static bool TryHoldDisplay(out IDisposable connection, out string reason)
+    {
+        var ok = Check(hold: true, out var held, out reason);
+        connection = held;
+        return ok;
+    }
+
+    private static bool Check(bool hold, out HeldConnection connection, out string reason)
+    {
+        connection = new HeldConnection(IntPtr.Zero);
         reason = string.Empty;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
@@ -38,7 +61,7 @@ public static partial class DisplayCheck
             return WaylandSocketExists(wayland!, out reason);
         }
 
-        return CanOpenX11(x11, out reason);
+        return CanOpenX11(x11, hold ? ConnectAttempts : 1, out connection, out reason);
     }
 
     private static bool WaylandSocketExists(string name, out string reason)
@@ -55,20 +78,29 @@ public static partial class DisplayCheck
         return false;
     }
 
-    private static bool CanOpenX11(string display, out string reason)
+    private static bool CanOpenX11(string display, int attempts, out HeldConnection connection, out string reason)
     {
+        connection = new HeldConnection(IntPtr.Zero);
         try
         {
-            var handle = XOpenDisplay(display);
-            if (handle == IntPtr.Zero)
+            for (var attempt = 1; attempt <= attempts; attempt++)
             {
-                reason = $"the X server at DISPLAY={display} refused the connection";
-                return false;
+                var handle = XOpenDisplay(display);
+                if (handle != IntPtr.Zero)
+                {
+                    connection = new HeldConnection(handle);
+                    reason = string.Empty;
+                    return true;
+                }
+
+                if (attempt < attempts)
+                {
+                    Thread.Sleep(100);
+                }
             }
 
-            _ = XCloseDisplay(handle);
-            reason = string.Empty;
-            return true;
+            reason = $"the X server at DISPLAY={display} refused the connection";
+            return false;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -82,4 +114,19 @@ public static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    /// <summary>An open X connection (or none), closed on dispose.</summary>
+    private sealed class HeldConnection(IntPtr handle) : IDisposable
+    {
+        private IntPtr _handle = handle;
+
+        public void Dispose()
+        {
+            if (_handle != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(_handle);
+                _handle = IntPtr.Zero;
+            }
+        }
+    }
 }

@@ -93,16 +93,19 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         host = null;
-        if (!DisplayCheck.IsDisplayAvailable(out var why))
+        if (!DisplayCheck.TryHoldDisplay(out var displayConnection, out var why))
         {
             reason = $"{DisplayCheck.NoDisplayMessage} ({why}).";
             return false;
         }
 
+        // Held until the window library has its own connection (see DisplayCheck).
+        using var heldDisplay = displayConnection;
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Multisample ? ConfigFlags.Msaa4xHint : 0);
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        WindowStartGuard.Run(() => Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title));
         if (!Rl.IsWindowReady())
         {
             reason = "The window could not be created (no OpenGL 3.3 context).";

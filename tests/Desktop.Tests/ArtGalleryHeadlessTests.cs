@@ -1,5 +1,6 @@
 using LacePress.Desktop;
 using LacePress.Desktop.Gallery;
+using LacePress.Desktop.Launch;
 
 namespace Desktop.Tests;
 
@@ -26,12 +27,12 @@ public sealed class ArtGalleryHeadlessTests(ArtCacheFolder cache) : IClassFixtur
     }
 
     [Fact]
-    public void A_girl_past_the_roster_is_an_error_not_an_empty_success()
+    public void The_first_girl_past_the_roster_is_refused_before_the_gallery_starts()
     {
         var error = new StringWriter();
         var code = DesktopApp.Run(["--headless", "--gallery", "girl-9", "--quit-after", "0.1", "--data-dir", cache.Root], TextWriter.Null, error);
 
-        Assert.Equal(DesktopApp.FailureExitCode, code);
-        Assert.Contains("error(s) were logged", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(LaunchCommand.UsageExitCode, code);
+        Assert.Contains("there is no girl-9; the roster has 8 girls", error.ToString(), StringComparison.Ordinal);
     }
 }

@@ -5,37 +5,48 @@ namespace Desktop.Tests;
 
 public sealed class CommandLineTests
 {
-    public static TheoryData<string[], string> BadCommandLines => new()
+    // Every bad command line ends before anything starts: the problem, the usage (for what the parser rejects)
+    // and exit 2.
+    public static TheoryData<string[], string, bool> BadCommandLines => new()
     {
-        { ["--bogus"], "--bogus" },
-        { ["--window", "12x"], "not a window size" },
-        { ["--window", "32x32"], "outside" },
-        { ["--seed", "abc"], "abc" },
-        { ["--flags", "=on"], "not a flag" },
-        { ["--after", "1"], "--after needs --screenshot" },
-        { ["--screenshot", "x.png", "--after", "-1"], "not a number of seconds" },
-        { ["--headless"], "--headless needs --quit-after" },
-        { ["--autoplay", "0"], "--autoplay needs a number of levels" },
-        { ["--autoplay", "2", "--gallery"], "--autoplay plays the game" },
-        { ["--autoplay", "2", "--gallery", "bras"], "--autoplay plays the game" },
-        { ["--gallery", "shoes"], "not a gallery page" },
-        { ["--gallery", "girl-0"], "not a gallery page" },
-        { ["--gallery", "girl-x"], "not a gallery page" },
-        { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined" },
-        { ["--panel", "Instagram"], "no panel is named 'Instagram'" },
-        { ["--panel", "Ranks", "--gallery"], "--panel opens a screen" },
+        { ["--bogus"], "--bogus", true },
+        { ["--window", "12x"], "not a window size", true },
+        { ["--window", "32x32"], "outside", true },
+        { ["--seed", "abc"], "abc", true },
+        { ["--flags", "=on"], "not a flag", true },
+        { ["--flags", "NoSuchFlag=1"], "unknown remote flag 'NoSuchFlag'", true },
+        { ["--after", "1"], "--after needs --screenshot", true },
+        { ["--screenshot", "x.png", "--after", "-1"], "not a number of seconds", true },
+        { ["--headless"], "--headless needs --quit-after", true },
+        { ["--autoplay", "0"], "--autoplay needs a number of levels", true },
+        { ["--headless", "--autoplay", "abc"], "not 'abc'", true },
+        { ["--headless", "--autoplay", "1.5"], "not '1.5'", true },
+        { ["--headless", "--autoplay", "2147483647999"], "not '2147483647999'", true },
+        { ["--autoplay", "2", "--gallery"], "--autoplay plays the game", true },
+        { ["--autoplay", "2", "--gallery", "bras"], "--autoplay plays the game", true },
+        { ["--gallery", "shoes"], "not a gallery page", true },
+        { ["--gallery", "girl-0"], "not a gallery page", true },
+        { ["--gallery", "girl-x"], "not a gallery page", true },
+        { ["--headless", "--quit-after", "1", "--gallery", "girl-999"], "there is no girl-999", false },
+        { ["--headless", "--quit-after", "1", "--data-dir", ""], "--data-dir needs a folder name", true },
+        { ["--headless", "--quit-after", "1", "--data-dir", typeof(CommandLineTests).Assembly.Location], "is a file, not a folder", true },
+        { ["--headless", "--quit-after", "1", "--screenshot", "x.png"], "cannot be combined", true },
+        { ["--panel", "Instagram"], "no panel is named 'Instagram'", true },
+        { ["--panel", "Ranks", "--gallery"], "--panel opens a screen", true },
     };
 
     [Theory]
     [MemberData(nameof(BadCommandLines))]
-    public void A_bad_command_line_prints_the_problem_and_the_usage_and_exits_2(string[] args, string problem)
+    public void A_bad_command_line_prints_the_problem_and_exits_2_before_anything_starts(string[] args, string problem, bool usage)
     {
         var (output, error) = (new StringWriter(), new StringWriter());
         var code = DesktopApp.Run(args, output, error);
 
         Assert.Equal(LaunchCommand.UsageExitCode, code);
         Assert.Contains(problem, error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("--screenshot", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(usage, error.ToString().Contains("--screenshot", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+        Assert.Empty(output.ToString());
     }
 
     [Fact]
@@ -55,7 +66,7 @@ public sealed class CommandLineTests
     public void Options_are_read_into_the_launch_settings()
     {
         var (options, code) = new LaunchCommand().Parse(
-            ["--window", "720x1280", "--seed", "5", "--flags", "Ads=off, Feed = on ,Ads=on", "--screenshot", "shot.png", "--after", "0.5",
+            ["--window", "720x1280", "--seed", "5", "--flags", "EnableGirlCollection=0, EnableLevelVariants = 1 ,EnableGirlCollection=1", "--screenshot", "shot.png", "--after", "0.5",
                 "--quit-after", "3", "--gallery", "--debug", "--data-dir", "saves"],
             TextWriter.Null,
             TextWriter.Null);
@@ -64,7 +75,7 @@ public sealed class CommandLineTests
         Assert.NotNull(options);
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(5, options.Seed);
-        Assert.Equal(new Dictionary<string, string> { ["Ads"] = "on", ["Feed"] = "on" }, options.Flags);
+        Assert.Equal(new Dictionary<string, string> { ["EnableGirlCollection"] = "1", ["EnableLevelVariants"] = "1" }, options.Flags);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(0.5f, options.ScreenshotAfter);
         Assert.Equal(3f, options.QuitAfter);

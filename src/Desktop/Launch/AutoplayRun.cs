@@ -1,6 +1,9 @@
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Storage;
 using LacePress.App.Autoplay;
+using LacePress.Content.Catalogues;
+using LacePress.Persistence;
 
 namespace LacePress.Desktop.Launch;
 
@@ -11,6 +14,10 @@ namespace LacePress.Desktop.Launch;
 internal sealed class AutoplayRun
 {
     private global::LacePress.App.Autoplay.AutoplayRun? _result;
+
+    /// <summary>The first line of a run: the day the saved progress is at, read from the store before play.</summary>
+    public static string Opening(IKeyValueStore store, int levels) =>
+        $"autoplay: saved day {LevelNumber.Normalize(store.GetInt(SaveData.CONST_LEVEL, LevelNumber.First))}; playing {levels} level(s).";
 
     public static AutoplayRun Headless(HeadlessHost host, int levels, TextWriter output)
     {

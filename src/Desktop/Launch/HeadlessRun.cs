@@ -18,17 +18,11 @@ internal static class HeadlessRun
         entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: true));
         if (options.Autoplay is { } levels)
         {
-            return AutoplayRun.Headless(host, levels, Console.Out).ExitCode(error);
+            Console.Out.WriteLine(AutoplayRun.Opening(host.Store, levels));
+            return DesktopApp.FailIfErrorsLogged(host.Log, AutoplayRun.Headless(host, levels, Console.Out).ExitCode(error), error);
         }
 
         host.RunFor(options.QuitAfter ?? 0f);
-        var errors = host.Log.Count(Engine.Diagnostics.LogLevel.Error);
-        if (errors == 0)
-        {
-            return 0;
-        }
-
-        error.WriteLine($"{errors} error(s) were logged during the run.");
-        return DesktopApp.FailureExitCode;
+        return DesktopApp.FailIfErrorsLogged(host.Log, 0, error);
     }
 }

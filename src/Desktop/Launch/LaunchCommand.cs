@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using LacePress.Desktop.Gallery;
+using LacePress.Platform;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.Desktop.Launch;
@@ -13,6 +14,9 @@ namespace LacePress.Desktop.Launch;
 internal sealed class LaunchCommand
 {
     public const int UsageExitCode = 2;
+
+    /// <summary>Most levels one --autoplay run plays; far more than a soak needs.</summary>
+    public const int MaxAutoplayLevels = 100_000;
 
     private readonly RootCommand _root = new("LacePress: stack the pieces, press the bra, dress the girl and post the photo.");
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for settings and photos", HelpName = "DIR" };
@@ -30,7 +34,13 @@ internal sealed class LaunchCommand
         Arity = ArgumentArity.ZeroOrOne,
     };
     private readonly Option<bool> _debug = new("--debug") { Description = "Verbose log on the console and a frame-time overlay" };
-    private readonly Option<int?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "Play this many levels automatically, print one line per level, then exit", HelpName = "N" };
+
+    private readonly Option<string?> _replayDay = new("--replay-day")
+    {
+        Description = "Replay this finished day from its photo once the game reaches the menu, as the feed's Play again does",
+        HelpName = "N",
+    };
 
     private readonly Option<string?> _panel = new("--panel")
     {
@@ -52,9 +62,11 @@ internal sealed class LaunchCommand
         _root.Options.Add(_debug);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_panel);
+        _root.Options.Add(_replayDay);
 
         _window.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => WindowSize.TryParse(s, out _, out _, out e)));
-        _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => FlagList.TryParse(s, out _, out e)));
+        _flags.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseFlags(s, out _, out e)));
+        _dataDir.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), TryCheckDataDirectory));
         _after.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _quitAfter.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseSeconds(s, out _, out e)));
         _gallery.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => GalleryPage.TryParse(s, out _, out e)));
@@ -65,13 +77,8 @@ internal sealed class LaunchCommand
                 r.AddError($"--panel: no panel is named '{name}'.");
             }
         });
-        _autoplay.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1)
-            {
-                r.AddError("--autoplay needs a number of levels of 1 or more.");
-            }
-        });
+        _autoplay.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseLevels(s, out _, out e)));
+        _replayDay.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>(), static (string s, out string e) => TryParseDay(s, out _, out e)));
         _root.Validators.Add(ValidateCombination);
     }
 
@@ -140,8 +147,9 @@ internal sealed class LaunchCommand
             Gallery = r.GetResult(_gallery) is not null,
             GalleryPage = page,
             Debug = r.GetValue(_debug),
-            Autoplay = r.GetValue(_autoplay),
+            Autoplay = r.GetValue(_autoplay) is { } levels && TryParseLevels(levels, out var count, out _) ? count : null,
             Panel = r.GetValue(_panel),
+            ReplayDay = r.GetValue(_replayDay) is { } day && TryParseDay(day, out var replayDay, out _) ? replayDay : null,
         };
     }
 
@@ -172,6 +180,11 @@ internal sealed class LaunchCommand
         {
             r.AddError("--panel opens a screen of the game by hand; it cannot be combined with --gallery or --autoplay.");
         }
+
+        if (r.GetValue(_replayDay) is not null && (r.GetResult(_gallery) is not null || r.GetValue(_autoplay) is not null || r.GetValue(_panel) is not null))
+        {
+            r.AddError("--replay-day replays a day from the menu; it cannot be combined with --gallery, --autoplay or --panel.");
+        }
     }
 
     private static void Check(OptionResult result, string? text, TextCheck check)
@@ -191,6 +204,73 @@ internal sealed class LaunchCommand
         }
 
         error = string.Empty;
+        return true;
+    }
+
+    private static bool TryParseLevels(string text, out int levels, out string error)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out levels) || levels < 1 || levels > MaxAutoplayLevels)
+        {
+            error = $"--autoplay needs a number of levels of 1 or more (a whole number up to {MaxAutoplayLevels}), not '{text}'.";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    private static bool TryParseDay(string text, out int day, out string error)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out day) || day < 1)
+        {
+            error = $"--replay-day needs the number of a finished day (1 or more), not '{text}'.";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    /// <summary>The list must parse and every name must be a remote flag the game knows, with a value of its type.</summary>
+    private static bool TryParseFlags(string text, out Dictionary<string, string> flags, out string error)
+    {
+        if (!FlagList.TryParse(text, out flags, out error))
+        {
+            return false;
+        }
+
+        var problems = RemoteFlagOverrides.Parse(text).Errors;
+        error = string.Join(" ", problems);
+        return problems.Count == 0;
+    }
+
+    /// <summary>The data folder must be named and must not be a file (it is created when missing).</summary>
+    private static bool TryCheckDataDirectory(string text, out string error)
+    {
+        error = string.Empty;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            error = "--data-dir needs a folder name; an empty one was given.";
+            return false;
+        }
+
+        string full;
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"--data-dir: '{text}' is not a usable folder name ({ex.Message}).";
+            return false;
+        }
+
+        if (File.Exists(full))
+        {
+            error = $"--data-dir: '{full}' is a file, not a folder.";
+            return false;
+        }
+
         return true;
     }
 

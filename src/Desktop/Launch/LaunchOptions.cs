@@ -37,6 +37,9 @@ internal sealed record LaunchOptions
     /// <summary>A panel to open over the menu once the game reaches it; null opens none.</summary>
     public string? Panel { get; init; }
 
+    /// <summary>A finished day to replay once the menu is shown; null replays none.</summary>
+    public int? ReplayDay { get; init; }
+
     /// <summary>Levels to play automatically before exiting; null plays by hand.</summary>
     public int? Autoplay { get; init; }
 }

@@ -24,14 +24,19 @@ internal static class WindowRun
             DesktopApp.AttachConsole(host.Log, options);
             host.Log.Info($"Starting the {entry.Name} ({options.WindowWidth}x{options.WindowHeight}, data in {host.DataFolder.Root}).");
             entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: false, host));
-            var autoplay = options.Autoplay is { } levels ? AutoplayRun.InWindow(host, levels, Console.Out) : null;
+            if (options.Autoplay is { } levels)
+            {
+                Console.Out.WriteLine(AutoplayRun.Opening(host.Store, levels));
+            }
+
+            var autoplay = options.Autoplay is { } count ? AutoplayRun.InWindow(host, count, Console.Out) : null;
             var code = host.Run(new RunLimits
             {
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotAfter = options.ScreenshotAfter,
                 QuitAfter = options.QuitAfter,
             });
-            return autoplay is null ? code : autoplay.ExitCode(error);
+            return autoplay is null ? code : DesktopApp.FailIfErrorsLogged(host.Log, autoplay.ExitCode(error), error);
         }
     }
 }

@@ -37,7 +37,8 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file into <paramref name="entries"/> (left untouched on failure).</summary>
+    /// <summary>Parses a whole file into <paramref name="entries"/> (left untouched on failure). Never throws on
+    /// bad input: text that is not UTF-8, values of the wrong JSON type and the like are reported as damage.</summary>
     public static bool TryParse(byte[] bytes, StoreEntries entries, out string error)
     {
         JsonDocument document;
@@ -54,8 +55,17 @@ internal static class StoreFileFormat
         using (document)
         {
             var parsed = new StoreEntries();
-            if (!TryParseDocument(document.RootElement, parsed, out error))
+            try
             {
+                if (!TryParseDocument(document.RootElement, parsed, out error))
+                {
+                    return false;
+                }
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or FormatException or ArgumentException)
+            {
+                // Reading a value of the wrong kind, or a string that is not valid UTF-8, throws from the reader.
+                error = $"unreadable value ({ex.Message})";
                 return false;
             }
 
@@ -76,7 +86,8 @@ internal static class StoreFileFormat
             return false;
         }
 
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var versionNumber))
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out var versionNumber))
         {
             error = "no version number";
             return false;

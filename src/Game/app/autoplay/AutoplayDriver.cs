@@ -56,6 +56,12 @@ public sealed class AutoplayDriver : Behaviour
                     yield return null;
                 }
 
+                if (step.Name == MenuAutoplay.Name)
+                {
+                    // Before the first menu the save may not be loaded yet; the menu's Play starts the saved day.
+                    level = SaveData.Of(World)?.Level ?? level;
+                }
+
                 var seconds = World.Time.Time - from;
                 var problem = context.Problem ?? (seconds > StageTimeLimit ? $"not finished after {StageTimeLimit:0} s of game time" : null);
                 played.Add(new AutoplayStageResult(step.Name, problem is null, seconds, problem));
