@@ -45,6 +45,26 @@ public sealed class PersonalizationPanelTests
         Assert.Equal(2, game.Modules.IndexModule);
     }
 
+    [Theory]
+    [InlineData(2, false, 1)]
+    [InlineData(1, true, 0)]
+    public void A_corset_picked_through_its_tab_hides_or_shows_the_lower_clothes_and_swaps_the_mannequin_form(int tile, bool clothesOn, int form)
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        game.Personalization!.ActiveTabs!.SelectButtons[1].Click();
+        game.Host.Step(2);
+        var grid = ModelGrid(game.Personalization);
+
+        // From the other kind of corset first, so the pick under test changes what is shown.
+        TapTile(game, grid, tile == 2 ? 1 : 2);
+        TapTile(game, grid, tile);
+
+        Assert.Equal(clothesOn, game.Girl.ObjClothesStatic!.ActiveSelf);
+        var mannequin = game.Mannequin.Mannequin!.GetComponent<Engine.Rendering.MeshRenderer>()!;
+        Assert.NotNull(game.Mannequin.MeshMannequin[form]);
+        Assert.Same(game.Mannequin.MeshMannequin[form], mannequin.SharedMesh);
+    }
+
     [Fact]
     public void Picks_are_remembered_when_the_screen_opens_again_in_the_level_and_forgotten_when_the_next_level_starts()
     {
