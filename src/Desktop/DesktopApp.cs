@@ -1,3 +1,5 @@
+using LacePress.Art.Ui;
+using LacePress.Desktop.Identity;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
@@ -25,6 +27,12 @@ internal static class DesktopApp
         if (options is null)
         {
             return exitCode ?? LaunchCommand.UsageExitCode;
+        }
+
+        if (options.WriteIconDirectory is { } iconDirectory)
+        {
+            IconFiles.Write(iconDirectory);
+            return 0;
         }
 
         return RunEntry(options, () => GameEntries.For(options), error);
@@ -140,5 +148,10 @@ internal static class DesktopApp
         Seed = seed,
         DataDirectory = options.DataDirectory,
         ShowStats = options.Debug,
+        IconSize = IconSize,
+        IconRgba = AppIcon.Rgba(IconSize),
     };
+
+    /// <summary>Side of the window icon in pixels.</summary>
+    private const int IconSize = 64;
 }

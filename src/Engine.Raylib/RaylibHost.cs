@@ -112,12 +112,29 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
+        SetIcon(options);
+
         // Escape belongs to the game (back buttons), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Math.Max(0, options.TargetFps));
         host = new RaylibHost(options);
         reason = string.Empty;
         return true;
+    }
+
+    private static unsafe void SetIcon(RaylibHostOptions options)
+    {
+        if (options.IconRgba is not { } pixels || options.IconSize <= 0 || pixels.Count != options.IconSize * options.IconSize * 4)
+        {
+            return;
+        }
+
+        var bytes = pixels.ToArray();
+        fixed (byte* data = bytes)
+        {
+            // The window library copies the pixels, so the array may go once the call returns.
+            Rl.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = options.IconSize, Height = options.IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     /// <summary>Adds a GPU program for blits with a shader name (GLSL 330 fragment stage reading v_uv and _MainTex);

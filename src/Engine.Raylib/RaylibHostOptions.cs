@@ -30,4 +30,10 @@ public sealed record RaylibHostOptions
 
     /// <summary>Draws the frame time and counts in a corner.</summary>
     public bool ShowStats { get; init; }
+
+    /// <summary>The window icon as RGBA8 pixels, rows top to bottom, <see cref="IconSize"/> square; null keeps the default.</summary>
+    public IReadOnlyList<byte>? IconRgba { get; init; }
+
+    /// <summary>Side of <see cref="IconRgba"/> in pixels.</summary>
+    public int IconSize { get; init; }
 }

@@ -48,8 +48,11 @@ internal sealed class LaunchCommand
         HelpName = "NAME",
     };
 
+    private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the icon files into DIR, then exit", HelpName = "DIR", Hidden = true };
+
     public LaunchCommand()
     {
+        _root.Options.Add(_writeIcon);
         _root.Options.Add(_dataDir);
         _root.Options.Add(_window);
         _root.Options.Add(_seed);
@@ -150,6 +153,7 @@ internal sealed class LaunchCommand
             Autoplay = r.GetValue(_autoplay) is { } levels && TryParseLevels(levels, out var count, out _) ? count : null,
             Panel = r.GetValue(_panel),
             ReplayDay = r.GetValue(_replayDay) is { } day && TryParseDay(day, out var replayDay, out _) ? replayDay : null,
+            WriteIconDirectory = r.GetValue(_writeIcon) is { } iconDir ? Path.GetFullPath(iconDir) : null,
         };
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Reflection;
 using Engine.UI;
 using LacePress.Art;
 using LacePress.UiFramework.Panels;
@@ -6,7 +8,7 @@ namespace LacePress.Screens.Settings;
 
 /// <summary>
 /// The "Settings" panel scene: a card over the dimmed screen with the sound and vibration switches, the
-/// privacy-policy button, the consent-withdrawal button under it, and the close cross.
+/// privacy-policy button, the consent-withdrawal button under it, the close cross and the game's version.
 /// </summary>
 internal static class SettingsScene
 {
@@ -14,6 +16,17 @@ internal static class SettingsScene
 
     private const float PillWidth = 660f;
     private const float PillHeight = 130f;
+
+    /// <summary>The game's version from the build properties, without the source revision.</summary>
+    public static string GameVersion
+    {
+        get
+        {
+            var info = typeof(SettingsScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            var plus = info.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? info : info[..plus];
+        }
+    }
 
     public static SettingsPanel Build(SettingsWidgets ui, SettingsLinks links)
     {
@@ -33,6 +46,10 @@ internal static class SettingsScene
         panel.ButtonPrivacyText = privacy.Transform.Find("Caption")?.GetComponent<Label>();
         var withdraw = ui.Pill(window, "Withdraw", -760f, new(PillWidth, PillHeight), ArtPalette.HotPinkShadow, "Withdraw consent", ui.Skin.Withdraw, panel.WithdrawButton);
         panel.WithdrawButtonObject = withdraw.GameObject;
+
+        // Small print on the card's bottom edge, so a player can say which build they have.
+        var version = ui.Kit.Centred("Version", window.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(PillWidth, 50f));
+        ui.Kit.Label(version, "Version " + GameVersion, 34, ScreenSkin.Ink.WithAlpha(0.6f));
 
         panel.AnimationComponent = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);
