@@ -1,10 +1,10 @@
-using LacePress.Art.Ui;
-using LacePress.Desktop.Identity;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
+using LacePress.Art.Ui;
 using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
+using LacePress.Desktop.Identity;
 using LacePress.Desktop.Launch;
 
 namespace LacePress.Desktop;
