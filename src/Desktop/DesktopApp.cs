@@ -29,6 +29,12 @@ internal static class DesktopApp
             return exitCode ?? LaunchCommand.UsageExitCode;
         }
 
+        if (options.ShowVersion)
+        {
+            output.WriteLine(AppVersion.Text);
+            return 0;
+        }
+
         if (options.WriteIconDirectory is { } iconDirectory)
         {
             IconFiles.Write(iconDirectory);

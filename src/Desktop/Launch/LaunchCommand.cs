@@ -50,8 +50,13 @@ internal sealed class LaunchCommand
 
     private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the icon files into DIR, then exit", HelpName = "DIR", Hidden = true };
 
+    // Ours, not the parser's built-in one, which reads the entry assembly (a test host's version under tests).
+    private readonly Option<bool> _version = new("--version") { Description = "Print the game's version, then exit" };
+
     public LaunchCommand()
     {
+        _root.Options.Remove(_root.Options.OfType<VersionOption>().Single());
+        _root.Options.Add(_version);
         _root.Options.Add(_writeIcon);
         _root.Options.Add(_dataDir);
         _root.Options.Add(_window);
@@ -153,6 +158,7 @@ internal sealed class LaunchCommand
             Autoplay = r.GetValue(_autoplay) is { } levels && TryParseLevels(levels, out var count, out _) ? count : null,
             Panel = r.GetValue(_panel),
             ReplayDay = r.GetValue(_replayDay) is { } day && TryParseDay(day, out var replayDay, out _) ? replayDay : null,
+            ShowVersion = r.GetValue(_version),
             WriteIconDirectory = r.GetValue(_writeIcon) is { } iconDir ? Path.GetFullPath(iconDir) : null,
         };
     }

@@ -40,6 +40,9 @@ internal sealed record LaunchOptions
     /// <summary>A finished day to replay once the menu is shown; null replays none.</summary>
     public int? ReplayDay { get; init; }
 
+    /// <summary>Print the version instead of playing.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Folder to write the icon files into instead of playing (used by the publish script).</summary>
     public string? WriteIconDirectory { get; init; }
 
