@@ -3,6 +3,8 @@
 # named LacePress-<version>-<rid>. Usage: ./publish.sh [RID...] (default: linux-x64 win-x64 osx-arm64 osx-x64).
 # Trimming stays off: the content loader reads the JSON records and the container fills [Inject] fields by
 # reflection, which the trimmer cannot see, and no trimmed build has been proven to load every content file.
+# ReadyToRun is on: it cut the time to exit of `--headless --autoplay 1` on a fresh data folder from 4.7 s to
+# 3.1 s (medians of 3; `dotnet run --no-build` took 5.3 s).
 set -uo pipefail
 cd "$(dirname "$0")"
 
@@ -37,7 +39,7 @@ for rid in "${rids[@]}"; do
   extra=()
   # The Windows executable carries the icon too (the freshly written file also makes its build redo the compile).
   [[ "$rid" == win-* ]] && extra+=("-p:ApplicationIcon=$icons/lacepress.ico")
-  if ! dotnet publish src/Desktop -c Release -r "$rid" --self-contained true -p:PublishTrimmed=false \
+  if ! dotnet publish src/Desktop -c Release -r "$rid" --self-contained true -p:PublishTrimmed=false -p:PublishReadyToRun=true \
       -p:DebugType=none "${extra[@]}" -o "$dir" --nologo >"$work/$rid.log" 2>&1; then
     if grep -qE 'NU1101|NU1102|NU1301|NETSDK1083|NETSDK1084|Unable to find package|runtime pack' "$work/$rid.log"; then
       echo "publish: $rid skipped: its .NET runtime pack could not be downloaded here (see the lines below)" >&2
