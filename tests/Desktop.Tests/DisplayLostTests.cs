@@ -63,7 +63,7 @@ public sealed class DisplayLostTests
         {
             for (var number = 600; number < 700; number++)
             {
-                if (!File.Exists($"/tmp/.X{number}-lock") && !File.Exists(SocketPath(number)))
+                if (!File.Exists(Path.Combine(XTempFolder, $".X{number}-lock")) && !File.Exists(SocketPath(number)))
                 {
                     return new OneConnectionDisplay(number, realSocket);
                 }
@@ -79,7 +79,11 @@ public sealed class DisplayLostTests
             _serving.Wait(TimeSpan.FromSeconds(30));
         }
 
-        private static string SocketPath(int number) => $"/tmp/.X11-unix/X{number}";
+        // Where X servers keep their lock files and sockets: the system's temporary folder, or LACEPRESS_X11_TMP when set.
+        private static string XTempFolder =>
+            Environment.GetEnvironmentVariable("LACEPRESS_X11_TMP") is { Length: > 0 } folder ? folder : Path.GetTempPath();
+
+        private static string SocketPath(int number) => Path.Combine(XTempFolder, ".X11-unix", $"X{number}");
 
         private async Task ServeOnce(string realSocket)
         {
