@@ -33,6 +33,14 @@ internal sealed class ProbePanel : UiPanelBase
 
     public int Shows { get; private set; }
 
+    public int DeInits { get; private set; }
+
+    public override void DeInit()
+    {
+        base.DeInit();
+        DeInits++;
+    }
+
     public override void Init()
     {
         base.Init();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tests.Flow;
 using Game.Tests.Services.Fixtures;
 using LacePress.UiFramework.Panels;
 
@@ -23,13 +24,13 @@ public sealed class PanelManagerTests : IDisposable
         {
             _builds[name] = _builds.GetValueOrDefault(name) + 1;
             var root = _world.World.CreateObject(name);
-            var panel = root.AddComponent<CountingPanel>();
+            var panel = root.AddComponent<ProbePanel>();
             panel.IsNotDeInitAsync = keepLoaded;
             panel.Dummy = _world.World.CreateObject("Content");
             panel.Dummy.Transform.SetParent(root.Transform, false);
         });
 
-    private CountingPanel? Panel(string name) => _manager.FindInitialisedUiPanel(name) as CountingPanel;
+    private ProbePanel? Panel(string name) => _manager.FindInitialisedUiPanel(name) as ProbePanel;
 
     [Theory]
     [InlineData(false)]
@@ -77,7 +78,7 @@ public sealed class PanelManagerTests : IDisposable
             var root = _world.World.CreateObject("Broken");
             if (hasPanel)
             {
-                root.AddComponent<CountingPanel>();
+                root.AddComponent<ProbePanel>();
             }
         });
 
@@ -249,30 +250,5 @@ public sealed class PanelManagerTests : IDisposable
         _world.Step();
         Assert.False(_world.World.Scenes.IsLoaded("Ranks"));
         Assert.False(_manager.IsInitialised("Ranks"));
-    }
-
-    private sealed class CountingPanel : UiPanelBase
-    {
-        public int Inits;
-        public int Shows;
-        public int DeInits;
-
-        public override void DeInit()
-        {
-            base.DeInit();
-            DeInits++;
-        }
-
-        public override void Init()
-        {
-            base.Init();
-            Inits++;
-        }
-
-        public override void Show()
-        {
-            base.Show();
-            Shows++;
-        }
     }
 }
