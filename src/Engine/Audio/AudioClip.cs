@@ -62,5 +62,29 @@ public sealed class AudioClip : EngineObject
         });
     }
 
+    /// <summary>
+    /// A clip of <paramref name="frames"/> frames whose samples <paramref name="generate"/> makes when they are first
+    /// needed (a backend that plays nothing never asks). The samples are fitted to the announced length.
+    /// </summary>
+    public static AudioClip Generated(string name, int frames, Func<float[]> generate, int channels = 1, int sampleRate = 44100)
+    {
+        ArgumentNullException.ThrowIfNull(generate);
+        return new AudioClip(name, frames, channels, sampleRate, n =>
+        {
+            var made = generate();
+            if (made.Length == n)
+            {
+                return made;
+            }
+
+            var samples = new float[n];
+            Array.Copy(made, samples, Math.Min(n, made.Length));
+            return samples;
+        });
+    }
+
+    /// <summary>True once the samples exist (always for a clip of ready samples).</summary>
+    public bool IsGenerated => _samples is not null;
+
     private float[] Generate() => _generator?.Invoke(Frames * Channels) ?? new float[Frames * Channels];
 }

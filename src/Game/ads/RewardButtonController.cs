@@ -1,6 +1,8 @@
 using Engine.Core;
+using LacePress.Content.Sound;
 using LacePress.Device;
 using LacePress.Platform;
+using LacePress.Sound;
 using LacePress.UiFramework;
 
 namespace LacePress.Ads;
@@ -34,6 +36,7 @@ public sealed class RewardButtonController(World world) : IButtonHandler, IButto
             {
                 if (watched)
                 {
+                    GameSound.Of(world).Play(SoundNames.RewardUnlock);
                     RunReward(sdk, action);
                 }
             });

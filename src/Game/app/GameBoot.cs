@@ -20,6 +20,7 @@ using LacePress.Social.Feed;
 using LacePress.Social.Girls;
 using LacePress.Social.Post;
 using LacePress.Social.Ranks;
+using LacePress.Sound;
 
 namespace LacePress.App;
 
@@ -48,6 +49,7 @@ public static class GameBoot
         world.Container.BindInstance(templates);
         world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
         GameArt.Register(world, artCache);
+        GameSound.Install(world, artCache);
         GirlAssets.Register(world);
         GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
         PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });

@@ -6,6 +6,7 @@ using Engine.Scenes;
 using LacePress.Device;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.Sound;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.App;
@@ -80,7 +81,8 @@ public sealed class Preloader : Behaviour
         World.Container.AddPanelsParams("NeedToShowRank", false);
         World.Container.AddPanelsParams("NewRank", false);
         VibroManager.Of(World).ChangeState(save.Vibration);
-        save.Sound = false;
+        GameSound.Of(World).Apply(save.Sound);
+        GameSound.Of(World).StartMusic();
         SetProgress(1f);
     }
 

@@ -4,6 +4,8 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweening;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
+using LacePress.Sound;
 
 namespace LacePress.Game;
 
@@ -64,6 +66,7 @@ public sealed class CameraManager : Behaviour
     {
         _seq?.Kill(complete: true);
         var duration = isSkip ? 0f : pointCamera.Time;
+        if (duration > 0f) GameSound.Of(World).Play(SoundNames.Whoosh);
         var tweens = World.GetSystem<TweenSystem>();
         var flight = tweens.CreateSequence().SetTarget(this);
         IsMoveCamera = true;

@@ -113,9 +113,10 @@ public sealed partial class SaveData : Behaviour
         set => SetBool(CONST_NEW_GIRL, value);
     }
 
+    /// <summary>The Sound setting: on in a fresh store, then the player's choice.</summary>
     public bool Sound
     {
-        get => IsNotZero(CONST_SOUND);
+        get => !Store.HasKey(CONST_SOUND) || IsNotZero(CONST_SOUND);
         set => SetBool(CONST_SOUND, value);
     }
 

@@ -1,5 +1,7 @@
 using Engine.Core;
 using LacePress.Ads;
+using LacePress.Content.Sound;
+using LacePress.Sound;
 
 namespace LacePress.Platform;
 
@@ -141,6 +143,7 @@ public sealed class DesktopPublisherSdk : Behaviour, IPublisherSdk
     private void Begin(SimulatedAdvertKind kind, string place, float seconds, Action<bool>? onClosed)
     {
         CurrentAdvert = new SimulatedAdvert(kind, place, seconds, World.Time.FrameCount, onClosed);
+        GameSound.Of(World).Play(SoundNames.AdStart);
         World.Log.Info($"Simulated {(kind == SimulatedAdvertKind.Rewarded ? "rewarded advert" : "interstitial")} shown for {place}");
     }
 
@@ -164,6 +167,7 @@ public sealed class DesktopPublisherSdk : Behaviour, IPublisherSdk
         }
 
         var watched = advert.IsWatchedToEnd;
+        GameSound.Of(World).Play(SoundNames.AdEnd);
         World.Log.Info($"Simulated advert for {advert.Place} closed, watched to the end: {watched}");
         if (advert.OnClosed is { } onClosed)
         {

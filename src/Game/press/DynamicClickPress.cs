@@ -7,7 +7,9 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 using LacePress.Ads;
+using LacePress.Content.Sound;
 using LacePress.Device;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -111,6 +113,7 @@ public sealed class DynamicClickPress : Behaviour
         if (_progress >= 1f)
         {
             StopWaitInaction();
+            GameSound.Of(World).StopHeld();
             _signals.Dynamic.RaiseComplete();
         }
     }
@@ -146,11 +149,13 @@ public sealed class DynamicClickPress : Behaviour
 
         TarvikAdsManager.Of(World).LaunchInterstitialClickButtonPress();
         MoveCap(PressedYOn);
+        GameSound.Of(World).StartHeld(SoundNames.PressHold);
     }
 
     private void Release()
     {
         StartWaitInaction();
+        GameSound.Of(World).StopHeld();
         if (!_button.IsAlive())
         {
             return;

@@ -4,7 +4,9 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
 using LacePress.Device;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -115,6 +117,7 @@ public sealed class MaterialItem : Behaviour
     public void ResetPosition()
     {
         _seq?.Kill();
+        GameSound.Of(World).Play(SoundNames.PieceHome);
         var tweens = World.GetSystem<TweenSystem>();
         _seq = tweens.CreateSequence().SetTarget(this)
             .Join(Transform.TweenMove(StartPosition, PickTime))

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Tweening;
+using LacePress.Content.Sound;
 using LacePress.Device;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -64,6 +66,7 @@ public sealed partial class PressModule
     /// <summary>The press head has first touched a piece that is not squashed.</summary>
     private void FirstTargetPress()
     {
+        GameSound.Of(World).Play(SoundNames.Squash);
         if (PressFlags.IsDynamicClick(World))
         {
             // Stays subscribed: after an early release the pieces spring back and the next touch squashes them again.
@@ -146,12 +149,14 @@ public sealed partial class PressModule
         }
 
         _instBra.SetActive(true);
+        GameSound.Of(World).Play(SoundNames.Reveal);
         _instBra.Transform.TweenScale(1f, ShowBraTime);
     }
 
     private void AnimationHidePress()
     {
         _signals.Module.RaisePressStartMoveUp();
+        GameSound.Of(World).Play(SoundNames.PressUp);
         if (DecorPressUp.IsAlive())
         {
             var up = DecorPressUp.Transform;

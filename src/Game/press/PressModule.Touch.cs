@@ -5,8 +5,10 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
+using LacePress.Content.Sound;
 using LacePress.Device;
 using LacePress.Persistence;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -87,6 +89,7 @@ public sealed partial class PressModule
         }
 
         VibroManager.Of(World).Impact(ImpactFeedback.Medium);
+        GameSound.Of(World).Play(SoundNames.PiecePick);
         if (TypeGamePlayMaterial == TypeGamePlayMaterial.Tap)
         {
             piece.CatchUp();

@@ -4,8 +4,10 @@ using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 using LacePress.Ads;
+using LacePress.Content.Sound;
 using LacePress.Device;
 using LacePress.Levels;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -117,6 +119,7 @@ public sealed class PressZone : Behaviour
                 || ListMaterials[i].Name != _levelInfo.ComboMaterialsInfo.GetComplexMaterialInformationToIndex(i).Name)
             {
                 _signals.Zone.RaiseFailedComboMaterials();
+                GameSound.Of(World).Play(SoundNames.Nope);
                 return false;
             }
         }
@@ -205,6 +208,7 @@ public sealed class PressZone : Behaviour
         _countCompletes++;
         item.BlocPrevMaterialInfo(false);
         _signals.Zone.RaisePutMaterial(item);
+        GameSound.Of(World).Play(SoundNames.PieceDrop);
         if (ListMaterials.Count < ComboCount || _countCompletes < ListMaterials.Count)
         {
             return;

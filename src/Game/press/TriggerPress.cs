@@ -3,7 +3,9 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Physics;
 using Engine.Tweening;
+using LacePress.Content.Sound;
 using LacePress.Device;
+using LacePress.Sound;
 
 namespace LacePress.Press;
 
@@ -46,6 +48,7 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     {
         _positionYLastMaterial = PressZone?.LastPressHeightMaterial() ?? Transform.Position.Y;
         this._target = target;
+        if (!PressFlags.IsDynamicClick(World)) GameSound.Of(World).Play(SoundNames.PressDown);
         _startPressPosition = Transform.Position;
         _targetPoint = Transform.Position;
         if (DecorPressWheel.IsAlive())

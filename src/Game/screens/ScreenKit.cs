@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
+using LacePress.Content.Sound;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -250,6 +252,7 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         button.TargetGraphic = image;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.85f, 0.85f, 0.85f, 1f) };
         button.OnClick.AddListener(onClick);
+        button.OnClick.AddListener(() => GameSound.Of(button.World).Play(SoundNames.Tap));
         var pop = rect.GameObject.AddComponent<ButtonShake>();
         pop.ReturnToBaseSize = true;
         pop.AnimationCurve = Curves.Pop;

@@ -2,7 +2,9 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
+using LacePress.Content.Sound;
 using LacePress.Device;
+using LacePress.Sound;
 
 namespace LacePress.UiFramework;
 
@@ -69,6 +71,7 @@ public class ButtonController : Button
         _buttonName = buttonName;
         var handler = buttonHandler ?? new ButtonHandler();
         OnClick.RemoveAllListeners();
+        OnClick.AddListener(() => GameSound.Of(World).Play(SoundNames.Tap));
         OnClick.AddListener(() => handler.Handle(action, _buttonName));
         _buttonStatus = buttonStatus ?? new NormalButtonStatus();
     }

@@ -1,4 +1,6 @@
 using Engine.UI;
+using LacePress.Content.Sound;
+using LacePress.Sound;
 
 namespace LacePress.UiFramework;
 
@@ -9,6 +11,7 @@ public abstract class ButtonControllerBase : Button
     public virtual void Init(Action? onClick)
     {
         OnClick.RemoveAllListeners();
+        OnClick.AddListener(() => GameSound.Of(World).Play(SoundNames.Tap));
         OnClick.AddListener(() => onClick?.Invoke());
     }
 

@@ -5,9 +5,11 @@ using Engine.Routines;
 using Engine.UI;
 using LacePress.Ads;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Screens.Show;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -198,6 +200,7 @@ public sealed class PersonalizationPanel : UiPanelBase
     private void CategorySelected(ItemType type)
     {
         _picks.SelectedItemType = type;
+        GameSound.Of(World).Play(SoundNames.Tab);
         var remembered = _picks.ActiveItemIndexes.GetValueOrDefault(type, -1);
         ItemTypeTabCollection?.Init(type, remembered);
         ColorsTabCollection?.Init(_picks.SelectedColorIndex);
@@ -216,6 +219,7 @@ public sealed class PersonalizationPanel : UiPanelBase
         TabController? source = type == ItemType.Material ? TextureTabCollection : ItemTypeTabCollection;
         _picks.ActiveItemIndexes[type] = source?.SelectedIndex ?? 0;
         _signals.RaiseItemSelect(type, assets);
+        GameSound.Of(World).Play(PickSounds.For(type));
         TarvikAdsManager.Of(World).LaunchInterstitialSwitchElementCustom();
     }
 
@@ -225,6 +229,7 @@ public sealed class PersonalizationPanel : UiPanelBase
     {
         _picks.SelectedColorIndex = ColorsTabCollection?.SelectedIndex ?? 0;
         _signals.RaiseColorSelected(_picks.SelectedItemType, palette);
+        GameSound.Of(World).Play(SoundNames.PickColor);
     }
 
     private void Completion()

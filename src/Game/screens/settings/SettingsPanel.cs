@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
 using LacePress.Ads;
+using LacePress.Content.Sound;
 using LacePress.Persistence;
 using LacePress.Platform;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -56,6 +58,8 @@ public sealed class SettingsPanel : UiPanelBase
         var sound = Save.Sound;
         Put(SoundToggle, !sound, instant: false);
         Save.Sound = !sound;
+        GameSound.Of(World).Apply(!sound);
+        GameSound.Of(World).Play(SoundNames.Toggle);
     }
 
     /// <summary>Flips the saved vibration; storing it switches the haptics at once.</summary>
@@ -64,6 +68,7 @@ public sealed class SettingsPanel : UiPanelBase
         var vibration = Save.Vibration;
         Put(VibroToggle, !vibration, instant: false);
         Save.Vibration = !vibration;
+        GameSound.Of(World).Play(SoundNames.Toggle);
     }
 
     public void WithdrawButton() => TarvikSdk.Of(World).RevokeGdprConsent();

@@ -4,9 +4,11 @@ using Engine.Injection;
 using Engine.Routines;
 using Engine.UI;
 using LacePress.Ads;
+using LacePress.Content.Sound;
 using LacePress.Game;
 using LacePress.Levels;
 using LacePress.Persistence;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -150,6 +152,7 @@ public sealed class ShowPanel : UiPanelBase
         if (_collectionsController?.UnlimitedPoseAnimationData.GetAnimationKey(id) is { } key)
         {
             _signals.RaisePoseClick(key);
+            GameSound.Of(World).Play(SoundNames.Pose);
         }
         else
         {
@@ -172,6 +175,7 @@ public sealed class ShowPanel : UiPanelBase
 
     private IEnumerator TakePhoto()
     {
+        GameSound.Of(World).Play(SoundNames.Shutter);
         if (CameraRig?.ScreenshotCamera is { TargetTexture: not null } camera)
         {
             camera.Enabled = true;

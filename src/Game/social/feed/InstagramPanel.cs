@@ -5,10 +5,12 @@ using Engine.Routines;
 using Engine.UI;
 using LacePress.Characters;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -181,6 +183,7 @@ public sealed class InstagramPanel : UiPanelBase
             while (elapsed < totalTime)
             {
                 ShowSubscriberCount(CountUpValue(from, to, elapsed, totalTime));
+                GameSound.Of(World).PlayEvery(SoundNames.SubscriberTick, elapsed, World.Time.DeltaTime);
                 elapsed += World.Time.DeltaTime;
                 yield return WaitForEndOfFrame.Instance;
             }

@@ -1,6 +1,8 @@
 using Engine.Core;
 using LacePress.Ads;
+using LacePress.Content.Sound;
 using LacePress.Game;
+using LacePress.Sound;
 using LacePress.UiFramework;
 
 namespace LacePress.Social.Girls;
@@ -25,6 +27,7 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
         Stage.ListenToPress(MousePressCounter, OnPressComplete);
         InitAdButton();
         EffectAnimation?.PlayByIndex(0);
+        GameSound.Of(World).PlayFanfare(SoundNames.NewGirl);
         BackgroundParticle?.Play();
         Stage.StartArrowsWait(TimeToShowArrows);
         Stage.StartAppear(EffectFront, EffectBack, () =>

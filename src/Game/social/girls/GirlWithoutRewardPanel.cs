@@ -1,3 +1,6 @@
+using LacePress.Content.Sound;
+using LacePress.Sound;
+
 namespace LacePress.Social.Girls;
 
 /// <summary>
@@ -13,6 +16,7 @@ public sealed partial class GirlWithoutRewardPanel : NewGirlPanel
         Stage.ListenToPress(MousePressCounter, OnPressComplete);
         base.Init();
         EffectAnimation?.PlayByIndex(0);
+        GameSound.Of(World).PlayFanfare(SoundNames.NewGirl);
         Stage.StartArrowsWait(TimeToShowArrows);
         Stage.StartAppear(EffectFront, EffectBack, RaiseOpen);
         BackgroundParticle?.Play();

@@ -6,12 +6,14 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
 using LacePress.Device;
 using LacePress.Effects;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Screens;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -189,6 +191,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         var emitter = PlayLikesEffect();
         var elapsed = 0f;
         var frames = 0;
+        var pops = 0;
         while (elapsed < totalTime)
         {
             frames++;
@@ -201,6 +204,8 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
                 {
                     emitter.Emit(1);
                 }
+
+                GameSound.Of(World).Play(SoundNames.Like(pops++));
 
                 frames = 0;
             }

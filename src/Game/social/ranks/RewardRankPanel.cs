@@ -2,9 +2,11 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
 using LacePress.Content.Catalogues;
+using LacePress.Content.Sound;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Screens;
+using LacePress.Sound;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -61,6 +63,7 @@ public sealed partial class RewardRankPanel : UiPanelBase
         }
 
         Clips.PlayByType(AnimType.Show, PanelClips.OnEnd(StartPlayParticle));
+        GameSound.Of(World).PlayFanfare(SoundNames.RankFanfare);
         EffectAnimation?.PlayByIndex(0);
         StarsAnimation?.Play();
     }

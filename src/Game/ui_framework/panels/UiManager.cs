@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Scenes;
+using LacePress.Content.Sound;
+using LacePress.Sound;
 
 namespace LacePress.UiFramework.Panels;
 
@@ -42,8 +44,11 @@ public sealed partial class UiManager
     public UiPanelBase? FindInitialisedUiPanel(string panelName) => _initedPanels.GetValueOrDefault(panelName);
 
     /// <summary>Starts a show request and returns at once; with the flag the panel replaces every other panel.</summary>
-    public void ShowUiPanel(string panelName, bool unloadCurrentOtherPanels) =>
+    public void ShowUiPanel(string panelName, bool unloadCurrentOtherPanels)
+    {
+        GameSound.Of(_world).PlayOverlayOpen(unloadCurrentOtherPanels);
         _ = ShowRequestAsync(panelName, unloadCurrentOtherPanels);
+    }
 
     public void HidePanel(string panelNameToHide)
     {
@@ -51,6 +56,8 @@ public sealed partial class UiManager
         {
             return;
         }
+
+        GameSound.Of(_world).Play(SoundNames.PanelClose);
 
         // Booked as hiding before the hide starts: a hide without animations completes inside the call.
         _panelsToHide[panelNameToHide] = panel;
