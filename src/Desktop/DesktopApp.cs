@@ -154,6 +154,7 @@ internal static class DesktopApp
         Seed = seed,
         DataDirectory = options.DataDirectory,
         ShowStats = options.Debug,
+        Audio = !options.Mute,
         IconSize = IconSize,
         IconRgba = AppIcon.Rgba(IconSize),
     };

@@ -3,6 +3,7 @@ using LacePress.App.Scenes;
 using LacePress.Characters;
 using LacePress.Desktop.Launch;
 using LacePress.Platform;
+using LacePress.Sound;
 
 namespace LacePress.Desktop;
 
@@ -22,6 +23,11 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
             Debug = launch.Debug,
         };
         GameBoot.Install(launch.World, options, new StudioSet(), launch.DataFolder);
+        if (launch.Mute)
+        {
+            GameSound.Of(launch.World).MuteSession();
+        }
+
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
         if (panel is not null)
         {

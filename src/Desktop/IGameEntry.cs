@@ -23,10 +23,12 @@ public interface IGameEntry
 /// <param name="Debug">--debug was given.</param>
 /// <param name="Headless">Running on the headless host: nothing is drawn.</param>
 /// <param name="Window">The window host, when there is one (GPU programs are registered on it).</param>
+/// <param name="Mute">--mute was given: no sound this session.</param>
 public sealed record GameLaunch(
     World World,
     DataFolder DataFolder,
     IReadOnlyDictionary<string, string> Flags,
     bool Debug,
     bool Headless,
-    Engine.Raylib.RaylibHost? Window = null);
+    Engine.Raylib.RaylibHost? Window = null,
+    bool Mute = false);

@@ -15,7 +15,7 @@ internal static class HeadlessRun
         var seed = DesktopApp.SeedFor(options, bootLog);
         using var host = new HeadlessHost(seed, dataFolder: options.DataDirectory, screenWidth: options.WindowWidth, screenHeight: options.WindowHeight);
         DesktopApp.AttachConsole(host.Log, options);
-        entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: true));
+        entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: true, Mute: options.Mute));
         if (options.Autoplay is { } levels)
         {
             Console.Out.WriteLine(AutoplayRun.Opening(host.Store, levels));

@@ -27,6 +27,7 @@ internal sealed class LaunchCommand
     private readonly Option<string?> _after = new("--after") { Description = "Game seconds before the screenshot (default 1)", HelpName = "SECONDS" };
     private readonly Option<string?> _quitAfter = new("--quit-after") { Description = "Exit after this many game seconds", HelpName = "SECONDS" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on the fixed-step headless host" };
+    private readonly Option<bool> _mute = new("--mute") { Description = "Play no sound this session (the Sound setting is kept as it is)" };
     private readonly Option<string?> _gallery = new("--gallery")
     {
         Description = "Show the gallery: the widgets (the default) or a page of the game's art (" + string.Join(", ", GalleryPage.Families.Skip(1)) + ", girl-N)",
@@ -66,6 +67,7 @@ internal sealed class LaunchCommand
         _root.Options.Add(_after);
         _root.Options.Add(_quitAfter);
         _root.Options.Add(_headless);
+        _root.Options.Add(_mute);
         _root.Options.Add(_gallery);
         _root.Options.Add(_debug);
         _root.Options.Add(_autoplay);
@@ -152,6 +154,7 @@ internal sealed class LaunchCommand
             ScreenshotAfter = Seconds(r.GetValue(_after)) ?? 1f,
             QuitAfter = Seconds(r.GetValue(_quitAfter)),
             Headless = r.GetValue(_headless),
+            Mute = r.GetValue(_mute),
             Gallery = r.GetResult(_gallery) is not null,
             GalleryPage = page,
             Debug = r.GetValue(_debug),

@@ -27,6 +27,9 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>No sound this session: the sound device is not opened and the game plays nothing.</summary>
+    public bool Mute { get; init; }
+
     public bool Gallery { get; init; }
 
     /// <summary>The gallery page given after --gallery; the widgets when none was.</summary>

@@ -23,7 +23,7 @@ internal static class WindowRun
         {
             DesktopApp.AttachConsole(host.Log, options);
             host.Log.Info($"Starting the {entry.Name} ({options.WindowWidth}x{options.WindowHeight}, data in {host.DataFolder.Root}).");
-            entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: false, host));
+            entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: false, host, options.Mute));
             if (options.Autoplay is { } levels)
             {
                 Console.Out.WriteLine(AutoplayRun.Opening(host.Store, levels));

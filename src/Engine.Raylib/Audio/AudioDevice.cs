@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
@@ -13,13 +14,21 @@ internal sealed class AudioDevice : IDisposable
 
     public bool IsReady { get; private set; }
 
+    /// <summary>The one line a start without a sound device prints.</summary>
+    public const string NoDeviceMessage = "No sound device found: the game runs silent.";
+
+    /// <summary>Opens the device quietly: the sound libraries' own failure messages are held back, and a missing
+    /// device is reported in one line (<see cref="NoDeviceMessage"/>).</summary>
     public static AudioDevice Open(Log log)
     {
+        AlsaErrorSilencer.Install();
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = Rl.IsAudioDeviceReady();
         if (!ready)
         {
-            log.Info("No audio device: running silent.");
+            log.Warning(NoDeviceMessage);
         }
 
         return new AudioDevice(ready);

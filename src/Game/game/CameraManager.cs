@@ -66,7 +66,11 @@ public sealed class CameraManager : Behaviour
     {
         _seq?.Kill(complete: true);
         var duration = isSkip ? 0f : pointCamera.Time;
-        if (duration > 0f) GameSound.Of(World).Play(SoundNames.Whoosh);
+        if (duration > 0f)
+        {
+            GameSound.Of(World).Play(SoundNames.Whoosh);
+        }
+
         var tweens = World.GetSystem<TweenSystem>();
         var flight = tweens.CreateSequence().SetTarget(this);
         IsMoveCamera = true;

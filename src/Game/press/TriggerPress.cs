@@ -48,7 +48,10 @@ public sealed class TriggerPress : Behaviour, ITriggerHandler
     {
         _positionYLastMaterial = PressZone?.LastPressHeightMaterial() ?? Transform.Position.Y;
         this._target = target;
-        if (!PressFlags.IsDynamicClick(World)) GameSound.Of(World).Play(SoundNames.PressDown);
+        if (!PressFlags.IsDynamicClick(World))
+        {
+            GameSound.Of(World).Play(SoundNames.PressDown);
+        }
         _startPressPosition = Transform.Position;
         _targetPoint = Transform.Position;
         if (DecorPressWheel.IsAlive())

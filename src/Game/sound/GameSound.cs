@@ -16,6 +16,7 @@ public sealed class GameSound
 
     private readonly World _world;
     private readonly SoundLibrary? _library;
+    private readonly HashSet<string> _overlays = [];
     private SoundChannels? _channels;
     private bool _settingOn = true;
     private bool _sessionMuted;
@@ -90,11 +91,20 @@ public sealed class GameSound
     }
 
     /// <summary>The panel-open sound for a panel shown over the others (screens that replace the others make none).</summary>
-    public void PlayOverlayOpen(bool replacesOthers)
+    public void PlayOverlayOpen(string panel, bool replacesOthers)
     {
-        if (!replacesOthers)
+        if (!replacesOthers && _overlays.Add(panel))
         {
             Play(SoundNames.PanelOpen);
+        }
+    }
+
+    /// <summary>The panel-close sound, for a panel that was opened over the others.</summary>
+    public void PlayOverlayClose(string panel)
+    {
+        if (_overlays.Remove(panel))
+        {
+            Play(SoundNames.PanelClose);
         }
     }
 

@@ -191,7 +191,6 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
         var emitter = PlayLikesEffect();
         var elapsed = 0f;
         var frames = 0;
-        var pops = 0;
         while (elapsed < totalTime)
         {
             frames++;
@@ -205,7 +204,7 @@ public sealed partial class InstagramPhotoPanel : UiPanelBase
                     emitter.Emit(1);
                 }
 
-                GameSound.Of(World).Play(SoundNames.Like(pops++));
+                GameSound.Of(World).Play(SoundNames.Like((int)(SoundNames.LikeSteps * elapsed / totalTime)));
 
                 frames = 0;
             }

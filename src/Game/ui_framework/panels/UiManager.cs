@@ -46,7 +46,7 @@ public sealed partial class UiManager
     /// <summary>Starts a show request and returns at once; with the flag the panel replaces every other panel.</summary>
     public void ShowUiPanel(string panelName, bool unloadCurrentOtherPanels)
     {
-        GameSound.Of(_world).PlayOverlayOpen(unloadCurrentOtherPanels);
+        GameSound.Of(_world).PlayOverlayOpen(panelName, unloadCurrentOtherPanels);
         _ = ShowRequestAsync(panelName, unloadCurrentOtherPanels);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class UiManager
             return;
         }
 
-        GameSound.Of(_world).Play(SoundNames.PanelClose);
+        GameSound.Of(_world).PlayOverlayClose(panelNameToHide);
 
         // Booked as hiding before the hide starts: a hide without animations completes inside the call.
         _panelsToHide[panelNameToHide] = panel;
