@@ -27,7 +27,8 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("Anna", Save.CharacterName);
         Assert.Equal(0, Save.Subscriber);
         Assert.Equal(0, Save.Likes);
-        Assert.False(Save.NewRank || Save.NewGirl || Save.Vibration || Save.Sound || Save.DebugTutorialDisabled || Save.RateUsPressed);
+        Assert.False(Save.NewRank || Save.NewGirl || Save.Vibration || Save.DebugTutorialDisabled || Save.RateUsPressed);
+        Assert.True(Save.Sound);
         Assert.Equal(string.Empty, Save.LoadLevel(1));
         Assert.Equal(0, Save.LoadVariantsLevel(1));
         Assert.Equal(0, Save.GetLikeCount(1));

@@ -59,13 +59,20 @@ public sealed class LoadingBarTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void The_saved_sound_setting_is_off_after_every_start(int saved)
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(null, true)]
+    public void The_saved_sound_choice_stands_after_a_start_and_a_fresh_store_has_sound_on(int? saved, bool on)
     {
-        var (_, game) = Boot(host => host.Store.SetInt(SaveData.CONST_SOUND, saved));
+        var (_, game) = Boot(host =>
+        {
+            if (saved is { } value)
+            {
+                host.Store.SetInt(SaveData.CONST_SOUND, value);
+            }
+        });
         using var _ = game;
 
-        Assert.False(SaveData.Of(game.World)!.Sound);
+        Assert.Equal(on, SaveData.Of(game.World)!.Sound);
     }
 }
