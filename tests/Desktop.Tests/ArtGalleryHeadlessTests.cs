@@ -13,7 +13,7 @@ public sealed class ArtGalleryHeadlessTests(ArtCacheFolder cache) : IClassFixtur
 {
     public static TheoryData<string> Pages => new()
     {
-        GalleryPage.Set, GalleryPage.Bras, GalleryPage.Walls, GalleryPage.Icons, GalleryPage.Items, GalleryPage.Levels, GalleryPage.Girls, "girl-8",
+        GalleryPage.Set, GalleryPage.Bras, GalleryPage.Walls, GalleryPage.Icons, GalleryPage.Items, GalleryPage.Levels, GalleryPage.Girls, GalleryPage.Sounds, "girl-8",
     };
 
     [Theory]

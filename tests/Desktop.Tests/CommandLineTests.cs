@@ -56,7 +56,7 @@ public sealed class CommandLineTests
         var code = DesktopApp.Run(["--help"], output, error);
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--flags", "--screenshot", "--after", "--quit-after", "--headless", "--gallery", "--debug" })
+        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--flags", "--screenshot", "--after", "--quit-after", "--headless", "--gallery", "--debug", "--mute" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
@@ -67,7 +67,7 @@ public sealed class CommandLineTests
     {
         var (options, code) = new LaunchCommand().Parse(
             ["--window", "720x1280", "--seed", "5", "--flags", "EnableGirlCollection=0, EnableLevelVariants = 1 ,EnableGirlCollection=1", "--screenshot", "shot.png", "--after", "0.5",
-                "--quit-after", "3", "--gallery", "--debug", "--data-dir", "saves"],
+                "--quit-after", "3", "--gallery", "--debug", "--mute", "--data-dir", "saves"],
             TextWriter.Null,
             TextWriter.Null);
 
@@ -79,7 +79,7 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(0.5f, options.ScreenshotAfter);
         Assert.Equal(3f, options.QuitAfter);
-        Assert.True(options.Gallery && options.Debug && !options.Headless);
+        Assert.True(options.Gallery && options.Debug && options.Mute && !options.Headless);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.Null(options.Panel);
     }
@@ -102,6 +102,7 @@ public sealed class CommandLineTests
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
         Assert.Null(options.Seed);
         Assert.Null(options.ScreenshotPath);
+        Assert.False(options.Mute);
         Assert.Equal(
             Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "LacePress"),
             options.DataDirectory);
@@ -112,6 +113,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--gallery", "Bras", "--debug" }, "bras")]
     [InlineData(new[] { "--gallery", "girl-3" }, "girl-3")]
     [InlineData(new[] { "--debug", "--gallery", "walls" }, "walls")]
+    [InlineData(new[] { "--gallery", "sounds", "--mute" }, "sounds")]
     public void The_word_after_gallery_picks_the_page(string[] args, string page)
     {
         var (options, code) = new LaunchCommand().Parse(args, TextWriter.Null, TextWriter.Null);

@@ -1,3 +1,5 @@
+using LacePress.Sound;
+
 namespace LacePress.Desktop.Gallery;
 
 /// <summary>Builds the art page a <see cref="GalleryPage"/> names.</summary>
@@ -27,6 +29,9 @@ internal static class ArtPages
                 break;
             case GalleryPage.Girls:
                 GirlsPage.Roster(art);
+                break;
+            case GalleryPage.Sounds:
+                SoundsPage.Build(art, GameSound.Of(art.World));
                 break;
             case GalleryPage.GirlPrefix:
                 GirlsPage.Poses(art, page.Girl);

@@ -5,6 +5,7 @@ using LacePress.Characters;
 using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
 using LacePress.Game;
+using LacePress.Sound;
 
 namespace LacePress.Desktop.Gallery;
 
@@ -35,6 +36,12 @@ internal sealed class GalleryArt
         world.Container.BindInstance(catalogues);
         world.Container.Install(new GameSignalsInstaller());
         var art = GameArt.Register(world, launch.DataFolder);
+        GameSound.Install(world, launch.DataFolder);
+        if (launch.Mute)
+        {
+            GameSound.Of(world).MuteSession();
+        }
+
         GirlAssets.Register(world);
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
         return new GalleryArt(world, art, catalogues);

@@ -16,10 +16,11 @@ public readonly record struct GalleryPage(string Family, int Girl = -1)
     public const string Items = "items";
     public const string Levels = "levels";
     public const string Girls = "girls";
+    public const string Sounds = "sounds";
     public const string GirlPrefix = "girl-";
 
     /// <summary>The families in the order the help lists them (then "girl-N").</summary>
-    public static IReadOnlyList<string> Families { get; } = [Widgets, Set, Bras, Walls, Icons, Items, Levels, Girls];
+    public static IReadOnlyList<string> Families { get; } = [Widgets, Set, Bras, Walls, Icons, Items, Levels, Girls, Sounds];
 
     public static GalleryPage Default => new(Widgets);
 

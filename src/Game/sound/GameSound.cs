@@ -36,6 +36,9 @@ public sealed class GameSound
 
     public SoundLibrary? Library => _library;
 
+    /// <summary>True while the music loop plays.</summary>
+    public bool IsMusicPlaying => _channels.IsAlive() && _channels.Music.IsPlaying;
+
     /// <summary>The sources, once something has played.</summary>
     public SoundChannels? Channels => _channels;
 
@@ -135,6 +138,16 @@ public sealed class GameSound
     {
         _musicWanted = true;
         Refresh();
+    }
+
+    /// <summary>Stops the music loop until it is started again.</summary>
+    public void StopMusic()
+    {
+        _musicWanted = false;
+        if (_channels.IsAlive())
+        {
+            _channels.Music.Stop();
+        }
     }
 
     private Engine.Audio.AudioClip? Clip(string name)

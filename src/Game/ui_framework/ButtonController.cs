@@ -71,8 +71,11 @@ public class ButtonController : Button
         _buttonName = buttonName;
         var handler = buttonHandler ?? new ButtonHandler();
         OnClick.RemoveAllListeners();
-        OnClick.AddListener(() => GameSound.Of(World).Play(SoundNames.Tap));
-        OnClick.AddListener(() => handler.Handle(action, _buttonName));
+        OnClick.AddListener(() =>
+        {
+            GameSound.Of(World).Play(SoundNames.Tap);
+            handler.Handle(action, _buttonName);
+        });
         _buttonStatus = buttonStatus ?? new NormalButtonStatus();
     }
 

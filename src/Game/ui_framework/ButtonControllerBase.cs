@@ -11,8 +11,11 @@ public abstract class ButtonControllerBase : Button
     public virtual void Init(Action? onClick)
     {
         OnClick.RemoveAllListeners();
-        OnClick.AddListener(() => GameSound.Of(World).Play(SoundNames.Tap));
-        OnClick.AddListener(() => onClick?.Invoke());
+        OnClick.AddListener(() =>
+        {
+            GameSound.Of(World).Play(SoundNames.Tap);
+            onClick?.Invoke();
+        });
     }
 
     /// <summary>Shows or hides the button's object; there is no animation.</summary>

@@ -63,6 +63,7 @@ public sealed class SettingsPanelTests
     public void A_switch_tapped_again_mid_slide_turns_back_from_where_the_knob_is()
     {
         using var game = new OverlayGame();
+        game.Store.SetInt(SaveData.CONST_SOUND, 0);
         var panel = game.Open<SettingsPanel>(GameScenes.Settings);
         game.Settle(panel);
         var knob = panel.SoundToggle!.Toggle!.RectTransform;
