@@ -8,19 +8,31 @@ namespace Engine.Raylib.Audio;
 /// <summary>
 /// Plays the engine's voices on the sound device. Each clip's samples are loaded once as a Raylib sound; each
 /// voice plays an alias of it, so one clip can sound several times at once with its own volume and pitch.
-/// Looping voices are restarted when their sound ends. Only made when the device opened.
+/// Looping voices play as streams that wrap round without a gap (<see cref="LoopStream"/>). Only made when the
+/// device opened.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioVoice, Sound> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioVoice> _paused = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioVoice, LoopStream> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly Log _log;
 
     public RaylibAudioBackend(Log log) => _log = log;
 
     public void Start(AudioVoice voice)
     {
+        if (voice.Loop)
+        {
+            if (!_loops.ContainsKey(voice) && LoopStream.Start(voice) is { } loop)
+            {
+                _loops[voice] = loop;
+            }
+
+            return;
+        }
+
         if (_voices.ContainsKey(voice) || ClipSound(voice.Clip) is not { } sound)
         {
             return;
@@ -34,6 +46,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(AudioVoice voice)
     {
+        if (_loops.Remove(voice, out var loop))
+        {
+            loop.Dispose();
+        }
+
         _paused.Remove(voice);
         if (_voices.Remove(voice, out var alias))
         {
@@ -46,6 +63,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         foreach (var voice in voices)
         {
+            if (_loops.TryGetValue(voice, out var loop))
+            {
+                loop.Update(voice);
+                continue;
+            }
+
             if (!_voices.TryGetValue(voice, out var alias))
             {
                 continue;
@@ -65,6 +88,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             else if (voice.Loop && !Rl.IsSoundPlaying(alias))
             {
+                // A source switched to looping after its voice started as a plain sound.
                 Rl.PlaySound(alias);
             }
         }
@@ -80,6 +104,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        foreach (var loop in _loops.Values)
+        {
+            loop.Dispose();
+        }
+
+        _loops.Clear();
         foreach (var alias in _voices.Values)
         {
             Rl.StopSound(alias);
