@@ -54,6 +54,7 @@ public sealed class SynthesisTests(SynthesisTests.RenderedSet set) : IClassFixtu
         Assert.True(Math.Abs(music[0] - music[^1]) <= typical, $"the seam jumps {Math.Abs(music[0] - music[^1])}, a loud step inside is {typical}");
         Assert.True(Loudness.PeakDb(music) <= Loudness.PeakCeilingDb);
         Assert.True(Loudness.AverageDb(music) > -30f, "the music is nearly silent");
+        Assert.True(Math.Abs(music.Average()) < 1e-4f, $"the music is offset by {music.Average()}");
     }
 
     [Fact]

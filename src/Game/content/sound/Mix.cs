@@ -51,6 +51,18 @@ public static class Mix
         return samples;
     }
 
+    /// <summary>Adds <paramref name="offset"/> to every sample (in place).</summary>
+    public static float[] Offset(float[] samples, float offset)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] += offset;
+        }
+
+        return samples;
+    }
+
     /// <summary>One part of a layered sound.</summary>
     /// <param name="Samples">The part's samples.</param>
     /// <param name="Gain">Its level in the mix.</param>

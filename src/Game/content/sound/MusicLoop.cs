@@ -68,7 +68,10 @@ public static class MusicLoop
         }
 
         var echoed = Space.Delay(loop, Beat * 0.75f, 0.3f, 0.25f, 0f, circular: true);
-        return Space.Reverb(echoed, 0.6f, 0.25f, 0f, circular: true);
+        var room = Space.Reverb(echoed, 0.6f, 0.25f, 0f, circular: true);
+
+        // The falling kicks leave a little offset; taking the mean off keeps the loop seamless, unlike a filter.
+        return Mix.Offset(room, -room.Average());
     }
 
     private static void PutMelody(float[] loop, string bar, float start)
