@@ -28,6 +28,7 @@ public sealed class ScreenSkin
         Card = Art(assets, "Card") ?? Sliced("Card", 96, 40f);
         Pill = Sliced("Pill", 96, 47f);
         Shadow = Art(assets, "Shadow") ?? SoftShadow("Shadow", 128, 44f, 16f);
+        RoundShadow = SoftDisc("RoundShadow", 128, 18f);
         Circle = Art(assets, "Circle") ?? Round("Circle", 128, 1f);
         Ring = RingSprite("Ring", 128);
         Gloss = GlossSprite("Gloss", 96);
@@ -48,6 +49,9 @@ public sealed class ScreenSkin
     public Sprite Pill { get; }
 
     public Sprite Shadow { get; }
+
+    /// <summary>A soft black disc, the shadow under round shapes.</summary>
+    public Sprite RoundShadow { get; }
 
     public Sprite Circle { get; }
 
@@ -101,6 +105,13 @@ public sealed class ScreenSkin
         var half = size / 2f;
         canvas.Glow(Sdf.RoundedBox(new Vector2(half), new Vector2(half - blur - 2f), radius - blur), new Color(0f, 0f, 0f, 1f), blur);
         return ToSprite(canvas, name, radius + 4f);
+    }
+
+    private static Sprite SoftDisc(string name, int size, float blur)
+    {
+        var canvas = Blank(size);
+        canvas.Glow(Sdf.Circle(new Vector2(size / 2f), (size / 2f) - blur - 2f), new Color(0f, 0f, 0f, 1f), blur);
+        return ToSprite(canvas, name);
     }
 
     private static Sprite Round(string name, int size, float alpha)
