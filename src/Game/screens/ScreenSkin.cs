@@ -21,6 +21,23 @@ public sealed class ScreenSkin
     public static readonly Color Cream = ArtPalette.Hex(0xFFF6F8);
     public static readonly Color Badge = ArtPalette.Hex(0xFF4D6D);
 
+    /// <summary>The colour of big titles over the pale backdrops: a deep berry that stays readable on pink and lilac.</summary>
+    public static readonly Color Title = ArtPalette.Hex(0x8A2D5C);
+
+    /// <summary>
+    /// The contrast ratio of two opaque colours, from 1 (the same) to 21 (black on white), from their relative
+    /// luminance (sRGB); 4.5 is the usual floor for readable text.
+    /// </summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>White or the dark ink, whichever reads better on <paramref name="background"/>.</summary>
+    public static Color TextOn(Color background) => Contrast(Color.White, background) >= Contrast(Ink, background) ? Color.White : Ink;
+
     /// <summary>The skin: the art's UI sprites and icons where <paramref name="assets"/> has them, painted here otherwise.</summary>
     public ScreenSkin(AssetRegistry assets)
     {
@@ -76,6 +93,12 @@ public sealed class ScreenSkin
     public Sprite Heart { get; }
 
     public Sprite Sparkle { get; }
+
+    private static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+    }
 
     private static Sprite? Art(AssetRegistry assets, string name) =>
         assets.Exists(ArtPaths.Ui + name) ? assets.Load<Sprite>(ArtPaths.Ui + name) : null;
