@@ -19,7 +19,8 @@ public sealed class MenuRankBarTests
 
         var bar = Assert.IsType<RankProgressMain>(menu.ActiveRankProgress);
         Assert.Equal(SaveData.Of(game.World)!.FormatValue(12_500), bar.SubsText!.Text);
-        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar.Slider!.Value - 0.2f) < 1e-4f, 5f), "the bar never reached day 6 of the span from day 5 to day 10");
+        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar.Slider!.Value - 0.6f) < 1e-4f, 5f), "the bar never reached day 6 of the way from day 0 to the next rank's day 10");
+        Assert.Equal("Day 6 / 10", bar.ProgressText!.Text);
         Assert.All(bar.GirlParts, p => Assert.False(p.Icon!.GameObject.ActiveSelf));
     }
 
