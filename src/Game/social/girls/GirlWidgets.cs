@@ -24,18 +24,23 @@ internal static class GirlWidgets
         return title;
     }
 
-    /// <summary>Sparkles drifting up across the whole screen, for ever.</summary>
-    public static ParticleSystem Drift(Transform parent, Material material, int seed)
+    /// <summary>
+    /// Sparkles drifting up for ever, born between <paramref name="bottom"/> and <paramref name="top"/> (canvas units
+    /// from the middle of <paramref name="parent"/>): as they only rise, nothing below <paramref name="bottom"/> is
+    /// ever covered by them.
+    /// </summary>
+    public static ParticleSystem Drift(Transform parent, Material material, int seed, float bottom, float top)
     {
         var particles = Emitter(parent, "BackgroundParticles", material, seed);
+        particles.Transform.LocalPosition = new Vector3(0f, (bottom + top) / 2f, 0f);
         particles.Shape = ParticleShape.Box;
-        particles.ShapeBoxSize = new Vector3(1000f, 1f, 1800f);
+        particles.ShapeBoxSize = new Vector3(1000f, 1f, top - bottom);
         particles.StartSpeed = new FloatRange(30f, 80f);
         particles.StartLifetime = new FloatRange(4f, 7f);
         particles.StartSize = new FloatRange(10f, 26f);
         particles.AngularVelocity = new FloatRange(-40f, 40f);
         particles.StartColor = new ColorRange(Color.White, ScreenSkin.Cream);
-        particles.EmissionRate = 9f;
+        particles.EmissionRate = 7f;
         particles.MaxParticles = 120;
         particles.Loop = true;
         return particles;
