@@ -29,7 +29,7 @@ internal static class NewGirlScene
     private static readonly Color NameColor = ArtPalette.HotPinkShadow;
 
     /// <summary>The skip text: the title colour, soft, so it reads on the pale backdrop without competing with Unlock.</summary>
-    private static readonly Color SkipColor = ScreenSkin.Title.WithAlpha(0.85f);
+    internal static readonly Color SkipColor = ScreenSkin.Title.WithAlpha(0.85f);
 
     /// <summary>Where the drifting sparkles are born, from the middle of the screen: just above the Unlock button's top edge.</summary>
     private const float SparklesBottom = -440f;
