@@ -90,6 +90,7 @@ internal static class IconAssets
             Icon(art, ArtPaths.RankIcons + name, () => RankIcons.Badge(color, stars));
             art.AddTexture(ArtPaths.RankIcons + "Mini/" + name, 128, 128, _ => RankIcons.Badge(color, stars, 128));
             Icon(art, ArtPaths.RankIcons + "Trophies/" + name, () => RankIcons.Trophy(color, shadow));
+            Icon(art, ArtPaths.RankIcons + RankIcons.LockedFolder + name, () => RankIcons.Greyed(RankIcons.Badge(color, stars)));
         }
 
         Icon(art, ArtPaths.RankIcons + "Default", () => RankIcons.Badge(ArtPalette.Lavender, 1));

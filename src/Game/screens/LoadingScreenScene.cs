@@ -15,7 +15,7 @@ internal static class LoadingScreenScene
         kit.FillImage(content.Transform, "Backdrop", kit.Skin.Backdrop, Color.White, type: ImageType.Simple).RaycastTarget = true;
 
         var logo = kit.Centred("Logo", content.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(420f));
-        kit.Shadow(logo.Transform, 40f, 18f, 0.25f);
+        kit.RoundShadow(logo.Transform, 40f, 18f, 0.25f);
         kit.Image(logo, kit.Skin.Circle, ScreenSkin.Pink, ImageType.Simple);
         var heart = UiElements.Stretched(logo.Transform, "Heart");
         heart.OffsetMin = new Vector2(95f);

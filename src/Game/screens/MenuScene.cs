@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Art;
 using LacePress.Content.Catalogues;
@@ -30,12 +32,15 @@ internal static class MenuScene
         var side = ScreenKit.Fadeable(kit.Centred("SideButtons", content.Transform, new Vector2(1f, 0.5f), new Vector2(-120f, 60f), new Vector2(170f, 900f)));
         var ranksButton = kit.RoundButton("Ranks", side.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0xFFB547), kit.Skin.Trophy, panel.OpenRanks);
         var girlsButton = kit.RoundButton("Girls", side.Transform, new Vector2(0.5f), MenuPanel.LowerButtonPosition, 150f, ArtPalette.Hex(0x9B7BEA), kit.Skin.Heart, panel.OpenGirlsCollection);
+        SideLabel(kit, ranksButton.Transform, MenuTexts.RanksButton);
+        SideLabel(kit, girlsButton.Transform, MenuTexts.GirlsButton);
         panel.RankButton = ranksButton.GameObject;
         panel.GirlsButton = girlsButton.GameObject;
         panel.NewRankImage = kit.Badge(ranksButton.Transform, 56f);
         panel.NewGirlsIcon = kit.Badge(girlsButton.Transform, 56f);
         var feed = ScreenKit.Fadeable(kit.Centred("FeedButtons", content.Transform, new Vector2(0f, 0.5f), new Vector2(120f, 60f), new Vector2(170f, 900f)));
         var feedButton = kit.RoundButton("Feed", feed.Transform, new Vector2(0.5f), MenuPanel.UpperButtonPosition, 150f, ArtPalette.Hex(0x5EC8F2), kit.Skin.Camera, panel.OpenCollection);
+        SideLabel(kit, feedButton.Transform, MenuTexts.FeedButton);
         panel.InstagramButton = feedButton.GameObject;
 
         var play = kit.PillButton("Play", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(680f, 200f), ScreenSkin.Pink, "PLAY", 96, kit.Skin.PlayIcon, panel.Play);
@@ -67,6 +72,15 @@ internal static class MenuScene
         panel.Animation = animation;
         canvas.GameObject.SetActive(true);
         return panel;
+    }
+
+    /// <summary>The caption of a side button, on a cream pill under it, so it reads over any wall.</summary>
+    private static void SideLabel(ScreenKit kit, Transform button, string text)
+    {
+        var pill = kit.Centred("Label", button, new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(172f, 54f));
+        kit.Shadow(pill.Transform, 8f, 4f, 0.2f);
+        kit.Image(pill, kit.Skin.Pill, ScreenSkin.Cream.WithAlpha(0.94f));
+        kit.Label(UiElements.Stretched(pill.Transform, "Text"), text, 34, ScreenSkin.Ink);
     }
 
     private static RectTransform FirstChildNamed(RectTransform rect, string name) =>

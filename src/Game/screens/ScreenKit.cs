@@ -142,6 +142,15 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         Image(rect, skin.Shadow, new Color(0.35f, 0.12f, 0.25f, alpha)).DrawBehindParent = true;
     }
 
+    /// <summary>A soft round shadow under a disc: <see cref="Shadow"/> for round shapes.</summary>
+    public void RoundShadow(Transform parent, float spread, float drop, float alpha)
+    {
+        var rect = UiElements.Stretched(parent, "Shadow");
+        rect.OffsetMin = new Vector2(-spread, -spread - drop);
+        rect.OffsetMax = new Vector2(spread, spread - drop);
+        Image(rect, skin.RoundShadow, new Color(0.35f, 0.12f, 0.25f, alpha), ImageType.Simple).DrawBehindParent = true;
+    }
+
     public Label Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
         => UiElements.AddLabel(rect.GameObject, text, size, color, alignment, bold);
 

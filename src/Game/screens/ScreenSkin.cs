@@ -21,6 +21,23 @@ public sealed class ScreenSkin
     public static readonly Color Cream = ArtPalette.Hex(0xFFF6F8);
     public static readonly Color Badge = ArtPalette.Hex(0xFF4D6D);
 
+    /// <summary>The colour of big titles over the pale backdrops: a deep berry that stays readable on pink and lilac.</summary>
+    public static readonly Color Title = ArtPalette.Hex(0x8A2D5C);
+
+    /// <summary>
+    /// The contrast ratio of two opaque colours, from 1 (the same) to 21 (black on white), from their relative
+    /// luminance (sRGB); 4.5 is the usual floor for readable text.
+    /// </summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>White or the dark ink, whichever reads better on <paramref name="background"/>.</summary>
+    public static Color TextOn(Color background) => Contrast(Color.White, background) >= Contrast(Ink, background) ? Color.White : Ink;
+
     /// <summary>The skin: the art's UI sprites and icons where <paramref name="assets"/> has them, painted here otherwise.</summary>
     public ScreenSkin(AssetRegistry assets)
     {
@@ -28,6 +45,7 @@ public sealed class ScreenSkin
         Card = Art(assets, "Card") ?? Sliced("Card", 96, 40f);
         Pill = Sliced("Pill", 96, 47f);
         Shadow = Art(assets, "Shadow") ?? SoftShadow("Shadow", 128, 44f, 16f);
+        RoundShadow = SoftDisc("RoundShadow", 128, 18f);
         Circle = Art(assets, "Circle") ?? Round("Circle", 128, 1f);
         Ring = RingSprite("Ring", 128);
         Gloss = GlossSprite("Gloss", 96);
@@ -48,6 +66,9 @@ public sealed class ScreenSkin
     public Sprite Pill { get; }
 
     public Sprite Shadow { get; }
+
+    /// <summary>A soft black disc, the shadow under round shapes.</summary>
+    public Sprite RoundShadow { get; }
 
     public Sprite Circle { get; }
 
@@ -72,6 +93,12 @@ public sealed class ScreenSkin
     public Sprite Heart { get; }
 
     public Sprite Sparkle { get; }
+
+    private static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+    }
 
     private static Sprite? Art(AssetRegistry assets, string name) =>
         assets.Exists(ArtPaths.Ui + name) ? assets.Load<Sprite>(ArtPaths.Ui + name) : null;
@@ -101,6 +128,13 @@ public sealed class ScreenSkin
         var half = size / 2f;
         canvas.Glow(Sdf.RoundedBox(new Vector2(half), new Vector2(half - blur - 2f), radius - blur), new Color(0f, 0f, 0f, 1f), blur);
         return ToSprite(canvas, name, radius + 4f);
+    }
+
+    private static Sprite SoftDisc(string name, int size, float blur)
+    {
+        var canvas = Blank(size);
+        canvas.Glow(Sdf.Circle(new Vector2(size / 2f), (size / 2f) - blur - 2f), new Color(0f, 0f, 0f, 1f), blur);
+        return ToSprite(canvas, name);
     }
 
     private static Sprite Round(string name, int size, float alpha)

@@ -22,6 +22,22 @@ public static class RankIcons
         ("Legend", ArtPalette.Gold, ArtPalette.GoldShadow, 0),
     ];
 
+    /// <summary>The folder, under the rank icons, of the greyed badges the ranks list shows for ranks not reached yet.</summary>
+    public const string LockedFolder = "Locked/";
+
+    /// <summary>The picture in soft lilac greys (its light and shade kept, its colour gone), for things not reached yet.</summary>
+    public static PixelCanvas Greyed(PixelCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.Adjust((c, _) =>
+        {
+            var luma = (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B);
+            var grey = 0.35f + (0.6f * luma);
+            return new Color(grey * 0.97f, grey * 0.94f, grey, c.A);
+        });
+        return canvas;
+    }
+
     public static PixelCanvas Badge(Color color, int stars, int size = 256)
     {
         var c = IconStyle.Canvas(size);

@@ -29,6 +29,9 @@ public abstract class RankProgress : Behaviour, IRankProgressView
     public RanksConfig? RanksConfig;
     public UiBaseAnimUtil? Animation;
     public Label? NewText;
+
+    /// <summary>The label on the bar: the saved level over the level the bar runs to.</summary>
+    public Label? ProgressText;
     public List<GirlPart> GirlParts = [];
 
     /// <summary>The girls on the bar, as given to <see cref="InitGirls"/>.</summary>
@@ -177,19 +180,31 @@ public abstract class RankProgress : Behaviour, IRankProgressView
         return min1 + ((Level - min0) / (max0 - min0) * (max1 - min1));
     }
 
-    /// <summary>The bar positions before and after the level just finished, over the whole span between the two ranks.</summary>
-    public (float Start, float End) GetFullValuesFromConfig(Rank? currentRank, Rank? nextRank)
+    /// <summary>
+    /// The bar positions before and after the level just finished, measured from day 0 to the day of
+    /// <paramref name="nextRank"/>: the bar shows how much of the way there the player has come, so it is never
+    /// empty right after a rank. Without a next rank the bar is full.
+    /// </summary>
+    public (float Start, float End) GetFullValuesFromConfig(Rank? nextRank)
     {
-        float from = currentRank?.levelRequired ?? 1;
         float to = nextRank?.levelRequired ?? 0;
-        float level = Level;
-        if (to == from)
+        if (to <= 0f)
         {
-            // Two ranks on one day leave no span: the bar is full.
             return (1f, 1f);
         }
 
-        return ((level - 1f - from) / (to - from), (level - from) / (to - from));
+        float level = Level;
+        return ((level - 1f) / to, level / to);
+    }
+
+    /// <summary>Writes "Day {level} / {goal}" on the bar: the saved level and the level the bar runs to.</summary>
+    protected void ShowProgressText(int goal)
+    {
+        if (ProgressText.IsAlive())
+        {
+            ProgressText.Text = MenuTexts.DayProgress(Level, goal);
+            ProgressText.GameObject.SetActive(goal > 0);
+        }
     }
 
     /// <summary>Puts the bar at <paramref name="startValue"/>, then moves it to <paramref name="endValue"/> after a pause.</summary>

@@ -29,5 +29,6 @@ public class RankProgressEnd : RankProgress
         var value = (level - EndGameLevel) / window;
         SetSliderValue(SavedValue, value);
         SavedValue = value;
+        ShowProgressText(EndGameLevel + (int)window);
     }
 }

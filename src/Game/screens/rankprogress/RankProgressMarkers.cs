@@ -33,5 +33,6 @@ public abstract class RankProgressMarkers : RankProgress
 
         SetSliderValue(SavedValue, value);
         SavedValue = value;
+        ShowProgressText(next);
     }
 }

@@ -22,6 +22,9 @@ internal static class RankProgressScene
     private const float BarHeight = 46f;
     private const float GirlSize = 92f;
 
+    // A light lift under the bar's label, so it reads on the pink fill and on the cream track alike.
+    private static readonly FontMaterial ProgressTextLift = new() { Name = "RankProgressText", UnderlayColor = Color.White.WithAlpha(0.6f), UnderlayOffset = new Vector2(0f, -2f) };
+
     public static RankProgressCollection Build(ScreenKit kit, RankSkin skin, Transform parent, Vector2 anchor, Vector2 position, RanksConfig? ranks, CharacterCollection? roster)
     {
         var root = kit.Centred("RankProgress", parent, anchor, position, Size);
@@ -47,6 +50,7 @@ internal static class RankProgressScene
         progress.RankProgressTypeEnum = type;
         progress.RanksConfig = ranks;
         progress.Slider = ProgressBar.Build(kit, rect.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(BarWidth, BarHeight), ScreenSkin.Pink);
+        ProgressLabel(kit, progress, rect);
         progress.RankIcon = Badge(kit, rect, "RankIcon", -BadgeX, ranks);
         progress.NextRankIcon = Badge(kit, rect, "NextRankIcon", BadgeX, ranks);
         var label = kit.Centred("NewText", rect.Transform, new Vector2(0.5f), new Vector2(BadgeX, -(BadgeSize / 2f) + 4f), new Vector2(170f, 46f));
@@ -92,6 +96,19 @@ internal static class RankProgressScene
         RankProgressTypeEnum.EndMain => go.AddComponent<RankProgressEndMain>(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
+
+    /// <summary>
+    /// The "Day N / M" label: on the bar, or under it where girl markers sit on the bar (the variants with markers
+    /// have no subscriber row there).
+    /// </summary>
+    private static void ProgressLabel(ScreenKit kit, RankProgress progress, RectTransform widget)
+    {
+        var text = progress is RankProgressMarkers
+            ? kit.Centred("ProgressText", widget.Transform, new Vector2(0.5f), new Vector2(0f, -58f), new Vector2(BarWidth, 48f))
+            : kit.Centred("ProgressText", progress.Slider!.Transform, new Vector2(0.5f), new Vector2(0f, 1f), new Vector2(BarWidth - 40f, BarHeight));
+        progress.ProgressText = kit.Label(text, MenuTexts.DayProgress(1, 2), progress is RankProgressMarkers ? 34 : 30, ScreenSkin.Ink);
+        progress.ProgressText.FontMaterial = ProgressTextLift;
+    }
 
     /// <summary>A rank badge beside the bar; it shows the default badge until the widget sets the rank's.</summary>
     private static Image Badge(ScreenKit kit, RectTransform parent, string name, float x, RanksConfig? ranks)

@@ -39,6 +39,7 @@ internal sealed class RankSkin
         ]);
         Glow = GlowSprite("Glow", 256);
         Rays = RaysSprite("Rays", 512, 16);
+        Veil = VeilSprite("Veil", 64, 256);
         Twinkle = Paint("Twinkle", (c, s) => [(Sdf.Star(c, 0.48f * s, 4, 0.22f), Color.White), (Sdf.Circle(c, 0.1f * s), Color.White)]);
     }
 
@@ -60,6 +61,9 @@ internal sealed class RankSkin
 
     /// <summary>White rays fanning out from the centre and fading outwards.</summary>
     public Sprite Rays { get; }
+
+    /// <summary>White at the top, fading out over its lower half: the band a list scrolls away under.</summary>
+    public Sprite Veil { get; }
 
     /// <summary>A white four-pointed twinkle.</summary>
     public Sprite Twinkle { get; }
@@ -84,6 +88,17 @@ internal sealed class RankSkin
         canvas.Fill(Color.Clear);
         var r = (height / 2f) - 1.5f;
         canvas.Draw(Sdf.Capsule(new Vector2(height / 2f, height / 2f), new Vector2(width - (height / 2f), height / 2f), r), Color.White, 1.5f);
+        return ToSprite(canvas, name);
+    }
+
+    private static Sprite VeilSprite(string name, int width, int height)
+    {
+        var canvas = new PixelCanvas(width, height);
+        canvas.Shade(p =>
+        {
+            var t = Math.Clamp(((p.Y / height) - 0.55f) / 0.45f, 0f, 1f);
+            return new Color(1f, 1f, 1f, 1f - (t * t * (3f - (2f * t))));
+        });
         return ToSprite(canvas, name);
     }
 

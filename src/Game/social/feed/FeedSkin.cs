@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Art;
 using LacePress.Art.Textures;
+using LacePress.Screens;
 
 namespace LacePress.Social.Feed;
 
@@ -16,6 +17,10 @@ internal sealed class FeedSkin
     public static readonly Color Verified = ArtPalette.Hex(0x6FA8F0);
 
     private const int Size = 128;
+
+    // The geometry of the UI card a day tile is drawn with (160 px, box half-size 0.42, corner 0.2, rim 0.04).
+    private const int FrameSize = 160;
+    private const float FrameBorder = 56f;
 
     public FeedSkin()
     {
@@ -37,6 +42,7 @@ internal sealed class FeedSkin
             (Sdf.Circle(c + new Vector2(0f, -0.12f * s), 0.17f * s), Color.White),
             (Sdf.Intersect(Sdf.Ellipse(c + new Vector2(0f, 0.36f * s), new Vector2(0.32f * s, 0.24f * s)), Sdf.Circle(c, 0.5f * s)), Color.White),
         ]);
+        PhotoFrame = FramePaint();
         Replay = Paint("Replay", (c, s) =>
         [
             (Sdf.Subtract(Sdf.Ring(c, 0.27f * s, 0.06f * s), Sdf.Polygon([c, c + new Vector2(0.5f * s, -0.5f * s), c + new Vector2(0.5f * s, -0.05f * s)])), Color.White),
@@ -55,6 +61,26 @@ internal sealed class FeedSkin
 
     /// <summary>A white circular arrow.</summary>
     public Sprite Replay { get; }
+
+    /// <summary>
+    /// Laid over a day tile, nine-sliced like the card: the days card's cream outside the tile's rounded box with
+    /// the card's soft shadow, the placeholder's rim, and a clear window. A photo under it takes the placeholder's
+    /// rounded corners and edges instead of filling the tile's whole rectangle.
+    /// </summary>
+    public Sprite PhotoFrame { get; }
+
+    private static Sprite FramePaint()
+    {
+        var canvas = new PixelCanvas(FrameSize, FrameSize, FrameSize);
+        canvas.Fill(ScreenSkin.Cream);
+        var box = Sdf.RoundedBox(new Vector2(0.5f), new Vector2(0.42f), 0.2f);
+        canvas.Glow(Sdf.Offset(box, new Vector2(0f, 0.02f)), ArtPalette.Plum.WithAlpha(0.18f), 10f);
+        canvas.Draw(box, TileColor * TileColor, 1.2f);
+        var window = Sdf.Grow(box, -0.04f);
+        canvas.Adjust((c, p) => c.WithAlpha(c.A * Math.Clamp(0.5f + (window(p) * FrameSize / 1.2f), 0f, 1f)));
+        var texture = canvas.ToTexture("UI/Feed/PhotoFrame");
+        return new Sprite(texture, border: new Vector4(FrameBorder)) { Name = "PhotoFrame" };
+    }
 
     private static Sprite Paint(string name, Func<Vector2, float, (Shape Shape, Color Color)[]> layers)
     {

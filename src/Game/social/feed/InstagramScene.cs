@@ -38,7 +38,7 @@ internal static class InstagramScene
 
         var body = ScreenKit.Fadeable(UiElements.Stretched(content.Transform, "Body"));
         var profile = Profile(kit, skin, body.Transform, panel);
-        var days = Days(kit, body.Transform, panel);
+        var days = Days(kit, skin, body.Transform, panel);
         var next = ScreenKit.Fadeable(kit.Centred("NextRoot", content.Transform, new Vector2(0.5f, 0f), NextShown, new Vector2(620f, 200f)));
         var home = kit.PillButton("Next", next.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 170f), ScreenSkin.Pink, "Home", 64, kit.Skin.Home, panel.NextButtonClick);
         panel.NextButton = home.GameObject;
@@ -153,7 +153,7 @@ internal static class InstagramScene
         return kit.Image(rect, sprite, color, ImageType.Simple);
     }
 
-    private static RectTransform Days(ScreenKit kit, Transform parent, InstagramPanel panel)
+    private static RectTransform Days(ScreenKit kit, FeedSkin skin, Transform parent, InstagramPanel panel)
     {
         var card = kit.Rect("Days", parent, new Vector2(0.5f, 1f), DaysShown, new Vector2(CardWidth, 990f));
         kit.Shadow(card.Transform, 30f, 14f, 0.3f);
@@ -170,7 +170,7 @@ internal static class InstagramScene
         grid.SpacingX = TileSpacing;
         grid.SpacingY = TileSpacing;
         grid.CellSize = new Vector2(TileSize);
-        grid.CellTemplate = Tile(kit);
+        grid.CellTemplate = Tile(kit, skin);
 
         var manager = card.GameObject.AddComponent<InstagramPaginationManager>();
         manager.InstagramScrollView = grid;
@@ -180,8 +180,11 @@ internal static class InstagramScene
         return card;
     }
 
-    /// <summary>A day tile: its rectangle is the photo (or the placeholder card) that the posted card flies onto.</summary>
-    private static InstagramPhotoDay Tile(ScreenKit kit)
+    /// <summary>
+    /// A day tile: its rectangle is the photo (or the placeholder card) that the posted card flies onto. The frame
+    /// over it trims a photo to the placeholder's rounded card, so photos and placeholders line up in the grid.
+    /// </summary>
+    private static InstagramPhotoDay Tile(ScreenKit kit, FeedSkin skin)
     {
         var rect = RectTransform.Of(kit.World.CreateTemplate("Day"));
         rect.SizeDelta = new Vector2(TileSize);
@@ -192,6 +195,7 @@ internal static class InstagramScene
         cell.Image = kit.Image(rect, kit.Skin.Card, FeedSkin.TileColor, ImageType.Sliced, raycast: true);
         cell.Icon = kit.Image(kit.Centred("Icon", rect.Transform, new Vector2(0.5f), new Vector2(0f, 34f), new Vector2(110f)), kit.Skin.Camera, FeedSkin.TileInk, ImageType.Simple);
         cell.DaysText = kit.Label(kit.Centred("Days", rect.Transform, new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(280f, 70f)), FeedTexts.Day(1), 46, FeedSkin.TileInk);
+        kit.FillImage(rect.Transform, "Frame", skin.PhotoFrame, Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = cell.Image;
         button.Colors = ColorBlock.Default with { PressedColor = new Color(0.88f, 0.88f, 0.88f, 1f) };

@@ -11,31 +11,36 @@ namespace LacePress.Social.Girls;
 /// <summary>Pieces shared by the girl screens: the big title and the sparkle and heart particles drawn over the UI.</summary>
 internal static class GirlWidgets
 {
-    private static readonly Color TitleShadow = new(0.45f, 0.2f, 0.35f, 0.35f);
+    private static readonly Color TitleLight = Color.White.WithAlpha(0.75f);
 
-    /// <summary>A big white title with a soft drop shadow, centred at <paramref name="position"/> below the top.</summary>
+    /// <summary>A big title in the title colour over a white lift, centred at <paramref name="position"/> below the top.</summary>
     public static RectTransform Title(ScreenKit kit, Transform parent, string text, Vector2 position)
     {
         var title = kit.Centred("Title", parent, new Vector2(0.5f, 1f), position, new Vector2(1000f, 150f));
-        var shadow = kit.Centred("Shadow", title.Transform, new Vector2(0.5f), new Vector2(4f, -7f), new Vector2(1000f, 150f));
-        kit.Label(shadow, text, 104, TitleShadow);
+        var shadow = kit.Centred("Shadow", title.Transform, new Vector2(0.5f), new Vector2(0f, -5f), new Vector2(1000f, 150f));
+        kit.Label(shadow, text, 104, TitleLight);
         var face = UiElements.Stretched(title.Transform, "Face");
-        kit.Label(face, text, 104, Color.White);
+        kit.Label(face, text, 104, ScreenSkin.Title);
         return title;
     }
 
-    /// <summary>Sparkles drifting up across the whole screen, for ever.</summary>
-    public static ParticleSystem Drift(Transform parent, Material material, int seed)
+    /// <summary>
+    /// Sparkles drifting up for ever, born between <paramref name="bottom"/> and <paramref name="top"/> (canvas units
+    /// from the middle of <paramref name="parent"/>): as they only rise, nothing below <paramref name="bottom"/> is
+    /// ever covered by them.
+    /// </summary>
+    public static ParticleSystem Drift(Transform parent, Material material, int seed, float bottom, float top)
     {
         var particles = Emitter(parent, "BackgroundParticles", material, seed);
+        particles.Transform.LocalPosition = new Vector3(0f, (bottom + top) / 2f, 0f);
         particles.Shape = ParticleShape.Box;
-        particles.ShapeBoxSize = new Vector3(1000f, 1f, 1800f);
+        particles.ShapeBoxSize = new Vector3(1000f, 1f, top - bottom);
         particles.StartSpeed = new FloatRange(30f, 80f);
         particles.StartLifetime = new FloatRange(4f, 7f);
         particles.StartSize = new FloatRange(10f, 26f);
         particles.AngularVelocity = new FloatRange(-40f, 40f);
         particles.StartColor = new ColorRange(Color.White, ScreenSkin.Cream);
-        particles.EmissionRate = 9f;
+        particles.EmissionRate = 7f;
         particles.MaxParticles = 120;
         particles.Loop = true;
         return particles;

@@ -28,6 +28,12 @@ internal static class NewGirlScene
     private static readonly Vector2 BottomBelow = new(0f, -700f);
     private static readonly Color NameColor = ArtPalette.HotPinkShadow;
 
+    /// <summary>The skip text: the title colour, soft, so it reads on the pale backdrop without competing with Unlock.</summary>
+    internal static readonly Color SkipColor = ScreenSkin.Title.WithAlpha(0.85f);
+
+    /// <summary>Where the drifting sparkles are born, from the middle of the screen: just above the Unlock button's top edge.</summary>
+    private const float SparklesBottom = -440f;
+
     public static GirlRewardPanel BuildReward(StageWidgets ui, GirlsSkin skin)
     {
         var (panel, parts) = Screen<GirlRewardPanel>(ui, skin, GameScenes.GirlReward, "Unlock her!");
@@ -86,7 +92,8 @@ internal static class NewGirlScene
         var preview = previewRect.GameObject.AddComponent<RawImage>();
         preview.RaycastTarget = false;
 
-        var background = GirlWidgets.Drift(content.Transform, skin.SparkleParticles, 11);
+        // The sparkles rise from above the buttons, so they never cross the Unlock caption or the skip text.
+        var background = GirlWidgets.Drift(content.Transform, skin.SparkleParticles, 11, SparklesBottom, 900f);
         var effects = kit.Centred("Bursts", content.Transform, new Vector2(0.5f), PreviewPosition, new Vector2(10f));
         var back = GirlWidgets.Burst(effects.Transform, "EffectBack", skin.SparkleParticles, 12, 26, new FloatRange(160f, 360f), new FloatRange(28f, 56f), new ColorRange(Color.White, ArtPalette.Butter));
         var front = GirlWidgets.Burst(effects.Transform, "EffectFront", skin.HeartParticles, 13, 36, new FloatRange(320f, 720f), new FloatRange(30f, 56f), new ColorRange(ArtPalette.HotPink, ArtPalette.Pink));
@@ -188,6 +195,7 @@ internal static class NewGirlScene
         var skip = rect.GameObject.AddComponent<SkipButton>();
         skip.SkipText = text;
         skip.Button = button;
+        skip.EndColor = SkipColor;
         return skip;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.UI;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Social.Ranks;
 
@@ -19,6 +20,9 @@ public sealed record ItemData
 
     /// <summary>The rank's trophy.</summary>
     public Sprite? Icon { get; init; }
+
+    /// <summary>The rank's badge in greys, shown while the rank is locked; loaded when a cell shows it.</summary>
+    public ItemResources? LockedBadge { get; init; }
 
     /// <summary>The saved level has reached the rank.</summary>
     public bool Open { get; init; }

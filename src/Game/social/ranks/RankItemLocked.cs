@@ -4,11 +4,12 @@ using LacePress.Persistence;
 
 namespace LacePress.Social.Ranks;
 
-/// <summary>A rank not reached yet: its name and the subscriber figure that goes with it.</summary>
+/// <summary>A rank not reached yet: its badge in greys, its name and the subscriber figure that goes with it.</summary>
 public sealed class RankItemLocked : Behaviour
 {
     public Label? RankName;
     public Label? SubsCounter;
+    public Image? RankIcon;
 
     public void Init(ItemData itemData)
     {
@@ -21,6 +22,12 @@ public sealed class RankItemLocked : Behaviour
         if (SubsCounter.IsAlive())
         {
             SubsCounter.Text = CounterFormat.Format(itemData.RequiredPoints);
+        }
+
+        // Without its greyed badge the rank keeps the padlock the view starts with.
+        if (RankIcon.IsAlive() && itemData.LockedBadge?.GetItem<Sprite>() is { } badge)
+        {
+            RankIcon.Sprite = badge;
         }
 
         GameObject.SetActive(true);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using LacePress.Screens;
 
 namespace LacePress.Social.Ranks;
 
@@ -26,6 +27,12 @@ public sealed class RankItemUnlocked : Behaviour
         if (RankNameBackground.IsAlive())
         {
             RankNameBackground.Color = itemData.RankNameBackgroundColor;
+        }
+
+        // The plate takes the rank's colour: its name is white or dark, whichever reads on it.
+        if (RankName.IsAlive())
+        {
+            RankName.Color = ScreenSkin.TextOn(itemData.RankNameBackgroundColor);
         }
 
         GameObject.SetActive(true);

@@ -25,7 +25,11 @@ internal static class RanksScene
     private const float LineThickness = 26f;
 
     private static readonly Color PathColor = Color.White.WithAlpha(0.8f);
-    private static readonly Color LockedColor = ArtPalette.Hex(0xCFC3E6);
+    private static readonly Color LockedColor = ArtPalette.Hex(0xE4DCF0);
+    private static readonly Color LockChipColor = ArtPalette.Hex(0xA08CC8);
+
+    /// <summary>The height of the bar with the title and the back button; the list scrolls under it.</summary>
+    private const float TopBarHeight = 230f;
 
     public static RanksPanel Build(RankWidgets ui, RanksConfig? ranks)
     {
@@ -35,15 +39,17 @@ internal static class RanksScene
         var backdrop = UiElements.Stretched(content.Transform, "Backdrop");
         kit.Image(backdrop, kit.Skin.Backdrop, Color.White, ImageType.Simple, raycast: true);
 
+        // The list runs up to the screen's top edge and fades out under the top bar, so no rank is cut off by a hard line.
         var frame = UiElements.Stretched(content.Transform, "List");
-        frame.OffsetMax = new Vector2(0f, -230f);
         var list = List(ui, frame);
         var pagination = frame.GameObject.AddComponent<RanksPaginationManager>();
         pagination.RanksScrollView = list;
         pagination.RanksItemRoot = list.Content!.Transform;
         panel.RanksPaginationManager = pagination;
 
-        var top = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 230f)));
+        var top = ScreenKit.Fadeable(kit.Rect("TopBar", content.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, TopBarHeight)));
+        var veil = kit.Rect("Veil", top.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, TopBarHeight + 10f));
+        kit.Image(veil, ui.Ranks.Veil, ArtPalette.Blush, ImageType.Simple);
         ui.Title(top, "RANKS", new Vector2(0f, -120f));
         kit.RoundButton("Back", top.Transform, new Vector2(0f, 1f), new Vector2(115f, -120f), 140f, ScreenSkin.Pink, kit.Skin.Home, panel.Return);
 
@@ -68,7 +74,7 @@ internal static class RanksScene
         var kit = ui.Kit;
         var view = kit.ScrollView<RanksScrollView>(frame, Vector2.Zero, Vector2.Zero);
         view.ColumnCount = 1;
-        view.PaddingTop = 170f;
+        view.PaddingTop = 170f + TopBarHeight;
         view.PaddingBottom = 300f;
         view.SpacingY = 0f;
         view.CellSize = new Vector2(1080f, RowHeight);
@@ -155,7 +161,12 @@ internal static class RanksScene
         kit.Shadow(disc.Transform, 14f, 8f, 0.25f);
         kit.Image(disc, kit.Skin.Circle, LockedColor, ImageType.Simple);
         kit.Image(kit.Centred("Ring", disc.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(TrophySize * 0.82f)), kit.Skin.Ring, Color.White.WithAlpha(0.8f), ImageType.Simple);
-        kit.Image(kit.Centred("Padlock", disc.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(96f)), ui.Ranks.Padlock, Color.White, ImageType.Simple);
+        locked.RankIcon = kit.Image(kit.Centred("Badge", disc.Transform, new Vector2(0.5f), new Vector2(0f, 8f), new Vector2(TrophySize * 0.78f)), ui.Ranks.Padlock, Color.White, ImageType.Simple);
+        locked.RankIcon.PreserveAspect = true;
+        var chip = kit.Centred("Padlock", disc.Transform, new Vector2(0.85f, 0.15f), Vector2.Zero, new Vector2(76f));
+        kit.RoundShadow(chip.Transform, 6f, 3f, 0.3f);
+        kit.Image(chip, kit.Skin.Circle, LockChipColor, ImageType.Simple);
+        kit.Image(kit.Centred("Glyph", chip.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(50f)), ui.Ranks.Padlock, Color.White, ImageType.Simple);
         var plate = kit.Centred("Plate", view.Transform, new Vector2(0.5f), new Vector2(0f, PlateY - 14f), new Vector2(380f, 118f));
         kit.Shadow(plate.Transform, 12f, 6f, 0.25f);
         kit.Image(plate, kit.Skin.Card, ScreenSkin.Cream);

@@ -33,7 +33,7 @@ public sealed class NewGirlScreenTests
         Assert.False(panel.SkipButton!.IsShown);
         game.Host.RunFor(panel.TimeToShowSkipButton + SkipButton.FadeSeconds);
         Assert.True(panel.SkipButton.IsShown);
-        Assert.Equal(0.7f, panel.SkipButton.SkipText!.Color.A, 2);
+        Assert.Equal(NewGirlScene.SkipColor.A, panel.SkipButton.SkipText!.Color.A, 2);
 
         game.Tap(panel.SkipButton);
         game.WaitForMenu(GameScenes.GirlReward);
@@ -129,6 +129,31 @@ public sealed class NewGirlScreenTests
         Assert.False(counter.Enabled);
         Assert.False(ArrowsPending(panel));
         Assert.Equal(0f, hint.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_drifting_sparkles_never_cross_the_unlock_button_or_the_skip_text()
+    {
+        using var game = new GirlsGame(Day, rewarded: true, open: [GirlsGame.Anna]);
+        var panel = game.Open<GirlRewardPanel>(GameScenes.GirlReward);
+        var sparkles = panel.BackgroundParticle!;
+        var unlock = panel.PlayButton!.GetComponent<RectTransform>()!.ScreenRect;
+        var scale = unlock.Height / panel.PlayButton.GetComponent<RectTransform>()!.Rect.Height;
+        var seen = 0;
+
+        for (var step = 0; step < 40; step++)
+        {
+            game.Host.RunFor(0.25f);
+            var toWorld = sparkles.SimulationToWorld;
+            foreach (var p in sparkles.Particles)
+            {
+                var y = System.Numerics.Vector3.Transform(p.Position, toWorld).Y - (p.Size * scale / 2f);
+                Assert.True(y > unlock.YMax, $"a sparkle's lower edge at {y:0} is below the Unlock button's top at {unlock.YMax:0}");
+                seen++;
+            }
+        }
+
+        Assert.True(seen > 100, $"only {seen} sparkles were seen: the drift is not playing");
     }
 
     private static string LevelGirl(GirlsGame game) => game.Game.LevelManager.CurrentLevel!.CharacterConfig.NameCharacter;

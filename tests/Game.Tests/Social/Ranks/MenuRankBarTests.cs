@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Tests.Settings;
 using LacePress.Characters;
 using LacePress.Persistence;
@@ -19,8 +21,22 @@ public sealed class MenuRankBarTests
 
         var bar = Assert.IsType<RankProgressMain>(menu.ActiveRankProgress);
         Assert.Equal(SaveData.Of(game.World)!.FormatValue(12_500), bar.SubsText!.Text);
-        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar.Slider!.Value - 0.2f) < 1e-4f, 5f), "the bar never reached day 6 of the span from day 5 to day 10");
+        Assert.True(game.Host.RunUntil(() => MathF.Abs(bar.Slider!.Value - 0.6f) < 1e-4f, 5f), "the bar never reached day 6 of the way from day 0 to the next rank's day 10");
+        Assert.Equal("Day 6 / 10", bar.ProgressText!.Text);
         Assert.All(bar.GirlParts, p => Assert.False(p.Icon!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_menus_side_buttons_say_what_they_open()
+    {
+        using var game = Game(GameScenes.Menu);
+        var menu = (MenuPanel)game.Ui.FindInitialisedUiPanel(GameScenes.Menu)!;
+
+        string Caption(GameObject? button) => button!.Transform.FindDeep("Label")!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+
+        Assert.Equal(MenuTexts.FeedButton, Caption(menu.InstagramButton));
+        Assert.Equal(MenuTexts.RanksButton, Caption(menu.RankButton));
+        Assert.Equal(MenuTexts.GirlsButton, Caption(menu.GirlsButton));
     }
 
     [Fact]

@@ -111,7 +111,8 @@ public sealed class RankProgressTests
         Assert.Equal(world.Save.FormatValue(12_500), main.SubsText!.Text);
         Assert.Empty(main.Collection);
         world.Settle(main.Slider!);
-        Assert.Equal(1f / 7f, main.Slider!.Value, 4);
+        Assert.Equal(6f / 12f, main.Slider!.Value, 4);
+        Assert.Equal("Day 6 / 12", main.ProgressText!.Text);
     }
 
     [Theory]
@@ -158,19 +159,24 @@ public sealed class RankProgressTests
         Assert.False(end.NewText!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void The_clear_bar_right_after_a_rank_comes_from_below_empty_and_one_level_later_from_zero()
+    [Theory]
+    [InlineData(5, 4f / 12f, 5f / 12f, "Day 5 / 12")]
+    [InlineData(6, 5f / 12f, 6f / 12f, "Day 6 / 12")]
+    [InlineData(1, 0f, 1f / 5f, "Day 1 / 5")]
+    public void The_clear_bar_measures_from_day_zero_to_the_next_rank_and_says_so(int level, float start, float end, string label)
     {
-        using var world = new RankWorld(5);
+        // Right after a rank (day 5) the bar is not empty: it shows the days come so far out of the next rank's.
+        using var world = new RankWorld(level);
         var clear = world.Widgets().RankProgresses.Find(p => p.RankProgressType == RankProgressTypeEnum.Clear)!;
-        var (current, next) = (world.Ranks.GetRank(5), world.Ranks.GetRank(12));
+        var next = world.Ranks.GetNextRank(world.Ranks.GetRank(level));
 
-        Assert.Equal((-1f / 7f, 0f), clear.GetFullValuesFromConfig(current, next));
+        Assert.Equal((start, end), clear.GetFullValuesFromConfig(next));
         clear.PlayAnimation();
-        Assert.Equal(0f, clear.Slider!.Value);
-
-        world.Save.Level = 6;
-        Assert.Equal((0f, 1f / 7f), clear.GetFullValuesFromConfig(current, next));
+        Assert.Equal(start, clear.Slider!.Value, 4);
+        world.Settle(clear.Slider);
+        Assert.Equal(end, clear.Slider.Value, 4);
+        Assert.Equal(label, clear.ProgressText!.Text);
+        Assert.Equal((1f, 1f), clear.GetFullValuesFromConfig(null));
     }
 
     [Fact]
