@@ -10,7 +10,7 @@ namespace LacePress.Art.Girls;
 /// </summary>
 public static class FigureMesh
 {
-    public const float Cell = 0.016f;
+    public const float Cell = 0.019f;
 
     private static readonly Lazy<SurfaceData> Cached = new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
