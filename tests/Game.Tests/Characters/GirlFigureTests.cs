@@ -29,7 +29,7 @@ public sealed class GirlFigureTests
 
         Assert.True(meshes.Count >= 5, $"{name}: only {meshes.Count} meshes");
         var total = meshes.Sum(static m => m.TriangleCount);
-        Assert.InRange(total, 10_000, TriangleBudget);
+        Assert.True(total is > 10_000 and <= TriangleBudget, $"{name}: {total} triangles ({string.Join(", ", meshes.Select(static m => $"{m.Name} {m.TriangleCount}"))})");
     }
 
     [Fact]
@@ -59,6 +59,30 @@ public sealed class GirlFigureTests
         foreach (var bone in watched)
         {
             Assert.True(Degrees(samples[^1][bone], bones[bone].LocalRotation) < 1f, bone);
+        }
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void Each_hand_has_a_thumb_and_four_fingers_apart_in_the_skin(float side)
+    {
+        var skin = FigureMesh.Data;
+        var parts = FigureMesh.Parts;
+        var hand = side < 0 ? BodyPart.HandL : BodyPart.HandR;
+        for (var f = 0; f <= FigureShape.FingerLengths.Count; f++)
+        {
+            var (_, tip) = FigureShape.Finger(side, f);
+            var nearest = Enumerable.Range(0, skin.VertexCount).MinBy(i => Vector3.Distance(skin.Positions[i], tip));
+            Assert.True(Vector3.Distance(skin.Positions[nearest], tip) < 0.012f, $"finger {f}: no skin at its tip");
+            Assert.Equal(hand, parts[nearest]);
+            Assert.True(FigureShape.Distance(tip) < 0f, $"finger {f}: its tip is not inside the figure");
+        }
+
+        for (var f = 0; f + 1 < FigureShape.FingerLengths.Count; f++)
+        {
+            var between = (FigureShape.Finger(side, f).Tip + FigureShape.Finger(side, f + 1).Tip) / 2f;
+            Assert.True(FigureShape.Distance(between) > 0.001f, $"fingers {f} and {f + 1} are melted together");
         }
     }
 
