@@ -20,12 +20,18 @@ public sealed class GirlFigureTests
         using var stage = new GirlStage();
         var girl = stage.Build(name);
 
-        var meshes = girl.GetComponentsInChildren<Renderer>(true).Select(static r => r switch
+        static Mesh? MeshOf(Renderer r) => r switch
         {
             SkinnedMeshRenderer skin => skin.SharedMesh,
             MeshRenderer still => still.SharedMesh,
             _ => null,
-        }).OfType<Mesh>().ToList();
+        };
+
+        // Everything she shows at once: her lower clothes, or the stockings a corset puts on instead of them.
+        var renderers = girl.GetComponentsInChildren<Renderer>(true).ToList();
+        var stockings = renderers.Single(static r => r.GameObject.Name == Garments.Stockings);
+        var meshes = renderers.Where(r => r != stockings && r != girl.ClothesDown).Select(MeshOf).OfType<Mesh>().ToList();
+        meshes.Add(new[] { MeshOf(stockings)!, MeshOf(girl.ClothesDown!)! }.MaxBy(static m => m.TriangleCount)!);
 
         Assert.True(meshes.Count >= 5, $"{name}: only {meshes.Count} meshes");
         var total = meshes.Sum(static m => m.TriangleCount);
@@ -84,6 +90,36 @@ public sealed class GirlFigureTests
             var between = (FigureShape.Finger(side, f).Tip + FigureShape.Finger(side, f + 1).Tip) / 2f;
             Assert.True(FigureShape.Distance(between) > 0.001f, $"fingers {f} and {f + 1} are melted together");
         }
+    }
+
+    [Fact]
+    public void With_her_lower_clothes_taken_by_a_corset_she_wears_stockings_and_briefs_up_to_the_garters_clips()
+    {
+        using var stage = new GirlStage();
+        var girl = stage.Build("Bella");
+        var stockings = girl.GetComponentsInChildren<SkinnedMeshRenderer>(true).Single(static s => s.GameObject.Name == Garments.Stockings);
+        Assert.False(stockings.GameObject.ActiveInHierarchy);
+
+        stage.Manager.HideClothesDown(true);
+        stage.Data.Host.Step();
+        Assert.False(girl.ObjClothesStatic!.ActiveSelf);
+        Assert.True(stockings.GameObject.ActiveInHierarchy);
+        Assert.Equal(3, stockings.SharedMaterials.Length);
+        Assert.All(stockings.SharedMaterials, static m => Assert.NotNull(m));
+
+        // The clips hang at 0.7 m on the fronts and backs of the thighs: the stockings' band is there, the legs go down to the toes.
+        var mesh = stockings.SharedMesh!;
+        var legs = mesh.GetTriangles(0).Select(i => mesh.Vertices[i]).ToList();
+        var band = mesh.GetTriangles(1).Select(i => mesh.Vertices[i]).ToList();
+        Assert.InRange(band.Min(static v => v.Y), 0.66f, 0.7f);
+        Assert.InRange(band.Max(static v => v.Y), 0.71f, 0.75f);
+        Assert.True(legs.Min(static v => v.Y) < 0.02f, "the stockings stop short of the feet");
+        Assert.NotEmpty(mesh.GetTriangles(2));
+
+        stage.Manager.HideClothesDown(false);
+        stage.Data.Host.Step();
+        Assert.True(girl.ObjClothesStatic.ActiveSelf);
+        Assert.False(stockings.GameObject.ActiveInHierarchy);
     }
 
     private static float Degrees(Quaternion a, Quaternion b) =>

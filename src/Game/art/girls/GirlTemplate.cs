@@ -9,7 +9,7 @@ namespace LacePress.Art.Girls;
 
 /// <summary>
 /// The body template a girl is instantiated from: the shared skeleton under "Armature", the skin, brows and eyes
-/// renderers, the hair root on the head, the clothes holders, the hair colliders, the effect point and the animator
+/// renderers, the hair root on the head, the clothes holders, the stockings and briefs (worn while a corset takes her lower clothes), the hair colliders, the effect point and the animator
 /// with the pose controller — wired into <see cref="CharacterInfo"/>, <see cref="AccessoryBones"/> and
 /// <see cref="CharacterAnimator"/>.
 /// </summary>
@@ -40,6 +40,10 @@ public static class GirlTemplate
         info.ObjClothes = world.CreateObject("Clothes", root.Transform);
         info.ObjClothesStatic = world.CreateObject("ClothesStatic", root.Transform);
         info.RootHair = world.CreateObject(HairRootName, Bone(bones, HumanSkeleton.Head)).Transform;
+        var stockings = Skin(world, root, Garments.Stockings, parts.Stockings, parts.StockingMaterials[0], bones);
+        stockings.SharedMaterials = [.. parts.StockingMaterials];
+        stockings.GameObject.SetActive(false);
+        root.AddComponent<GirlLegwear>().Stockings = stockings.GameObject;
         info.SpringBoneColliders = [.. Colliders(bones)];
 
         var accessories = root.AddComponent<AccessoryBones>();
@@ -106,7 +110,19 @@ public sealed class GirlParts
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
         Controller = PoseLibrary.Controller();
+        Stockings = Garments.Build(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
+        StockingMaterials =
+        [
+            GirlMaterials.Toon("Stockings", ArtPalette.Hex(0xFFF4F7), ArtPalette.Hex(0xE9CFDA)),
+            GirlMaterials.Toon("Stocking lace", ArtPalette.Lilac, ArtPalette.LilacShadow, FabricTextures.Knit(), doubleSided: true),
+            GirlMaterials.Toon("Briefs", ArtPalette.Lilac, ArtPalette.LilacShadow, FabricTextures.Knit(), doubleSided: true),
+        ];
     }
+
+    /// <summary>The stockings and briefs every girl keeps for a garter corset, and their materials (legs, lace band, briefs).</summary>
+    public Mesh Stockings { get; }
+
+    public IReadOnlyList<Material> StockingMaterials { get; }
 
     public Mesh Body { get; }
 
