@@ -175,9 +175,11 @@ public static class Garments
 
         BoneWeight Weight(Vector3 p, float v)
         {
-            // The lower part follows the thigh on its side a little, so the skirt moves with the legs.
-            var follow = Math.Clamp((v - 0.3f) / 0.7f, 0f, 1f) * 0.55f * Math.Clamp(MathF.Abs(p.X) / 0.12f, 0f, 1f);
-            return new BoneWeight(hipsIndex, 1f - follow, p.X < 0f ? thighL : thighR, follow);
+            // Towards the hem the skirt follows the thighs, the middle of it both halfway, so a leg swung forward
+            // (a jump, a step) carries the cloth in front of it instead of passing through.
+            var follow = Math.Clamp((v - 0.05f) / 0.6f, 0f, 1f) * 0.95f;
+            var right = Math.Clamp(0.5f + (p.X / 0.12f), 0f, 1f);
+            return new BoneWeight(hipsIndex, 1f - follow, thighL, follow * (1f - right), thighR, follow * right);
         }
 
         void Band(int slot, float v0, float v1)

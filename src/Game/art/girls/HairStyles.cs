@@ -131,9 +131,13 @@ public static class HairStyles
 
         var end = curve.Frame(1f);
         hair.Locks.Placement = Matrix4x4.CreateWorld(end.Point, end.Tangent, end.Up);
+        // The scrunchie swings with the braid's end (left on the head bone it stayed behind at chest height).
+        var still = hair.Locks.Skin;
+        hair.Locks.Skin = _ => hair.Weight(1f, chain);
         hair.Locks.Tint = Scrunchie;
         Primitives.Torus(hair.Locks, Vector3.Zero, 0.011f, 0.004f, 16, 8);
         hair.Locks.Tint = Engine.Mathematics.Color.White;
+        hair.Locks.Skin = still;
         HairParts.Puff(hair.Locks, new Vector3(0f, 0f, -0.022f), new Vector3(0.012f, 0.02f, 0.026f), hair.Weight(1f, chain), 12, 8);
         hair.Locks.Placement = Matrix4x4.Identity;
         return hair;

@@ -65,16 +65,16 @@ public static class PoseLibrary
             var t = i / (float)Steps;
             var shift = MathF.Sin(t * MathF.Tau);
             var breath = 0.5f - (0.5f * MathF.Cos(t * MathF.Tau * 3f));
+            // The look stays small: a wider turn of the head flings the braid and the long locks off her shoulders.
             var look = MathF.Sin((t * MathF.Tau) + 0.9f);
             var nod = MathF.Sin(t * MathF.Tau * 2f);
             keys[i] = (t * IdleSeconds, still.Copy()
                 .Set(Hips, 0f, 3f * shift, 1.5f + (4f * shift))
                 .Set(Spine, 0f, -1.5f * shift, -1f - (2.5f * shift))
                 .Set(Chest, -3f * breath, 0f, -1.5f * shift)
-                .Set(Neck, 0f, 2f * look, 0f)
-                .Set(Head, (1.5f * nod) - breath, 7f * look, -2f * shift)
-                .Set(ShoulderL, 0f, 0f, -2.5f * breath)
-                .Set(ShoulderR, 0f, 0f, 2.5f * breath)
+                .Set(Head, (1.5f * nod) - breath, 3f * look, -2f * shift)
+                .Set(ShoulderL, 0f, 0f, -1.5f * breath)
+                .Set(ShoulderR, 0f, 0f, 1.5f * breath)
                 .Set(ArmL, 4f + (2f * shift), 0f, 24f - (2f * shift) - breath)
                 .Set(ArmR, 4f - (2f * shift), 0f, -24f - (2f * shift) + breath)
                 .Set(ThighL, 0f, 0f, 0.5f - (4f * shift))
@@ -169,7 +169,7 @@ public static class PoseLibrary
     {
         var crouch = relaxed.Copy().Both(ThighL, -35f, 0f, 0f).Both(ShinL, 55f, 0f, 0f).Both(FootL, -15f, 0f, 0f).Set(Spine, 10f, 0f, 0f)
             .Both(ArmL, 20f, 0f, 20f);
-        var air = relaxed.Copy().Both(ThighL, -18f, 0f, 4f).Both(ShinL, 70f, 0f, 0f).Both(FootL, 25f, 0f, 0f).Both(ArmL, 0f, 0f, -115f)
+        var air = relaxed.Copy().Both(ThighL, -10f, 0f, 4f).Both(ShinL, 62f, 0f, 0f).Both(FootL, 25f, 0f, 0f).Both(ArmL, 0f, 0f, -115f)
             .Both(ForearmL, 0f, 0f, -15f).Set(Head, -8f, 0f, 0f);
         return Keys("Jump", true, (0f, air), (0.5f, crouch), (0.9f, air), (2.4f, air));
     }
