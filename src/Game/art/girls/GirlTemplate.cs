@@ -68,7 +68,7 @@ public static class GirlTemplate
         return skin;
     }
 
-    /// <summary>The spheres the hair keeps out of: the head, the neck, the upper back, the shoulders and the bust.</summary>
+    /// <summary>The spheres the hair keeps out of: the head, the neck, the upper back, the shoulders, the upper chest and the bust.</summary>
     private static IEnumerable<SpringBoneCollider> Colliders(Transform[] bones)
     {
         var head = HumanSkeleton.RestPosition(HumanSkeleton.Head);
@@ -78,6 +78,12 @@ public static class GirlTemplate
         foreach (var (shoulder, side) in new[] { (HumanSkeleton.ShoulderL, -1f), (HumanSkeleton.ShoulderR, 1f) })
         {
             yield return Collider(Bone(bones, shoulder), new Vector3(side * 0.085f, 0.0f, -0.005f), 0.06f);
+        }
+
+        // The upper chest either side, where the long front locks fall over the collarbones.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            yield return Collider(Bone(bones, HumanSkeleton.Chest), new Vector3(side * 0.085f, 0.145f, -0.015f), 0.075f);
         }
 
         foreach (var breast in new[] { HumanSkeleton.BreastL, HumanSkeleton.BreastR })

@@ -191,7 +191,8 @@ public static class HairStyles
     {
         var joints = points.Select(p => p with { X = p.X * side }).ToArray();
         var chain = hair.AddChain(130f, 0.35f, joints);
-        HairParts.Tube(hair.Locks, joints, t => radius * (1f - (0.6f * t * t)), t => hair.Weight(t, chain), 20, 10);
+        // Round, not a cut ribbon: it swells out of the hair at the temple and thins to a point at its tip.
+        HairParts.Tube(hair.Locks, joints, t => radius * MathF.Sqrt(Math.Clamp(t / 0.12f, 0.08f, 1f)) * (1f - (0.8f * t * t)), t => hair.Weight(t, chain), 20, 10);
     }
 
     private static float InverseV(Vector4[] keys, float y) => Math.Clamp((keys[0].X - y) / (keys[0].X - keys[^1].X), 0f, 1f);
