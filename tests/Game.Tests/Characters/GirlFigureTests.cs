@@ -68,6 +68,31 @@ public sealed class GirlFigureTests
         }
     }
 
+    [Fact]
+    public void She_blinks_now_and_then_with_lids_of_her_own_skin()
+    {
+        using var stage = new GirlStage(frameDelta: 1f / 60f);
+        var girl = stage.Build("Elena");
+        var blink = girl.GetComponent<GirlBlink>()!;
+        var lids = girl.GetComponentsInChildren<SkinnedMeshRenderer>(true).Single(static s => s.GameObject.Name == "Lids");
+        Assert.False(blink.IsClosed);
+
+        var (closedFrames, blinks, wasClosed) = (0, 0, false);
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            stage.Data.Host.Step();
+            closedFrames += blink.IsClosed ? 1 : 0;
+            blinks += blink.IsClosed && !wasClosed ? 1 : 0;
+            wasClosed = blink.IsClosed;
+        }
+
+        // Over 12 s: a few short blinks, the eyes open nearly all the time.
+        Assert.InRange(blinks, 3, 6);
+        Assert.InRange(closedFrames, blinks * 6, blinks * 9);
+        Assert.Same(girl.SkinnedMeshRendererBody!.SharedMaterial, lids.SharedMaterials[0]);
+        Assert.Same(girl.SkinnedMeshRendererBrows!.SharedMaterial, lids.SharedMaterials[1]);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(1f)]

@@ -9,7 +9,7 @@ namespace LacePress.Art.Girls;
 
 /// <summary>
 /// The body template a girl is instantiated from: the shared skeleton under "Armature", the skin, brows and eyes
-/// renderers, the hair root on the head, the clothes holders, the stockings and briefs (worn while a corset takes her lower clothes), the hair colliders, the effect point and the animator
+/// renderers, the lids her blinks close, the hair root on the head, the clothes holders, the stockings and briefs (worn while a corset takes her lower clothes), the hair colliders, the effect point and the animator
 /// with the pose controller — wired into <see cref="CharacterInfo"/>, <see cref="AccessoryBones"/> and
 /// <see cref="CharacterAnimator"/>.
 /// </summary>
@@ -37,6 +37,11 @@ public static class GirlTemplate
         info.RootBones = body.Transform;
         info.SkinnedMeshRendererBrows = Skin(world, root, "Brows", parts.Brows, parts.BrowsMaterial, bones);
         info.SkinnedMeshRendererEyes = Skin(world, root, "Eyes", parts.Eyes, parts.EyesMaterial, bones);
+        var lids = Skin(world, root, "Lids", parts.Lids, parts.BodyMaterial, bones);
+        lids.SharedMaterials = [parts.BodyMaterial, parts.BrowsMaterial];
+        lids.GameObject.SetActive(false);
+        var blink = root.AddComponent<GirlBlink>();
+        (blink.Lids, blink.Body, blink.Brows) = (lids, body, info.SkinnedMeshRendererBrows);
         info.ObjClothes = world.CreateObject("Clothes", root.Transform);
         info.ObjClothesStatic = world.CreateObject("ClothesStatic", root.Transform);
         info.RootHair = world.CreateObject(HairRootName, Bone(bones, HumanSkeleton.Head)).Transform;
@@ -112,6 +117,7 @@ public sealed class GirlParts
         Body = FigureMesh.Data.ToMesh("Girl body", bindPoses);
         Brows = FaceParts.Brows();
         Eyes = FaceParts.Eyes();
+        Lids = FaceParts.Lids();
         BodyMaterial = GirlMaterials.Tintable("Girl skin");
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
@@ -135,6 +141,9 @@ public sealed class GirlParts
     public Mesh Brows { get; }
 
     public Mesh Eyes { get; }
+
+    /// <summary>The eyelids a blink closes.</summary>
+    public Mesh Lids { get; }
 
     public Material BodyMaterial { get; }
 
