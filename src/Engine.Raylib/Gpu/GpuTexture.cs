@@ -27,9 +27,35 @@ internal sealed unsafe class GpuTexture : IDisposable
             texture = Rl.LoadTextureFromImage(image);
         }
 
-        Rl.SetTextureFilter(texture, source.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        var filter = Filter(source, ref texture);
+        Rl.SetTextureFilter(texture, filter);
         Rl.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return new GpuTexture(texture);
+    }
+
+    /// <summary>
+    /// Smooth repeating patterns (fabric, floors) get mipmaps and trilinear filtering: tiled many times across a
+    /// small garment their fine stripes otherwise shimmer as she moves. Other textures (UI sprites, atlases, faces)
+    /// are drawn near their own size and stay bilinear, which keeps them crisp and keeps atlas cells from bleeding.
+    /// </summary>
+    private static TextureFilter Filter(EngineTexture2D source, ref Texture2D texture)
+    {
+        if (!source.Smooth)
+        {
+            return TextureFilter.Point;
+        }
+
+        if (!source.Repeat || (source.Width <= 1 && source.Height <= 1))
+        {
+            return TextureFilter.Bilinear;
+        }
+
+        fixed (Texture2D* t = &texture)
+        {
+            Rl.GenTextureMipmaps(t);
+        }
+
+        return texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
     }
 
     /// <summary>A 1×1 texture of one colour (the stand-in for a missing texture).</summary>

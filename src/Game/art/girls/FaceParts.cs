@@ -31,6 +31,48 @@ public static class FaceParts
         return builder.Build("Eyes", HumanSkeleton.BindPoses());
     }
 
+    /// <summary>
+    /// Closed eyelids for a blink: skin over each painted eye, just in front of the glossy eye (submesh 0, textured
+    /// with plain forehead skin so it takes her skin's own colour), and a dark lash line along its foot (submesh 1).
+    /// </summary>
+    public static Mesh Lids()
+    {
+        var builder = HeadBuilder();
+        var forehead = SkinUv.At(SkinUv.HeadPoint(0f, FaceLayout.BrowY + 0.012f));
+        builder.Submesh = 0;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var centre = FaceLayout.Eye(side);
+            var radii = FaceLayout.EyeRadii * LidCover;
+            Patch.Add(builder, 16, 4, (u, v) =>
+            {
+                var angle = u * MathF.Tau;
+                var face = centre + (new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y) * v);
+                var point = OnSkin(face, 0.0032f + (0.0012f * (1f - (v * v))));
+                return point with { Uv = forehead };
+            });
+        }
+
+        builder.Submesh = 1;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var centre = FaceLayout.Eye(side);
+            var half = FaceLayout.EyeRadii.X * LidCover * 0.95f;
+            Patch.Add(builder, 12, 2, (u, v) =>
+            {
+                var x = ((u * 2f) - 1f) * half;
+                var y = centre.Y - (FaceLayout.EyeRadii.Y * 0.25f * (1f - ((x / half) * (x / half))));
+                var thickness = 0.0017f * (1f - (0.6f * MathF.Abs((u * 2f) - 1f)));
+                return OnSkin(new Vector2(centre.X + x, y + (((v * 2f) - 1f) * thickness)), 0.0046f);
+            });
+        }
+
+        return builder.Build("Lids", HumanSkeleton.BindPoses());
+    }
+
+    /// <summary>How far past the glossy eye's ellipse the lids reach, so the painted eye and its lashes are hidden.</summary>
+    private const float LidCover = 1.4f;
+
     public static Mesh Brows()
     {
         var builder = HeadBuilder();

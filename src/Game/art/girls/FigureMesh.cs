@@ -1,16 +1,17 @@
 using System.Numerics;
 using Engine.Rendering;
+using LacePress.Art.Skeleton;
 
 namespace LacePress.Art.Girls;
 
 /// <summary>
-/// The girl's skin: the figure's surface in one closed mesh, with smooth normals, the skin's texture layout
+/// The girl's skin: the figure's surface in one mesh (the hands surfaced on finer cells and closed over the wrists), with smooth normals, the skin's texture layout
 /// (<see cref="SkinUv"/>; triangles across the seam at the back get their own vertices) and bone weights.
 /// Generated once per process; every world gets its own copy.
 /// </summary>
 public static class FigureMesh
 {
-    public const float Cell = 0.0095f;
+    public const float Cell = 0.02f;
 
     private static readonly Lazy<SurfaceData> Cached = new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -23,13 +24,33 @@ public static class FigureMesh
     /// <summary>The part each vertex of <see cref="Data"/> belongs to (the clothes are cut by it).</summary>
     public static IReadOnlyList<BodyPart> Parts => CachedParts.Value;
 
+    /// <summary>The hands' finer cells: fingers are a centimetre and a half thick.</summary>
+    public const float HandCell = 0.007f;
+
     private static SurfaceData Generate()
     {
-        var (positions, triangles) = SurfaceNets.Build(
-            FigureShape.Distance,
-            new Vector3(-0.64f, -0.02f, -0.16f),
-            new Vector3(0.64f, 1.79f, 0.2f),
-            Cell);
+        var surfaces = new List<(Func<Vector3, float> Distance, Vector3 Min, Vector3 Max, float Cell)>
+        {
+            (FigureShape.WithoutHands, new Vector3(-0.64f, -0.02f, -0.16f), new Vector3(0.64f, 1.79f, 0.2f), Cell),
+        };
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wrist = HumanSkeleton.RestPosition(side > 0 ? HumanSkeleton.HandR : HumanSkeleton.HandL);
+            var centre = wrist + new Vector3(side * 0.04f, -0.05f, 0f);
+            surfaces.Add((p => FigureShape.HandWithWrist(p, side), centre - new Vector3(0.1f), centre + new Vector3(0.1f), HandCell));
+        }
+
+        var built = new (Vector3[] Positions, int[] Triangles)[surfaces.Count];
+        Parallel.For(0, surfaces.Count, i => built[i] = SurfaceNets.Build(surfaces[i].Distance, surfaces[i].Min, surfaces[i].Max, surfaces[i].Cell));
+        var positions = built.SelectMany(static b => b.Positions).ToArray();
+        var triangles = new List<int>();
+        var offset = 0;
+        foreach (var (part, partTriangles) in built)
+        {
+            triangles.AddRange(partTriangles.Select(t => t + offset));
+            offset += part.Length;
+        }
+
         var normals = new Vector3[positions.Length];
         var weights = new BoneWeight[positions.Length];
         Parallel.For(0, positions.Length, i =>
@@ -37,14 +58,15 @@ public static class FigureMesh
             normals[i] = FigureShape.Normal(positions[i]);
             weights[i] = FigureWeights.At(positions[i]);
         });
-        SurfaceData.FaceOutwards(positions, normals, triangles);
+        var indices = triangles.ToArray();
+        SurfaceData.FaceOutwards(positions, normals, indices);
 
         var all = positions.ToList();
         var allNormals = normals.ToList();
         var allWeights = weights.ToList();
         var uvs = positions.Select(SkinUv.At).ToList();
-        SplitSeam(triangles, all, allNormals, allWeights, uvs);
-        return new SurfaceData([.. all], [.. allNormals], [.. uvs], [.. allWeights], [triangles]);
+        SplitSeam(indices, all, allNormals, allWeights, uvs);
+        return new SurfaceData([.. all], [.. allNormals], [.. uvs], [.. allWeights], [indices]);
     }
 
     /// <summary>Gives triangles that cross the back seam (u jumping from 1 to 0) copies of their low-u vertices at u + 1.</summary>

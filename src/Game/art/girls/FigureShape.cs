@@ -5,8 +5,8 @@ namespace LacePress.Art.Girls;
 
 /// <summary>
 /// The girl's figure as one smooth solid in the character space of <see cref="HumanSkeleton"/>: the shared torso
-/// of <see cref="BodyShape"/>, a neck, a big friendly head with nose, jaw and ears, rounded limbs, mitten hands with a
-/// thumb and soft feet, melted together so the skin has no seams. The face looks along +Z.
+/// of <see cref="BodyShape"/>, a neck, a big friendly head with nose, jaw and ears, rounded limbs, hands with fingers and a
+/// thumb, and soft feet, melted together so the skin has no seams. The face looks along +Z.
 /// </summary>
 public static class FigureShape
 {
@@ -42,6 +42,11 @@ public static class FigureShape
         Leg(p, -1f, parts, BodyPart.ThighL, BodyPart.ShinL, BodyPart.FootL);
         Leg(p, 1f, parts, BodyPart.ThighR, BodyPart.ShinR, BodyPart.FootR);
 
+        return Melt(parts);
+    }
+
+    private static float Melt(ReadOnlySpan<float> parts)
+    {
         var arms = Sdf3.SmoothMin(Limb(parts, BodyPart.UpperArmL, BodyPart.ForearmL, BodyPart.HandL), Limb(parts, BodyPart.UpperArmR, BodyPart.ForearmR, BodyPart.HandR), 0f);
         var legs = Sdf3.SmoothMin(Limb(parts, BodyPart.ThighL, BodyPart.ShinL, BodyPart.FootL), Limb(parts, BodyPart.ThighR, BodyPart.ShinR, BodyPart.FootR), 0.012f);
         var trunk = Sdf3.SmoothMin(parts[(int)BodyPart.Torso], legs, 0.04f);
@@ -111,16 +116,77 @@ public static class FigureShape
         parts[(int)upper] = Sdf3.RoundCone(p, top, elbow, 0.047f, 0.035f);
         parts[(int)fore] = Sdf3.RoundCone(p, elbow, wrist, 0.034f, 0.025f);
 
-        // A mitten: the palm continues the forearm, its flat side towards the body, the thumb in front.
-        var along = Vector3.Normalize(wrist - elbow);
-        var flat = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitZ)) * side;
-        var palmCentre = wrist + (along * 0.056f);
-        var q = p - palmCentre;
-        var local = new Vector3(Vector3.Dot(q, flat), Vector3.Dot(q, along), q.Z);
-        var palm = Sdf3.Ellipsoid(local, Vector3.Zero, new Vector3(0.018f, 0.06f, 0.041f));
-        var thumb = Sdf3.RoundCone(p, wrist + (along * 0.018f) + new Vector3(0f, 0f, 0.024f), wrist + (along * 0.05f) + new Vector3(0f, 0f, 0.044f) - (flat * 0.006f), 0.012f, 0.009f);
-        parts[(int)hand] = Sdf3.SmoothMin(palm, thumb, 0.01f);
+        parts[(int)hand] = Hand(p, side);
     }
+
+    /// <summary>
+    /// A hand: the palm continues the forearm with its flat side towards the body; four fingers side by side, a
+    /// little curled and just apart, and the thumb in front.
+    /// </summary>
+    public static float Hand(Vector3 p, float side)
+    {
+        var (wrist, along, flat) = HandFrame(side);
+        var q = p - (wrist + (along * 0.042f));
+        var local = new Vector3(Vector3.Dot(q, flat), Vector3.Dot(q, along), q.Z);
+        var hand = Sdf3.Ellipsoid(local, Vector3.Zero, new Vector3(0.016f, 0.046f, 0.038f));
+        for (var f = 0; f < FingerLengths.Count; f++)
+        {
+            var (root, tip) = Finger(side, f);
+            hand = Sdf3.SmoothMin(hand, Sdf3.RoundCone(p, root, tip, 0.0085f - (f * 0.0006f), 0.0068f - (f * 0.0005f)), 0.006f);
+        }
+
+        var (thumbRoot, thumbTip) = Finger(side, FingerLengths.Count);
+        return Sdf3.SmoothMin(hand, Sdf3.RoundCone(p, thumbRoot, thumbTip, 0.0115f, 0.0078f), 0.01f);
+    }
+
+    /// <summary>
+    /// The axis of finger <paramref name="finger"/> of a hand at rest, root to tip: 0 the index to 3 the little
+    /// finger, 4 the thumb.
+    /// </summary>
+    public static (Vector3 Root, Vector3 Tip) Finger(float side, int finger)
+    {
+        var (wrist, along, flat) = HandFrame(side);
+        if (finger == FingerLengths.Count)
+        {
+            return (wrist + (along * 0.02f) + new Vector3(0f, 0f, 0.026f), wrist + (along * 0.068f) + new Vector3(0f, 0f, 0.05f) + (flat * 0.008f));
+        }
+
+        var across = 0.026f - (finger * 0.0175f);
+        var root = wrist + (along * 0.074f) + new Vector3(0f, 0f, across);
+        return (root, root + (along * FingerLengths[finger]) + (flat * 0.012f) + new Vector3(0f, 0f, across * 0.12f));
+    }
+
+    /// <summary>The wrist, the direction the hand points and the direction its palm faces (towards the body).</summary>
+    private static (Vector3 Wrist, Vector3 Along, Vector3 Flat) HandFrame(float side)
+    {
+        var elbow = Bone(side > 0 ? HumanSkeleton.ForearmR : HumanSkeleton.ForearmL);
+        var wrist = Bone(side > 0 ? HumanSkeleton.HandR : HumanSkeleton.HandL);
+        var along = Vector3.Normalize(wrist - elbow);
+        return (wrist, along, Vector3.Normalize(Vector3.Cross(along, Vector3.UnitZ)) * side);
+    }
+
+    /// <summary>The figure without its hands, the arms ending in the wrist (the hands are surfaced finer on their own).</summary>
+    public static float WithoutHands(Vector3 p)
+    {
+        Span<float> parts = stackalloc float[PartCount];
+        Distance(p, parts);
+        parts[(int)BodyPart.HandL] = float.MaxValue;
+        parts[(int)BodyPart.HandR] = float.MaxValue;
+        return Melt(parts);
+    }
+
+    /// <summary>A hand with the last few centimetres of the forearm a hair thicker, so it closes over the arm's end.</summary>
+    public static float HandWithWrist(Vector3 p, float side)
+    {
+        var (wrist, along, _) = HandFrame(side);
+        var elbow = Bone(side > 0 ? HumanSkeleton.ForearmR : HumanSkeleton.ForearmL);
+        var forearm = Sdf3.RoundCone(p, elbow, wrist, 0.034f, 0.025f) - 0.001f;
+        var stub = Sdf3.SmoothMax(forearm, Vector3.Dot(wrist - (along * 0.035f) - p, along), 0.004f);
+        return Sdf3.SmoothMin(stub, Hand(p, side), 0.02f);
+    }
+
+    /// <summary>The fingers' lengths, index to little finger.</summary>
+    public static readonly IReadOnlyList<float> FingerLengths = [0.052f, 0.057f, 0.053f, 0.042f];
 
     private static void Leg(Vector3 p, float side, Span<float> parts, BodyPart thigh, BodyPart shin, BodyPart foot)
     {

@@ -20,6 +20,7 @@ public sealed class GarmentShell
     private readonly List<List<int>> _submeshes = [];
     private readonly Dictionary<long, int> _kept = [];
     private readonly Dictionary<long, int> _cuts = [];
+    private readonly Dictionary<long, int> _borders = [];
 
     /// <summary>
     /// Cuts the garment: <paramref name="mask"/>(position, part) ≤ 0 inside it, <paramref name="lift"/>(position)
@@ -73,14 +74,108 @@ public sealed class GarmentShell
                 continue;
             }
 
-            var centre = (_positions[polygon[0]] + _positions[polygon[1]] + _positions[polygon[2]]) / 3f;
-            var list = _submeshes[Math.Clamp(slot(centre), 0, _submeshes.Count - 1)];
-            list.AddRange([polygon[0], polygon[1], polygon[2]]);
-            if (count == 4)
+            AddPolygon(polygon[..count], slot);
+        }
+    }
+
+    /// <summary>
+    /// Adds a kept polygon to its material slot; one that straddles two slots is split along their border, so a
+    /// waistband or cuff ends in a clean line instead of the skin's triangle steps.
+    /// </summary>
+    private void AddPolygon(ReadOnlySpan<int> polygon, Func<Vector3, int> slot)
+    {
+        Span<int> slots = stackalloc int[polygon.Length];
+        var first = -1;
+        var second = -1;
+        for (var k = 0; k < polygon.Length; k++)
+        {
+            slots[k] = Math.Clamp(slot(_positions[polygon[k]]), 0, _submeshes.Count - 1);
+            if (first < 0 || slots[k] == first)
             {
-                list.AddRange([polygon[0], polygon[2], polygon[3]]);
+                first = slots[k];
+            }
+            else if (second < 0 || slots[k] == second)
+            {
+                second = slots[k];
+            }
+            else
+            {
+                // Three slots in one small polygon: the slot of its centre.
+                var centre = (_positions[polygon[0]] + _positions[polygon[1]] + _positions[polygon[2]]) / 3f;
+                Fan(_submeshes[Math.Clamp(slot(centre), 0, _submeshes.Count - 1)], polygon);
+                return;
             }
         }
+
+        if (second < 0)
+        {
+            Fan(_submeshes[first], polygon);
+            return;
+        }
+
+        Span<int> part = stackalloc int[polygon.Length * 2];
+        foreach (var s in new[] { first, second })
+        {
+            var count = 0;
+            for (var k = 0; k < polygon.Length; k++)
+            {
+                var next = (k + 1) % polygon.Length;
+                if (slots[k] == s)
+                {
+                    part[count++] = polygon[k];
+                }
+
+                if (slots[k] != slots[next])
+                {
+                    part[count++] = SlotBorder(polygon[k], polygon[next], slot);
+                }
+            }
+
+            Fan(_submeshes[s], part[..count]);
+        }
+    }
+
+    private static void Fan(List<int> list, ReadOnlySpan<int> polygon)
+    {
+        for (var k = 1; k + 1 < polygon.Length; k++)
+        {
+            list.AddRange([polygon[0], polygon[k], polygon[k + 1]]);
+        }
+    }
+
+    /// <summary>The point where the slot changes between two garment vertices (found by halving), shared by both sides.</summary>
+    private int SlotBorder(int a, int b, Func<Vector3, int> slot)
+    {
+        var (lo, hi) = a < b ? (a, b) : (b, a);
+        var key = ((long)lo << 32) | (uint)hi;
+        if (_borders.TryGetValue(key, out var index))
+        {
+            return index;
+        }
+
+        var from = slot(_positions[lo]);
+        float t0 = 0f, t1 = 1f;
+        for (var i = 0; i < 12; i++)
+        {
+            var mid = (t0 + t1) * 0.5f;
+            if (slot(Vector3.Lerp(_positions[lo], _positions[hi], mid)) == from)
+            {
+                t0 = mid;
+            }
+            else
+            {
+                t1 = mid;
+            }
+        }
+
+        var t = (t0 + t1) * 0.5f;
+        _positions.Add(Vector3.Lerp(_positions[lo], _positions[hi], t));
+        _normals.Add(Vector3.Normalize(Vector3.Lerp(_normals[lo], _normals[hi], t)));
+        _uvs.Add(Vector2.Lerp(_uvs[lo], _uvs[hi], t));
+        _weights.Add(Blend(_weights[lo], _weights[hi], t));
+        index = _positions.Count - 1;
+        _borders[key] = index;
+        return index;
     }
 
     private SurfaceData Result()

@@ -18,6 +18,20 @@ public static class Garments
 
     public static readonly IReadOnlyList<string> Bottoms = ["Jeans", "Shorts", "Skirt"];
 
+    /// <summary>
+    /// Thigh-high stockings and briefs, worn when a garter corset takes her lower clothes: slot 0 the stockings' legs,
+    /// slot 1 the lace band the clips hold, slot 2 the briefs under the corset.
+    /// </summary>
+    public const string Stockings = "Stockings";
+
+    /// <summary>Height of the stockings' tops, just over the garters' clips (at 0.7 m).</summary>
+    public const float StockingTop = 0.725f;
+
+    private const float StockingBand = 0.688f;
+
+    /// <summary>Where the briefs' leg line meets the middle of the body (it rises towards the hips).</summary>
+    private const float BriefsLegLine = 0.78f;
+
     /// <summary>The garment of that name: its surface and how many material slots it has.</summary>
     public static SurfaceData Build(string name) => name switch
     {
@@ -27,6 +41,7 @@ public static class Garments
         "Jeans" => GarmentShell.Cut(Pants(0.13f), Lift(0.0075f), p => p.Y > 0.958f ? 1 : (p.Y < 0.175f ? 2 : 0), 3),
         "Shorts" => GarmentShell.Cut(Pants(0.755f), Lift(0.008f), _ => 0, 1),
         "Skirt" => Skirt(),
+        Stockings => Legwear(),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such garment."),
     };
 
@@ -68,6 +83,23 @@ public static class Garments
         BodyPart.ThighL or BodyPart.ThighR or BodyPart.ShinL or BodyPart.ShinR => MathF.Max(hem - p.Y, p.Y - 1.0f),
         _ => 1f,
     };
+
+    private static SurfaceData Legwear()
+    {
+        // One formula on either side of the hip crease, so the briefs' edge runs on smoothly from the body to the
+        // legs: cut high at the hips, down to the crotch between the legs.
+        static float Briefs(Vector3 p) => MathF.Max(p.Y - 0.97f, BriefsLegLine + (0.55f * MathF.Abs(p.X)) - p.Y);
+        return GarmentShell.Cut(
+            (p, part) => part switch
+            {
+                BodyPart.Torso => Briefs(p),
+                BodyPart.ThighL or BodyPart.ThighR or BodyPart.ShinL or BodyPart.ShinR or BodyPart.FootL or BodyPart.FootR => MathF.Min(p.Y - StockingTop, Briefs(p)),
+                _ => 1f,
+            },
+            p => Briefs(p) < 0.012f ? 0.004f : (p.Y > StockingBand ? 0.0045f : 0.0025f),
+            p => Briefs(p) < 0.012f ? 2 : (p.Y > StockingBand ? 1 : 0),
+            3);
+    }
 
     /// <summary>The neckline's height round the neck: lowest in front, higher at the sides and back.</summary>
     private static float Neckline(Vector3 p, float front)
@@ -143,9 +175,11 @@ public static class Garments
 
         BoneWeight Weight(Vector3 p, float v)
         {
-            // The lower part follows the thigh on its side a little, so the skirt moves with the legs.
-            var follow = Math.Clamp((v - 0.3f) / 0.7f, 0f, 1f) * 0.55f * Math.Clamp(MathF.Abs(p.X) / 0.12f, 0f, 1f);
-            return new BoneWeight(hipsIndex, 1f - follow, p.X < 0f ? thighL : thighR, follow);
+            // Towards the hem the skirt follows the thighs, the middle of it both halfway, so a leg swung forward
+            // (a jump, a step) carries the cloth in front of it instead of passing through.
+            var follow = Math.Clamp((v - 0.05f) / 0.6f, 0f, 1f) * 0.95f;
+            var right = Math.Clamp(0.5f + (p.X / 0.12f), 0f, 1f);
+            return new BoneWeight(hipsIndex, 1f - follow, thighL, follow * (1f - right), thighR, follow * right);
         }
 
         void Band(int slot, float v0, float v1)

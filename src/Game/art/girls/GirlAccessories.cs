@@ -24,8 +24,8 @@ public static class GirlAccessories
             case "Earrings":
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    Primitives.Sphere(builder, Local(HumanSkeleton.Head, new Vector3(side * 0.107f, 1.592f, -0.004f)), 0.0045f, 12, 8);
-                    Primitives.Sphere(builder, Local(HumanSkeleton.Head, new Vector3(side * 0.108f, 1.576f, -0.004f)), 0.0075f, 14, 10);
+                    Primitives.Sphere(builder, Local(HumanSkeleton.Head, new Vector3(side * 0.107f, 1.592f, -0.004f)), 0.0045f, 8, 6);
+                    Primitives.Sphere(builder, Local(HumanSkeleton.Head, new Vector3(side * 0.108f, 1.576f, -0.004f)), 0.0075f, 10, 8);
                 }
 
                 material = GirlMaterials.Toon("Pearl", ArtPalette.Pearl, ArtPalette.PearlShadow);

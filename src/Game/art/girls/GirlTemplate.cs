@@ -9,7 +9,7 @@ namespace LacePress.Art.Girls;
 
 /// <summary>
 /// The body template a girl is instantiated from: the shared skeleton under "Armature", the skin, brows and eyes
-/// renderers, the hair root on the head, the clothes holders, the hair colliders, the effect point and the animator
+/// renderers, the lids her blinks close, the hair root on the head, the clothes holders, the stockings and briefs (worn while a corset takes her lower clothes), the hair colliders, the effect point and the animator
 /// with the pose controller — wired into <see cref="CharacterInfo"/>, <see cref="AccessoryBones"/> and
 /// <see cref="CharacterAnimator"/>.
 /// </summary>
@@ -37,9 +37,18 @@ public static class GirlTemplate
         info.RootBones = body.Transform;
         info.SkinnedMeshRendererBrows = Skin(world, root, "Brows", parts.Brows, parts.BrowsMaterial, bones);
         info.SkinnedMeshRendererEyes = Skin(world, root, "Eyes", parts.Eyes, parts.EyesMaterial, bones);
+        var lids = Skin(world, root, "Lids", parts.Lids, parts.BodyMaterial, bones);
+        lids.SharedMaterials = [parts.BodyMaterial, parts.BrowsMaterial];
+        lids.GameObject.SetActive(false);
+        var blink = root.AddComponent<GirlBlink>();
+        (blink.Lids, blink.Body, blink.Brows) = (lids, body, info.SkinnedMeshRendererBrows);
         info.ObjClothes = world.CreateObject("Clothes", root.Transform);
         info.ObjClothesStatic = world.CreateObject("ClothesStatic", root.Transform);
         info.RootHair = world.CreateObject(HairRootName, Bone(bones, HumanSkeleton.Head)).Transform;
+        var stockings = Skin(world, root, Garments.Stockings, parts.Stockings, parts.StockingMaterials[0], bones);
+        stockings.SharedMaterials = [.. parts.StockingMaterials];
+        stockings.GameObject.SetActive(false);
+        root.AddComponent<GirlLegwear>().Stockings = stockings.GameObject;
         info.SpringBoneColliders = [.. Colliders(bones)];
 
         var accessories = root.AddComponent<AccessoryBones>();
@@ -64,7 +73,7 @@ public static class GirlTemplate
         return skin;
     }
 
-    /// <summary>The spheres the hair keeps out of: the head, the neck, the upper back, the shoulders and the bust.</summary>
+    /// <summary>The spheres the hair keeps out of: the head, the neck, the upper back, the shoulders, the upper chest and the bust.</summary>
     private static IEnumerable<SpringBoneCollider> Colliders(Transform[] bones)
     {
         var head = HumanSkeleton.RestPosition(HumanSkeleton.Head);
@@ -74,6 +83,12 @@ public static class GirlTemplate
         foreach (var (shoulder, side) in new[] { (HumanSkeleton.ShoulderL, -1f), (HumanSkeleton.ShoulderR, 1f) })
         {
             yield return Collider(Bone(bones, shoulder), new Vector3(side * 0.085f, 0.0f, -0.005f), 0.06f);
+        }
+
+        // The upper chest either side, where the long front locks fall over the collarbones.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            yield return Collider(Bone(bones, HumanSkeleton.Chest), new Vector3(side * 0.085f, 0.145f, -0.015f), 0.075f);
         }
 
         foreach (var breast in new[] { HumanSkeleton.BreastL, HumanSkeleton.BreastR })
@@ -102,17 +117,33 @@ public sealed class GirlParts
         Body = FigureMesh.Data.ToMesh("Girl body", bindPoses);
         Brows = FaceParts.Brows();
         Eyes = FaceParts.Eyes();
+        Lids = FaceParts.Lids();
         BodyMaterial = GirlMaterials.Tintable("Girl skin");
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
         Controller = PoseLibrary.Controller();
+        Stockings = Garments.Build(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
+        StockingMaterials =
+        [
+            GirlMaterials.Toon("Stockings", ArtPalette.Hex(0xFFF4F7), ArtPalette.Hex(0xE9CFDA)),
+            GirlMaterials.Toon("Stocking lace", ArtPalette.Lilac, ArtPalette.LilacShadow, FabricTextures.Knit(), doubleSided: true),
+            GirlMaterials.Toon("Briefs", ArtPalette.Lilac, ArtPalette.LilacShadow, FabricTextures.Knit(), doubleSided: true),
+        ];
     }
+
+    /// <summary>The stockings and briefs every girl keeps for a garter corset, and their materials (legs, lace band, briefs).</summary>
+    public Mesh Stockings { get; }
+
+    public IReadOnlyList<Material> StockingMaterials { get; }
 
     public Mesh Body { get; }
 
     public Mesh Brows { get; }
 
     public Mesh Eyes { get; }
+
+    /// <summary>The eyelids a blink closes.</summary>
+    public Mesh Lids { get; }
 
     public Material BodyMaterial { get; }
 

@@ -131,9 +131,13 @@ public static class HairStyles
 
         var end = curve.Frame(1f);
         hair.Locks.Placement = Matrix4x4.CreateWorld(end.Point, end.Tangent, end.Up);
+        // The scrunchie swings with the braid's end (left on the head bone it stayed behind at chest height).
+        var still = hair.Locks.Skin;
+        hair.Locks.Skin = _ => hair.Weight(1f, chain);
         hair.Locks.Tint = Scrunchie;
         Primitives.Torus(hair.Locks, Vector3.Zero, 0.011f, 0.004f, 16, 8);
         hair.Locks.Tint = Engine.Mathematics.Color.White;
+        hair.Locks.Skin = still;
         HairParts.Puff(hair.Locks, new Vector3(0f, 0f, -0.022f), new Vector3(0.012f, 0.02f, 0.026f), hair.Weight(1f, chain), 12, 8);
         hair.Locks.Placement = Matrix4x4.Identity;
         return hair;
@@ -187,7 +191,8 @@ public static class HairStyles
     {
         var joints = points.Select(p => p with { X = p.X * side }).ToArray();
         var chain = hair.AddChain(130f, 0.35f, joints);
-        HairParts.Tube(hair.Locks, joints, t => radius * (1f - (0.6f * t * t)), t => hair.Weight(t, chain), 20, 10);
+        // Round, not a cut ribbon: it swells out of the hair at the temple and thins to a point at its tip.
+        HairParts.Tube(hair.Locks, joints, t => radius * MathF.Sqrt(Math.Clamp(t / 0.12f, 0.08f, 1f)) * (1f - (0.8f * t * t)), t => hair.Weight(t, chain), 20, 10);
     }
 
     private static float InverseV(Vector4[] keys, float y) => Math.Clamp((keys[0].X - y) / (keys[0].X - keys[^1].X), 0f, 1f);

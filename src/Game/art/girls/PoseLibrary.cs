@@ -39,20 +39,51 @@ public static class PoseLibrary
         return controller;
     }
 
-    /// <summary>The relaxed stance the idle breathes in, and that poses start from.</summary>
+    /// <summary>The relaxed stance the idle breathes in, and that poses start from: arms hanging loose, a soft hip.</summary>
     public static PoseKey Relaxed() => new PoseKey()
-        .Both(ArmL, 2f, 0f, 14f)
-        .Both(ForearmL, -12f, 0f, 6f)
-        .Both(HandL, 0f, -10f, 0f)
+        .Both(ArmL, 4f, 0f, 24f)
+        .Both(ForearmL, -16f, 8f, 4f)
+        .Both(HandL, 0f, -14f, 6f)
         .Set(Hips, 0f, 0f, 1.5f)
         .Set(Spine, 0f, 0f, -1f)
         .Both(ThighL, 0f, 0f, 0.5f);
 
+    /// <summary>Length of one idle cycle: she shifts her weight onto one leg and back, breathing three times.</summary>
+    public const float IdleSeconds = 6f;
+
+    /// <summary>
+    /// The idle: a slow weight shift from hip to hip (the spine and head balance it, the legs keep the feet planted),
+    /// three breaths that lift the chest and shoulders, and a small look about.
+    /// </summary>
     public static AnimationClip Idle()
     {
+        const int Steps = 24;
         var still = Relaxed();
-        var breathIn = still.Copy().Set(Chest, -2f, 0f, 0f).Set(Head, 1.5f, 3f, 1f).Both(ArmL, 2f, 0f, 12.5f);
-        return Loop(IdleState, 4f, still, breathIn);
+        var keys = new (float, PoseKey)[Steps + 1];
+        for (var i = 0; i <= Steps; i++)
+        {
+            var t = i / (float)Steps;
+            var shift = MathF.Sin(t * MathF.Tau);
+            var breath = 0.5f - (0.5f * MathF.Cos(t * MathF.Tau * 3f));
+            // The look stays small: a wider turn of the head flings the braid and the long locks off her shoulders.
+            var look = MathF.Sin((t * MathF.Tau) + 0.9f);
+            var nod = MathF.Sin(t * MathF.Tau * 2f);
+            keys[i] = (t * IdleSeconds, still.Copy()
+                .Set(Hips, 0f, 3f * shift, 1.5f + (4f * shift))
+                .Set(Spine, 0f, -1.5f * shift, -1f - (2.5f * shift))
+                .Set(Chest, -3f * breath, 0f, -1.5f * shift)
+                .Set(Head, (1.5f * nod) - breath, 3f * look, -2f * shift)
+                .Set(ShoulderL, 0f, 0f, -1.5f * breath)
+                .Set(ShoulderR, 0f, 0f, 1.5f * breath)
+                .Set(ArmL, 4f + (2f * shift), 0f, 24f - (2f * shift) - breath)
+                .Set(ArmR, 4f - (2f * shift), 0f, -24f - (2f * shift) + breath)
+                .Set(ThighL, 0f, 0f, 0.5f - (4f * shift))
+                .Set(ThighR, 0f, 0f, -0.5f - (4f * shift))
+                .Set(ShinL, 3f * MathF.Max(0f, -shift), 0f, 0f)
+                .Set(ShinR, 3f * MathF.Max(0f, shift), 0f, 0f));
+        }
+
+        return Keys(IdleState, true, keys);
     }
 
     public static AnimationClip Clip(string id)
@@ -138,7 +169,7 @@ public static class PoseLibrary
     {
         var crouch = relaxed.Copy().Both(ThighL, -35f, 0f, 0f).Both(ShinL, 55f, 0f, 0f).Both(FootL, -15f, 0f, 0f).Set(Spine, 10f, 0f, 0f)
             .Both(ArmL, 20f, 0f, 20f);
-        var air = relaxed.Copy().Both(ThighL, -18f, 0f, 4f).Both(ShinL, 70f, 0f, 0f).Both(FootL, 25f, 0f, 0f).Both(ArmL, 0f, 0f, -115f)
+        var air = relaxed.Copy().Both(ThighL, -10f, 0f, 4f).Both(ShinL, 62f, 0f, 0f).Both(FootL, 25f, 0f, 0f).Both(ArmL, 0f, 0f, -115f)
             .Both(ForearmL, 0f, 0f, -15f).Set(Head, -8f, 0f, 0f);
         return Keys("Jump", true, (0f, air), (0.5f, crouch), (0.9f, air), (2.4f, air));
     }
