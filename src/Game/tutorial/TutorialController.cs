@@ -32,6 +32,9 @@ public sealed class TutorialController : Behaviour, IPressTutorial
 
     public int CurrentStage => _currentStage;
 
+    /// <summary>True while the current stage's finger is on screen.</summary>
+    public bool IsPointing => GameObject.ActiveInHierarchy && Stage(_currentStage) is FirstTutorialStage { ObjectToMove: { } finger } && finger.GameObject.ActiveInHierarchy;
+
     public void InitTutorial()
     {
         if (TutorialFlags.IsDone(World, SaveData.TutorialKey))
