@@ -84,7 +84,12 @@ public sealed class PressStageAutoplay : IAutoplayStage
                 yield break;
             }
 
-            yield return FollowTutorial(context);
+            // The driver steps one level of routine: the wait is stepped here.
+            for (var follow = FollowTutorial(context); follow.MoveNext();)
+            {
+                yield return follow.Current;
+            }
+
             var landed = zone.CountCompletes;
             var from = context.ScreenPoint(piece.Transform.Position + PieceTop);
             var to = context.ScreenPoint(zone.Transform.Position + ZoneAim);
