@@ -23,6 +23,9 @@ public abstract class PanelTutorialController : Behaviour
     /// <summary>True while the guide is on screen.</summary>
     public bool IsShowing => TutorialPanel.IsAlive() && TutorialPanel.ActiveInHierarchy;
 
+    /// <summary>True while the guide's finger is on screen.</summary>
+    public bool IsPointing => IsShowing && Stage is ButtonGuideStage { ObjectToMove: { } finger } && finger.GameObject.ActiveInHierarchy;
+
     public void CompleteTutorial()
     {
         Unsubscribe();

@@ -2,11 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using LacePress.Game;
-using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Press;
-using LacePress.Screens;
-using LacePress.Tutorial;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
@@ -20,39 +17,12 @@ public sealed class PressStageAutoplay : IAutoplayStage
     /// <summary>Frames a drag takes from the piece to the zone.</summary>
     public const int DragFrames = 12;
 
-    /// <summary>How long the tutorial's finger is watched before its piece is taken, and the most that is waited for it.</summary>
-    public const float TutorialLook = 1f;
-    public const float TutorialWait = 4f;
-
     private static readonly Vector3 ZoneAim = new(0f, 0.15f, 0f);
     private static readonly Vector3 PieceTop = new(0f, 0.05f, 0f);
 
     public string Name => "press";
 
     public bool Handles(ModuleBase module) => module is PressModule;
-
-    /// <summary>While the first level's tutorial runs, lets its finger show the piece before taking it, as a new player would.</summary>
-    private static IEnumerator FollowTutorial(AutoplayContext context)
-    {
-        if ((context.Ui?.FindInitialisedUiPanel(GameScenes.MainUI) as MainPanel)?.TutorialController is not TutorialController tutorial
-            || TutorialFlags.IsDone(tutorial.World, SaveData.TutorialKey))
-        {
-            yield break;
-        }
-
-        var shownFor = 0f;
-        for (var waited = 0f; waited < TutorialWait && shownFor < TutorialLook; waited += tutorial.World.Time.DeltaTime)
-        {
-            // Hidden after its last piece, the tutorial has nothing more to show.
-            if (waited > TutorialLook && !tutorial.GameObject.ActiveInHierarchy)
-            {
-                yield break;
-            }
-
-            shownFor = tutorial.IsPointing ? shownFor + tutorial.World.Time.DeltaTime : 0f;
-            yield return null;
-        }
-    }
 
     public IEnumerator Play(AutoplayContext context, ModuleBase module)
     {
@@ -84,10 +54,9 @@ public sealed class PressStageAutoplay : IAutoplayStage
                 yield break;
             }
 
-            // The driver steps one level of routine: the wait is stepped here.
-            for (var follow = FollowTutorial(context); follow.MoveNext();)
+            foreach (var frame in TutorialWatch.Press(context))
             {
-                yield return follow.Current;
+                yield return frame;
             }
 
             var landed = zone.CountCompletes;
