@@ -34,6 +34,7 @@ public sealed class InstagramPanel : UiPanelBase
     public InstagramPaginationManager? InstagramPaginationManager;
     public GameObject? NextButton;
     public Label? SubscribersText;
+    public SubscriberFlight? SubscriberFlight;
     public Label? PostsText;
     public float TimeToIncrementSubs = 1f;
     public float DelayBeforeIncrementSubs = 1f;
@@ -177,6 +178,7 @@ public sealed class InstagramPanel : UiPanelBase
         yield return new WaitForSeconds(delay);
         if (!skip)
         {
+            SubscriberFlight?.Fly(PostedDay(_mode == FeedMode.AfterReplay), to - from, totalTime);
             var elapsed = 0f;
             while (elapsed < totalTime)
             {
