@@ -22,6 +22,8 @@ internal static class TutorialOverlays
     public const string IdleHintName = "TutorialFinger";
     public const float HandSize = 230f;
     public const float RingSize = 150f;
+    public const float BoardWidth = 280f;
+    public const int MaxBoardRows = 5;
 
     /// <summary>"MainUI": the first level's press tutorial (two stages on one hand) and the idle hint.</summary>
     public static TutorialController AddToMainUi(ScreenKit kit, MainPanel panel, Canvas canvas)
@@ -42,6 +44,8 @@ internal static class TutorialOverlays
         }
 
         panel.TutorialController = controller;
+
+        AddOrderBoard(kit, canvas);
 
         var idle = Overlay(kit, canvas.Transform, IdleHintName);
         var (idleFinger, idleClips) = Finger(kit, idle.Transform);
@@ -89,6 +93,57 @@ internal static class TutorialOverlays
         controller.TutorialStages.Add(stage);
         overlay.GameObject.SetActive(false);
         return controller;
+    }
+
+    /// <summary>The order board beside the press, and the wrong-order caption over the table.</summary>
+    private static OrderBoard AddOrderBoard(ScreenKit kit, Canvas canvas)
+    {
+        var layer = Overlay(kit, canvas.Transform, "Order");
+        var boardRect = kit.Rect("OrderBoard", layer.Transform, Vector2.Zero, Vector2.Zero, new Vector2(BoardWidth, 400f));
+        boardRect.Pivot = new Vector2(0f, 0.5f);
+        kit.Shadow(boardRect.Transform, 18f, 10f, 0.3f);
+        kit.Image(boardRect, kit.Skin.Card, ScreenSkin.Cream);
+        var board = layer.GameObject.AddComponent<OrderBoard>();
+        board.Board = boardRect;
+        var tick = CheckSprite(kit);
+        for (var i = 0; i < MaxBoardRows; i++)
+        {
+            var y = OrderBoard.Padding + (i * (OrderBoard.RowHeight + OrderBoard.RowGap)) + (OrderBoard.RowHeight / 2f);
+            var row = kit.Centred($"Layer{i + 1}", boardRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(BoardWidth - (2f * OrderBoard.Padding), OrderBoard.RowHeight));
+            var card = kit.Image(row, kit.Skin.Card, Color.White);
+            var swatchRect = kit.Centred("Fabric", row.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(112f));
+            var swatch = kit.Image(swatchRect, kit.Skin.Card, Color.White, ImageType.Simple);
+            var tickRect = kit.Centred("Done", swatchRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(96f));
+            kit.Image(tickRect, tick, Color.White, ImageType.Simple);
+            var number = kit.Centred("Number", row.Transform, new Vector2(1f, 0.5f), new Vector2(-52f, 0f), new Vector2(90f, 110f));
+            kit.Label(number, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 84, ScreenSkin.Ink);
+            board.Rows.Add(new OrderBoard.Row
+            {
+                Root = row.GameObject,
+                Card = card,
+                Swatch = swatch,
+                Tick = tickRect.GameObject,
+                CardColor = Color.White,
+                DoneColor = ArtPalette.Mint,
+                FlashColor = ScreenSkin.Badge,
+            });
+        }
+
+        var caption = kit.Centred("TryAnotherOrder", layer.Transform, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(760f, 130f));
+        kit.Shadow(caption.Transform, 16f, 10f, 0.3f);
+        kit.Image(caption, kit.Skin.Pill, ScreenSkin.Badge);
+        kit.Label(UiElements.Stretched(caption.Transform, "Text"), OrderBoard.WrongOrderText, 64, Color.White);
+        caption.GameObject.SetActive(false);
+        board.Caption = caption.GameObject;
+        return board;
+    }
+
+    private static Sprite CheckSprite(ScreenKit kit)
+    {
+        var path = ArtPaths.UiIcons + "Check";
+        return kit.World.Assets.Exists(path) && kit.World.Assets.Load<Texture2D>(path) is { } texture
+            ? new Sprite(texture) { Name = "Check" }
+            : kit.Skin.Sparkle;
     }
 
     private static RectTransform Overlay(ScreenKit kit, Transform parent, string name)
