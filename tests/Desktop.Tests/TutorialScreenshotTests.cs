@@ -83,7 +83,73 @@ public sealed class TutorialScreenshotTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_wrong_stack_shows_the_cue_in_the_window_and_the_order_board_by_the_press()
+    {
+        NativeEnvironment.UseDisplay(WindowEnvironment.Display);
+        var options = new RaylibHostOptions { Width = Width, Height = Height, Audio = false, Multisample = false, TargetFps = 0, Resizable = false, DataDirectory = Path.Combine(_folder, "data") };
+        Assert.True(RaylibHost.TryOpen(options, out var host, out var reason), reason);
+        using (host)
+        {
+            new GameEntry().Boot(new GameLaunch(host.World, host.DataFolder, new Dictionary<string, string>(), Debug: false, Headless: false, host));
+            host.FeedsPointer = false;
+            var ui = host.World.Container.Resolve<UiManager>();
+            StepUntil(host, () => ui.PanelName == GameScenes.Menu);
+            host.World.Container.Resolve<LacePress.Game.GameManager>().LaunchCurrentLevel();
+            MainPanel? Hud() => ui.FindInitialisedUiPanel(GameScenes.MainUI) as MainPanel;
+            StepUntil(host, () => Hud()?.TutorialController is TutorialController { IsPointing: true });
+            var board = Hud()!.GetComponentInChildren<OrderBoard>(true)!;
+            var press = host.World.Container.Resolve<GameObject>(PressModule.EndTutorialTargetKey).GetComponentInParent<PressModule>()!;
+            var kinds = board.Layers.Select(static k => k.Name).ToList();
+            Assert.True(kinds.Count == 2 && kinds[0] != kinds[1], "level 1 asks for two different kinds");
+
+            // The second kind first, then the first: a full stack in the wrong order.
+            Drag(host, press.ListNotUseMaterialItems.Find(p => p.GameObject.Name == kinds[1])!, press.PressZone!);
+            StepUntil(host, () => press.PressZone!.Count == 1 && !press.PressZone.ActiveTweens());
+            Drag(host, press.ListNotUseMaterialItems.Find(p => p.GameObject.Name == kinds[0])!, press.PressZone!);
+            StepUntil(host, () => board.SaysTryAgain);
+
+            var path = Path.Combine(_folder, "wrong-order.png");
+            host.Run(new RunLimits { ScreenshotPath = path, ScreenshotAfter = 0f });
+            var shot = Screenshot.Load(path);
+            var caption = Hud()!.GetComponentsInChildren<RectTransform>(true).First(static r => r.GameObject.Name == "TryAnotherOrder");
+            Assert.True(shot.Share(Fraction(caption, 0.6f), Looks.Near(ScreenSkin.Badge, 60)) > 0.4f, $"no caption drawn ({path})");
+            var row = RectTransform.Of(board.Rows[0].Root!);
+            Assert.True(shot.Share(Fraction(row, 0.9f, top: 0.15f), Looks.Near(ScreenSkin.Badge, 60)) > 0.2f, $"the wrong layer does not flash ({path})");
+            Assert.Equal(0, board.FlashingRow);
+        }
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>A strip of <paramref name="rect"/> (a share of its width, a band near its top) as fractions of the window, bottom-left based.</summary>
+    private static Rect Fraction(RectTransform rect, float width, float top = 0.5f)
+    {
+        var r = rect.ScreenRect;
+        var w = r.Width * width;
+        var h = r.Height * 0.2f;
+        return new Rect((r.Center.X - (w / 2f)) / Width, (r.YMax - (r.Height * top) - h) / Height, w / Width, h / Height);
+    }
+
+    /// <summary>Drags <paramref name="piece"/> onto the zone through the window's input, a frame per step.</summary>
+    private static void Drag(RaylibHost host, MaterialItem piece, PressZone zone)
+    {
+        var cam = Camera.MainOf(host.World)!;
+        var from = cam.WorldToScreenPoint(piece.Transform.Position + new Vector3(0f, 0.05f, 0f));
+        var to = cam.WorldToScreenPoint(zone.Transform.Position + new Vector3(0f, 0.15f, 0f));
+        var input = host.World.Input;
+        input.FeedPointerPosition(new Vector2(from.X, from.Y));
+        input.FeedPointerButton(true);
+        host.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            input.FeedPointerPosition(Vector2.Lerp(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), i / 12f));
+            host.Step();
+        }
+
+        input.FeedPointerButton(false);
+        host.Step();
+    }
 
     private static RectTransform Finger(TutorialController tutorial, int stage) => ((FirstTutorialStage)tutorial.TutorialStages[stage]).ObjectToMove!;
 

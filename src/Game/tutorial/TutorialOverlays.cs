@@ -129,7 +129,7 @@ internal static class TutorialOverlays
             });
         }
 
-        var caption = kit.Centred("TryAnotherOrder", layer.Transform, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(760f, 130f));
+        var caption = kit.Centred("TryAnotherOrder", layer.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 130f));
         kit.Shadow(caption.Transform, 16f, 10f, 0.3f);
         kit.Image(caption, kit.Skin.Pill, ScreenSkin.Badge);
         kit.Label(UiElements.Stretched(caption.Transform, "Text"), OrderBoard.WrongOrderText, 64, Color.White);
