@@ -69,6 +69,22 @@ public sealed class PressTutorialTests
         Assert.Equal(0, tutorial.CurrentStage);
     }
 
+    [Fact]
+    public void In_drag_mode_the_finger_glides_from_the_piece_to_the_press_plate()
+    {
+        using var game = new PressGame(new PressGameOptions { TutorialDone = false });
+        game.Launch();
+        var tutorial = Controller(game);
+        var stage = Stage(tutorial, 0);
+        stage.Movement = FigureMovement.Drag;
+        tutorial.ResetTutorial();
+        var plate = game.World.Container.Resolve<GameObject>(PressModule.EndTutorialTargetKey);
+
+        game.Host.RunFor(stage.TimeBeforeAnimation + stage.WaitTime + stage.MoveTime + 0.05f);
+
+        AssertFingerOn(game, tutorial, plate);
+    }
+
     [Theory]
     [InlineData(SaveData.TutorialKey, 0)]
     [InlineData(SaveData.TutorialKey, 1)]
