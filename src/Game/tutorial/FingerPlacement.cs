@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using LacePress.Effects.Collect;
 
 namespace LacePress.Tutorial;
 
@@ -27,7 +28,7 @@ public static class FingerPlacement
         }
 
         var point = cam.WorldToScreenPoint(target.Position);
-        return ScreenToOverlay(overlay, new Vector2(point.X, point.Y));
+        return UiPoints.FromBottomLeft(overlay, new Vector2(point.X, point.Y));
     }
 
     /// <summary>The centre of <paramref name="element"/> in <paramref name="overlay"/>'s units from its bottom-left corner.</summary>
@@ -40,10 +41,7 @@ public static class FingerPlacement
             return null;
         }
 
-        Span<Vector3> corners = stackalloc Vector3[4];
-        element.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        return ScreenToOverlay(overlay, new Vector2(centre.X, centre.Y));
+        return UiPoints.FromBottomLeft(overlay, UiPoints.Centre(element));
     }
 
     /// <summary>Puts <paramref name="finger"/> on the world object <paramref name="target"/>; false when skipped this frame.</summary>
@@ -69,17 +67,5 @@ public static class FingerPlacement
 
         finger.AnchoredPosition = p;
         return true;
-    }
-
-    private static Vector2? ScreenToOverlay(RectTransform overlay, Vector2 screenPoint)
-    {
-        if (!overlay.ScreenPointToLocal(screenPoint, out var local))
-        {
-            return null;
-        }
-
-        var rect = overlay.Rect;
-        var position = local - new Vector2(rect.X, rect.Y);
-        return float.IsFinite(position.X) && float.IsFinite(position.Y) ? position : null;
     }
 }
