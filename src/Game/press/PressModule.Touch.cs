@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
+using Engine.Tweening;
 using LacePress.Content.Sound;
 using LacePress.Device;
 using LacePress.Persistence;
@@ -17,6 +18,12 @@ public sealed partial class PressModule
     private const float RayLength = 100f;
     private const float FollowShare = 0.1f;
     private const float RiseShare = 0.5f;
+    private const float ShakeWaves = 4f;
+    private const float ShakeAmplitude = 0.035f;
+
+    /// <summary>How long a wrong stack shakes before its pieces go home, and the pause between two of them leaving.</summary>
+    public float WrongOrderShakeTime = 0.45f;
+    public float WrongOrderReturnStep = 0.12f;
 
     protected override void Update()
     {
@@ -169,13 +176,40 @@ public sealed partial class PressModule
             return;
         }
 
-        foreach (var piece in ListMaterialItems)
+        // The wrong stack shakes, then goes home top first, so the player sees what happened.
+        var stack = PressZone!.ListMaterialItems.ToList();
+        foreach (var piece in ListMaterialItems.Where(p => !stack.Contains(p)))
         {
             piece.ResetPosition();
         }
 
         ListNotUseMaterialItems = [.. ListMaterialItems];
-        PressZone!.ClearList();
+        PressZone.ClearList();
+        VibroManager.Of(World).Notification(NotificationFeedback.Error);
+        StartRoutine(WrongOrderReturn(stack));
+    }
+
+    private IEnumerator WrongOrderReturn(List<MaterialItem> stack)
+    {
+        var tweens = World.GetSystem<TweenSystem>();
+        foreach (var piece in stack.Where(p => p.IsAlive()))
+        {
+            var rest = piece.Transform.Position;
+            tweens.To(() => 0f, t => piece.Transform.Position = rest + new Vector3(MathF.Sin(t * ShakeWaves * MathF.Tau) * ShakeAmplitude * (1f - t), 0f, 0f), 1f, WrongOrderShakeTime)
+                .SetTarget(piece)
+                .SetEase(Ease.Linear);
+        }
+
+        yield return new WaitForSeconds(WrongOrderShakeTime);
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            if (stack[i].IsAlive())
+            {
+                stack[i].ResetPosition();
+            }
+
+            yield return new WaitForSeconds(WrongOrderReturnStep);
+        }
     }
 
     /// <summary>From level 2 on, a hint is requested once the player has not touched for <see cref="DelayInaction"/> seconds.</summary>

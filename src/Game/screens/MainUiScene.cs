@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using LacePress.Content.Catalogues;
+using LacePress.Tutorial;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -63,6 +64,7 @@ internal static class MainUiScene
             kit.Tweener(content.GameObject, AnimType.None, ScreenKit.Fade(content, 1f, 0f, 0.3f)),
         ];
         panel.Animation = animation;
+        TutorialOverlays.AddToMainUi(kit, panel, canvas);
         canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -38,6 +38,16 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
+    public void Level_one_asks_for_two_different_kinds_first_in_every_combination_list_so_the_tutorial_can_show_both()
+    {
+        foreach (var collection in new[] { _catalogues.MainComboMaterials, _catalogues.GirlCollectionComboMaterials, _catalogues.EasyComboMaterials })
+        {
+            var first = collection.comboMaterials[0];
+            Assert.NotEqual(first.GetComplexMaterialInformationToIndex(0).Name, first.GetComplexMaterialInformationToIndex(1).Name);
+        }
+    }
+
+    [Fact]
     public void The_six_bras_offer_their_categories_with_entries()
     {
         Assert.Equal(["Balconette", "Triangle", "Sports", "PushUp", "Bandeau", "LacePlunge"], _catalogues.Bras.Keys);

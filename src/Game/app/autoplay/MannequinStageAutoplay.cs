@@ -2,6 +2,7 @@ using System.Collections;
 using LacePress.Game;
 using LacePress.Press;
 using LacePress.Screens.Personalization;
+using LacePress.Tutorial;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -36,6 +37,11 @@ public sealed class MannequinStageAutoplay : IAutoplayStage
         {
             context.Fail("the personalization screen has no next arrow");
             yield break;
+        }
+
+        foreach (var frame in TutorialWatch.Guide(panel.TutorialController as PanelTutorialController))
+        {
+            yield return frame;
         }
 
         var fabricPicked = false;

@@ -4,6 +4,7 @@ using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Press;
 using LacePress.Screens.Show;
+using LacePress.Tutorial;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
@@ -35,9 +36,21 @@ public sealed class PresentationStageAutoplay : IAutoplayStage
             yield break;
         }
 
+        var guide = panel.TutorialController as PanelTutorialController;
+        foreach (var frame in TutorialWatch.Guide(guide))
+        {
+            yield return frame;
+        }
+
         if (Pose(panel) is { } pose)
         {
             foreach (var frame in context.Tap(pose))
+            {
+                yield return frame;
+            }
+
+            // The guide moves on to the photo button.
+            foreach (var frame in TutorialWatch.Guide(guide))
             {
                 yield return frame;
             }

@@ -54,6 +54,11 @@ public sealed class PressStageAutoplay : IAutoplayStage
                 yield break;
             }
 
+            foreach (var frame in TutorialWatch.Press(context))
+            {
+                yield return frame;
+            }
+
             var landed = zone.CountCompletes;
             var from = context.ScreenPoint(piece.Transform.Position + PieceTop);
             var to = context.ScreenPoint(zone.Transform.Position + ZoneAim);

@@ -46,6 +46,7 @@ public static class Glyphs
         ["Gift"] = () => Gift(),
         ["Crown"] = () => Filled(Crown(), ArtPalette.Gold, shine: true),
         ["Hand"] = () => Hand(),
+        [TutorialHandArt.Name] = TutorialHandArt.Paint,
         ["Trophy"] = () => RankIcons.Trophy(ArtPalette.Gold, ArtPalette.GoldShadow),
         ["Palette"] = () => Palette(),
         ["HeartWhite"] = () => White(Heart()),

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Content.Catalogues;
 using LacePress.Screens.Show;
+using LacePress.Tutorial;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -50,6 +51,7 @@ internal static class PersonalizationScene
         panel.TextureTabCollection = MaterialGrids(ui, card.Transform);
         panel.ColorsTabCollection = PaletteGrids(ui, card.Transform);
         panel.Animation = Animation(kit, content, card, hint);
+        TutorialOverlays.AddToPersonalization(kit, panel, canvas, arrows.RightArrow);
         canvas.GameObject.SetActive(true);
         return panel;
     }

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Content.Catalogues;
 using LacePress.Screens.Personalization;
+using LacePress.Tutorial;
 using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
@@ -32,7 +33,7 @@ internal static class ShowScene
         panel.PoseCollection = Poses(ui, bottom.Transform, out var scroll);
         panel.ScrollView = scroll;
         kit.RoundButton("Back", bottom.Transform, new Vector2(0f, 0f), new Vector2(130f, 150f), 150f, ScreenSkin.Lilac, ui.Stage.Left, panel.Prev);
-        kit.PillButton("Next", bottom.Transform, new Vector2(0.5f, 0f), new Vector2(60f, 150f), new Vector2(600f, 160f), ScreenSkin.Pink, "Take photo", 58, kit.Skin.Camera, panel.Next);
+        var next = kit.PillButton("Next", bottom.Transform, new Vector2(0.5f, 0f), new Vector2(60f, 150f), new Vector2(600f, 160f), ScreenSkin.Pink, "Take photo", 58, kit.Skin.Camera, panel.Next);
 
         var animation = content.GameObject.AddComponent<UiTweenerComponent>();
         animation.Tweeners =
@@ -44,6 +45,7 @@ internal static class ShowScene
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 0f, 1f), ScreenKit.Scale(hint, 0.8f, 1f, 0.4f)),
         ];
         panel.Animation = animation;
+        TutorialOverlays.AddToShow(kit, panel, canvas, next);
         canvas.GameObject.SetActive(true);
         return panel;
     }

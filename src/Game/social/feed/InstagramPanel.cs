@@ -36,6 +36,7 @@ public sealed class InstagramPanel : UiPanelBase
     public InstagramPaginationManager? InstagramPaginationManager;
     public GameObject? NextButton;
     public Label? SubscribersText;
+    public SubscriberFlight? SubscriberFlight;
     public Label? PostsText;
     public float TimeToIncrementSubs = 1f;
     public float DelayBeforeIncrementSubs = 1f;
@@ -179,6 +180,7 @@ public sealed class InstagramPanel : UiPanelBase
         yield return new WaitForSeconds(delay);
         if (!skip)
         {
+            SubscriberFlight?.Fly(PostedDay(_mode == FeedMode.AfterReplay), to - from, totalTime);
             var elapsed = 0f;
             while (elapsed < totalTime)
             {

@@ -53,6 +53,7 @@ internal static class InstagramScene
             [ScreenKit.Move(next, NextBelow, NextShown, 0.3f)],
             [ScreenKit.Move(next, NextShown, NextBelow, 0.3f, ScreenKit.Curves.In)],
             [ScreenKit.Move(next, NextShown, NextBelow, 0.3f, ScreenKit.Curves.In), ScreenKit.Fade(next, 1f, 0f, 0.3f)]);
+        SubscriberFlight.Build(kit, canvas, panel, panel.SubscribersText!.Transform);
         canvas.GameObject.SetActive(true);
         return panel;
     }
