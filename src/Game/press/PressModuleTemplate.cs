@@ -53,6 +53,7 @@ public static class PressModuleTemplate
         module.TriggerPress = press.Head;
         module.DecorPressUp = press.Up;
 
+        PressStageDressing.Dress(world, table.Transform, module.PointsGenerationPoints, press.Head, press.Up);
         var button = PressButtonParts.Build(world, root.Transform, art, zone, press.Head.GameObject);
         module.DynamicClickPress = button;
 
