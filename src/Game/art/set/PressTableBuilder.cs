@@ -83,22 +83,36 @@ public static class PressTableBuilder
     }
 
     /// <summary>
-    /// The piping's path: along the edges of the top, just inside them, with quarter circles at the corners, dense
-    /// enough that the smooth curve through it keeps to the table instead of swelling out between the corners.
+    /// The piping's path: along the edges of the top, just inside them, round at the corners, in even steps so the
+    /// smooth curve through it keeps to the table instead of overshooting where short steps meet long ones.
     /// </summary>
     public static List<Vector3> PipingPath(float inset, float y)
     {
-        const float Corner = 0.12f;
-        const int Steps = 6;
+        const float Corner = 0.25f;
+        const float Step = 0.1f;
         var hx = (TopSize.X / 2f) - inset - Corner;
         var hz = (TopSize.Z / 2f) - inset - Corner;
         var path = new List<Vector3>();
-        foreach (var (cx, cz, start) in new[] { (hx, -hz, -MathF.PI / 2f), (hx, hz, 0f), (-hx, hz, MathF.PI / 2f), (-hx, -hz, MathF.PI) })
+        var corners = new[] { (hx, -hz, -MathF.PI / 2f), (hx, hz, 0f), (-hx, hz, MathF.PI / 2f), (-hx, -hz, MathF.PI) };
+        for (var c = 0; c < corners.Length; c++)
         {
-            for (var i = 0; i <= Steps; i++)
+            var (cx, cz, start) = corners[c];
+            var arcSteps = (int)MathF.Ceiling(Corner * MathF.PI / 2f / Step);
+            for (var i = 0; i < arcSteps; i++)
             {
-                var a = start + (MathF.PI / 2f * i / Steps);
+                var a = start + (MathF.PI / 2f * i / arcSteps);
                 path.Add(new Vector3(cx + (MathF.Cos(a) * Corner), y, cz + (MathF.Sin(a) * Corner)));
+            }
+
+            // The straight edge from the end of this corner to the start of the next one.
+            var end = start + (MathF.PI / 2f);
+            var from = new Vector3(cx + (MathF.Cos(end) * Corner), y, cz + (MathF.Sin(end) * Corner));
+            var (nx, nz, _) = corners[(c + 1) % corners.Length];
+            var to = new Vector3(nx + (MathF.Cos(end) * Corner), y, nz + (MathF.Sin(end) * Corner));
+            var edgeSteps = (int)MathF.Ceiling(Vector3.Distance(from, to) / Step);
+            for (var i = 0; i < edgeSteps; i++)
+            {
+                path.Add(Vector3.Lerp(from, to, i / (float)edgeSteps));
             }
         }
 
@@ -111,7 +125,7 @@ public static class PressTableBuilder
         Primitives.RoundedBox(b, new Vector3(0f, SetParts.TableTop - (TopSize.Y / 2f), 0f), TopSize, 0.06f, 10);
         b.Submesh = 1;
         const float Piping = 0.035f;
-        Primitives.Tube(b, PipingPath(Piping, SetParts.TableTop - 0.01f), Piping, 160, 10, closed: true);
+        Primitives.Tube(b, PipingPath(Piping, SetParts.TableTop - 0.01f), Piping, 420, 10, closed: true);
         var hx = TopSize.X / 2f;
         var hz = TopSize.Z / 2f;
         b.Submesh = 2;
