@@ -6,7 +6,9 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Flow;
 using LacePress.App;
+using LacePress.Content.Catalogues;
 using LacePress.Game;
+using LacePress.Levels;
 using LacePress.Platform;
 using LacePress.Press;
 using LacePress.Screens.Personalization;
@@ -104,6 +106,28 @@ public sealed class StageFramingTests
         Assert.NotEqual(GameScenes.InstagramPhoto, level.Ui.PanelName);
         Assert.True(level.Host.RunUntil(() => level.Ui.PanelName == GameScenes.InstagramPhoto, 5f), "no post after the flash");
         Assert.False(show.PhotoFlash!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void A_chosen_pendant_reads_on_the_bra_at_the_mannequins_distance(int width, int height)
+    {
+        using var level = new RealLevel(width, height);
+        level.ToMannequin();
+        var panel = (PersonalizationPanel)level.Ui.FindInitialisedUiPanel(GameScenes.Personalization)!;
+        var row = panel.ActiveTabs!;
+        row.SelectButtons.First(b => b.ItemType == ItemType.Accessories).Click();
+        level.Host.RunFor(0.5f);
+        var entries = level.World.Container.Resolve<CollectionsController>().GetPreloadedData(ItemType.Accessories);
+        var heart = entries.FindIndex(e => e.iconPath.EndsWith("HeartPendant", StringComparison.Ordinal));
+        var tile = panel.ItemTypeTabCollection!.ActiveItemsTab!.Elements[heart].Button!;
+        tile.OnClick.Invoke();
+        level.Host.RunFor(0.5f);
+
+        var points = level.Game.BrassierePersonalization.AccessoryPoints.SelectMany(p => p.Points).Select(p => p.GameObject).ToArray();
+        var pendant = level.ScreenBox(points);
+        Assert.True(pendant.Width > width * 0.045f, $"the pendant is {pendant.Width:0} px wide on a {width} px screen");
     }
 
     /// <summary>The whole boot with the game's art, a probe for the post screen, and a screen of the given size.</summary>
