@@ -15,6 +15,9 @@ namespace LacePress.Press;
 /// </summary>
 internal static class PressStageDressing
 {
+    /// <summary>The button is drawn larger than the rest of the set, so the finger finds it at once.</summary>
+    private const float ButtonScale = 1.5f;
+
     public static void Dress(World world, Transform table, IReadOnlyList<Transform> layoutPoints, TriggerPress head, GameObject up)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -30,6 +33,27 @@ internal static class PressStageDressing
         DressTable(world, table, tableArt);
         DressPiles(layoutPoints, tableArt);
         DressMachine(world, head, up, machineArt);
+    }
+
+    /// <summary>
+    /// The set's button on its pedestal in place of the plain one: its base at the table's height, its heart cap
+    /// carried by the cap the held press moves.
+    /// </summary>
+    public static void DressButton(World world, DynamicClickPress button)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(button);
+        if (Template(world, ArtPaths.PressButton) is not { } art || button.ButtonPressed is not { } cap)
+        {
+            return;
+        }
+
+        var set = Place(world, art, button.Transform, new Vector3(0f, -SetParts.TableTop * PressLayout.SetScale * ButtonScale, 0f));
+        set.Transform.LocalScale *= ButtonScale;
+        world.DestroyImmediate(set.GetComponent<BoxCollider>());
+        set.Transform.FindDeep(SetParts.ButtonCap)?.SetParent(cap.Transform, true);
+        world.DestroyImmediate(button.Transform.Find("Base")?.GameObject);
+        Unrender(cap);
     }
 
     private static GameObject? Template(World world, string path) =>
