@@ -30,7 +30,6 @@ internal sealed class BraReveal(World world)
     private const string SparklesTemplate = ArtPaths.AccessoryTemplates + "Sparkles";
 
     private GameObject? _canvas;
-    private RectTransform? _word;
     private GameObject? _sparkles;
 
     /// <summary>
@@ -108,7 +107,6 @@ internal sealed class BraReveal(World world)
         }
 
         _canvas = null;
-        _word = null;
         _sparkles = null;
     }
 
@@ -130,13 +128,13 @@ internal sealed class BraReveal(World world)
         var kit = ScreenKit.For(world);
         var (canvas, content) = kit.Canvas("BraReveal", 20);
         _canvas = canvas.GameObject;
-        _word = kit.Centred("Word", content.Transform, new Vector2(0.5f), new Vector2(0f, 420f), new Vector2(1000f, 220f));
-        var shadow = kit.Centred("Shadow", _word.Transform, new Vector2(0.5f), new Vector2(0f, -8f), new Vector2(1000f, 220f));
+        var word = kit.Centred("Word", content.Transform, new Vector2(0.5f), new Vector2(0f, 420f), new Vector2(1000f, 220f));
+        var shadow = kit.Centred("Shadow", word.Transform, new Vector2(0.5f), new Vector2(0f, -8f), new Vector2(1000f, 220f));
         kit.Label(shadow, Word, 130, ScreenSkin.Ink with { A = 0.35f });
-        var face = kit.Centred("Face", _word.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 220f));
+        var face = kit.Centred("Face", word.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 220f));
         kit.Label(face, Word, 130, ScreenSkin.Pink);
         _canvas.SetActive(true);
-        _word.Transform.LocalScale = new Vector3(0.3f);
-        _word.Transform.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+        word.Transform.LocalScale = new Vector3(0.3f);
+        word.Transform.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
     }
 }
