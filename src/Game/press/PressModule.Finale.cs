@@ -8,9 +8,10 @@ namespace LacePress.Press;
 
 public sealed partial class PressModule
 {
-    private const float ShowBraTime = 0.02f;
     private const float RiseHeight = 8f;
     private const float RiseTime = 0.35f;
+
+    private BraReveal? _reveal;
 
     private TweenSystem Tweens => World.GetSystem<TweenSystem>();
 
@@ -89,7 +90,7 @@ public sealed partial class PressModule
                 TriggerPress?.Null();
                 PressedToTheBottom();
             })
-            .AppendInterval(DelayCompleteModule)
+            .AppendInterval(RevealHold)
             .AppendCallback(CompletePressDown);
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
         PressZone?.AnimationPressMaterials();
@@ -114,7 +115,7 @@ public sealed partial class PressModule
                 _signals.Module.RaisePressReachLowestPosition();
                 PressedToTheBottom();
             })
-            .AppendInterval(DelayCompleteModule)
+            .AppendInterval(RevealHold)
             .AppendCallback(CompletePressDown);
         PressZone?.ClearList();
         VibroManager.Of(World).Impact(ImpactFeedback.Heavy);
@@ -127,8 +128,14 @@ public sealed partial class PressModule
         DestroyMaterial();
     }
 
+    // The bra stays in view for the whole reveal before the stage hands it on.
+    private float RevealHold => Math.Max(DelayCompleteModule, BraReveal.Duration);
+
+    private BraReveal Reveal => _reveal ??= new BraReveal(World);
+
     private void CompletePressDown()
     {
+        _reveal?.End();
         PressZone?.ClearList();
         base.Complete();
     }
@@ -150,7 +157,7 @@ public sealed partial class PressModule
 
         _instBra.SetActive(true);
         GameSound.Of(World).Play(SoundNames.Reveal);
-        _instBra.Transform.TweenScale(1f, ShowBraTime);
+        Reveal.Play(_instBra);
     }
 
     private void AnimationHidePress()
@@ -180,6 +187,7 @@ public sealed partial class PressModule
     {
         _finale?.Kill();
         _finale = null;
+        _reveal?.End();
         _signals.Trigger.OnFirstPress -= FirstTargetPress;
         _signals.Dynamic.OnComplete -= CompleteDynamicClickPress;
         TriggerPress?.Null();

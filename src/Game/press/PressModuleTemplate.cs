@@ -53,7 +53,9 @@ public static class PressModuleTemplate
         module.TriggerPress = press.Head;
         module.DecorPressUp = press.Up;
 
+        PressStageDressing.Dress(world, table.Transform, module.PointsGenerationPoints, press.Head, press.Up);
         var button = PressButtonParts.Build(world, root.Transform, art, zone, press.Head.GameObject);
+        PressStageDressing.DressButton(world, button);
         module.DynamicClickPress = button;
 
         var effects = root.AddComponent<EffectsController>();

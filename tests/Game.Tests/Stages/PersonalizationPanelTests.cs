@@ -193,6 +193,31 @@ public sealed class PersonalizationPanelTests
         Assert.Equal(errors, game.World.Log.Count(Engine.Diagnostics.LogLevel.Error));
     }
 
+    [Fact]
+    public void The_palettes_show_only_under_the_colour_category_each_dot_in_its_palettes_colour_and_the_chosen_one_ringed()
+    {
+        using var game = AtMannequin(ThreeCategoryBra);
+        var panel = game.Personalization!;
+        var colours = panel.ColorsTabCollection!;
+        var palettes = game.Level.ColorsInfos.Concat(game.Level.AdditionalColorInfos).Select(p => p.MainColor).ToList();
+        Assert.All(colours.ColorTabs.Append(colours.UnlimitedTab!), tab => Assert.False(tab.GameObject.ActiveSelf));
+
+        Tap(game, panel.ActiveTabs!.SelectButtons[2]);
+        var dots = colours.ActiveTab!.Elements.Where(e => e.GameObject.ActiveSelf).Cast<ColorTabElement>().ToList();
+        Assert.Equal(palettes, dots.Select(d => d.Background!.Color));
+        Assert.Equal(palettes.Count, palettes.Distinct().Count());
+        Assert.Equal(["DotRing", .. Enumerable.Repeat("DotRim", dots.Count - 1)], dots.Select(d => d.Graphic!.Outline!.Sprite?.Name));
+
+        Tap(game, dots[^1]);
+        Assert.Equal(palettes.Count - 1, game.Picks.SelectedColorIndex);
+        Assert.Equal("DotRing", dots[^1].Graphic!.Outline!.Sprite!.Name);
+        Assert.Equal("DotRim", dots[0].Graphic!.Outline!.Sprite!.Name);
+
+        Tap(game, panel.ActiveTabs.SelectButtons[0]);
+        Assert.Null(colours.ActiveTab);
+        Assert.All(colours.ColorTabs.Append(colours.UnlimitedTab!), tab => Assert.False(tab.GameObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1, true, false)]
     [InlineData(2, false, false)]

@@ -14,6 +14,9 @@ public static class AccessoryDesigns
 {
     public const string ModelName = "Model";
 
+    /// <summary>The models are drawn this much larger than life about their back, so they read on the bra from the menu's distance.</summary>
+    public const float ReadableScale = 1.7f;
+
     /// <summary>Object accessories by name; the painted ones are marked.</summary>
     public static readonly IReadOnlyList<(string Name, bool Painted)> Objects =
     [
@@ -35,6 +38,7 @@ public static class AccessoryDesigns
         ArgumentNullException.ThrowIfNull(world);
         var root = world.CreateTemplate(name);
         var model = world.CreateObject(ModelName, root.Transform);
+        model.Transform.LocalScale = new Vector3(ReadableScale);
         var renderer = model.AddComponent<MeshRenderer>();
         var b = new MeshBuilder();
         Material[] materials;

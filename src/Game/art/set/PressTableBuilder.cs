@@ -9,7 +9,7 @@ namespace LacePress.Art.Set;
 /// The quilted table the piles lie on. "LayoutPoints" holds "Layout1".."Layout5" (inactive; the press stage shows
 /// the one it uses), each at the table's origin with the pile anchors "Pile1".."Pile{d}" as its only children, so
 /// an anchor's local position is the pile's position in the space of "Content", the parent of the pieces.
-/// A pile anchor draws a small round mat under its pile. "TouchSurface" is the drag ray's collider.
+/// A pile anchor draws a heart-shaped pad under its pile. "TouchSurface" is the drag ray's collider.
 /// </summary>
 public static class PressTableBuilder
 {
@@ -30,9 +30,7 @@ public static class PressTableBuilder
         SetObjects.Box(touch, Vector3.Zero, new Vector3(TopSize.X, 0.02f, TopSize.Z), trigger: false, SetParts.TableLayer);
 
         var layouts = SetObjects.Empty(world, SetParts.LayoutPoints, t, Vector3.Zero).Transform;
-        var mat = new MeshBuilder();
-        Primitives.Lathe(mat, new Vector3(0f, -(SetParts.PieceHeight / 2f) - 0.012f, 0f), [new(0f, 0.012f), new(0.72f, 0.012f), new(0.76f, 0.006f), new(0.76f, 0f)], 48);
-        var matMesh = mat.Build("Pile Mat");
+        var matMesh = PadMesh(SetParts.PieceHeight / 2f, SetParts.PieceSize);
         var matMaterial = SetMaterials.Peach();
         for (var d = 1; d <= 5; d++)
         {
@@ -70,15 +68,66 @@ public static class PressTableBuilder
         return new Vector3(x, AnchorY, z);
     }
 
+    /// <summary>
+    /// The heart-shaped pad a pile lies on, in the space of its pile anchor, for pieces <paramref name="footprint"/>
+    /// wide: <paramref name="anchorHeight"/> is how far the anchor (a piece's centre) stands above the table, so the
+    /// pad lies flat on the table under the piece, point to the front.
+    /// </summary>
+    public static Mesh PadMesh(float anchorHeight, float footprint)
+    {
+        var b = new MeshBuilder();
+        var thickness = 0.012f * footprint;
+        var flat = Matrix4x4.CreateScale(1f, 1f, 0.25f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, -anchorHeight - (thickness * 0.1f), 0.06f * footprint);
+        Ornaments.With(b, flat, () => Ornaments.PuffyHeart(b, 1.3f * footprint, thickness * 4f));
+        return b.Build("Pile Pad");
+    }
+
+    /// <summary>
+    /// The piping's path: along the edges of the top, just inside them, round at the corners, in even steps so the
+    /// smooth curve through it keeps to the table instead of overshooting where short steps meet long ones.
+    /// </summary>
+    public static List<Vector3> PipingPath(float inset, float y)
+    {
+        const float Corner = 0.25f;
+        const float Step = 0.1f;
+        var hx = (TopSize.X / 2f) - inset - Corner;
+        var hz = (TopSize.Z / 2f) - inset - Corner;
+        var path = new List<Vector3>();
+        var corners = new[] { (hx, -hz, -MathF.PI / 2f), (hx, hz, 0f), (-hx, hz, MathF.PI / 2f), (-hx, -hz, MathF.PI) };
+        for (var c = 0; c < corners.Length; c++)
+        {
+            var (cx, cz, start) = corners[c];
+            var arcSteps = (int)MathF.Ceiling(Corner * MathF.PI / 2f / Step);
+            for (var i = 0; i < arcSteps; i++)
+            {
+                var a = start + (MathF.PI / 2f * i / arcSteps);
+                path.Add(new Vector3(cx + (MathF.Cos(a) * Corner), y, cz + (MathF.Sin(a) * Corner)));
+            }
+
+            // The straight edge from the end of this corner to the start of the next one.
+            var end = start + (MathF.PI / 2f);
+            var from = new Vector3(cx + (MathF.Cos(end) * Corner), y, cz + (MathF.Sin(end) * Corner));
+            var (nx, nz, _) = corners[(c + 1) % corners.Length];
+            var to = new Vector3(nx + (MathF.Cos(end) * Corner), y, nz + (MathF.Sin(end) * Corner));
+            var edgeSteps = (int)MathF.Ceiling(Vector3.Distance(from, to) / Step);
+            for (var i = 0; i < edgeSteps; i++)
+            {
+                path.Add(Vector3.Lerp(from, to, i / (float)edgeSteps));
+            }
+        }
+
+        return path;
+    }
+
     private static void Shape(MeshBuilder b)
     {
         b.Submesh = 0;
         Primitives.RoundedBox(b, new Vector3(0f, SetParts.TableTop - (TopSize.Y / 2f), 0f), TopSize, 0.06f, 10);
         b.Submesh = 1;
-        var hx = (TopSize.X / 2f) + 0.01f;
-        var hz = (TopSize.Z / 2f) + 0.01f;
-        var y = SetParts.TableTop - 0.03f;
-        Primitives.Tube(b, [new(-hx, y, -hz), new(hx, y, -hz), new(hx, y, hz), new(-hx, y, hz)], 0.035f, 96, 10, closed: true);
+        const float Piping = 0.035f;
+        Primitives.Tube(b, PipingPath(Piping, SetParts.TableTop - 0.01f), Piping, 420, 10, closed: true);
+        var hx = TopSize.X / 2f;
+        var hz = TopSize.Z / 2f;
         b.Submesh = 2;
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
         {

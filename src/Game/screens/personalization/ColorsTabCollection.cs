@@ -20,14 +20,7 @@ public sealed class ColorsTabCollection : TabController
         var level = Game?.LevelManager.CurrentLevel;
         List<ColorsInfo> palettes = level is null ? [] : [.. level.ColorsInfos, .. level.AdditionalColorInfos];
         _activeTab = ColorTabs.Find(tab => tab.ButtonsAmount == palettes.Count) ?? UnlimitedTab;
-        foreach (var tab in ColorTabs.Append(UnlimitedTab))
-        {
-            if (tab is not null && tab != _activeTab)
-            {
-                tab.Disable();
-            }
-        }
-
+        HideAllBut(_activeTab);
         if (_activeTab is null)
         {
             return;
@@ -39,5 +32,23 @@ public sealed class ColorsTabCollection : TabController
             SelectedIndex = index;
             RaiseColorSelected(palettes[index]);
         });
+    }
+
+    /// <summary>Hides every palette grid (a category other than the colours is shown).</summary>
+    public void HideTabs()
+    {
+        _activeTab = null;
+        HideAllBut(null);
+    }
+
+    private void HideAllBut(ColorTab? shown)
+    {
+        foreach (var tab in ColorTabs.Append(UnlimitedTab))
+        {
+            if (tab is not null && tab != shown)
+            {
+                Hide(tab);
+            }
+        }
     }
 }

@@ -31,11 +31,18 @@ public sealed class PersonalizationPanel : UiPanelBase
     public ItemTypeTabCollection? ItemTypeTabCollection;
     public TextureTabCollection? TextureTabCollection;
     public ColorsTabCollection? ColorsTabCollection;
+
+    /// <summary>The bottom card holding the grids; its height follows the rows of the grid shown.</summary>
+    public RectTransform? Card;
+    public int CardRowTiles = 4;
+    public float CardHeight = 620f;
+    public float CardHeightTwoRows = 780f;
     public List<TabsController> Tabs = [];
     public UiBaseAnimUtil? Animation;
     public Label? TopPanelText;
     public MousePressCounter? MousePressCounter;
     public float TimeToShowArrows = 3f;
+    public float TimeToFadeArrows = 2f;
     public Button? HomeButton;
     public DaysText? DaysText;
     public IPersonalizationTutorial? TutorialController;
@@ -54,6 +61,7 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private TabsController? _tabsController;
     private Routine? _timerRoutine;
+    private Routine? _fadeRoutine;
     private PanelClips? _clips;
     private bool _arrowsShown;
     private bool _initialised;
@@ -203,8 +211,17 @@ public sealed class PersonalizationPanel : UiPanelBase
         GameSound.Of(World).Play(SoundNames.Tab);
         var remembered = _picks.ActiveItemIndexes.GetValueOrDefault(type, -1);
         ItemTypeTabCollection?.Init(type, remembered);
-        ColorsTabCollection?.Init(_picks.SelectedColorIndex);
+        if (type == ItemType.Color)
+        {
+            ColorsTabCollection?.Init(_picks.SelectedColorIndex);
+        }
+        else
+        {
+            ColorsTabCollection?.HideTabs();
+        }
+
         TextureTabCollection?.Init(type, _picks.ActiveItemIndexes.GetValueOrDefault(ItemType.Material, -1));
+        FitCard(type);
         if (TopPanelText.IsAlive())
         {
             TopPanelText.Text = _collectionsController?.GetItemTypeName(type) ?? string.Empty;
@@ -212,6 +229,20 @@ public sealed class PersonalizationPanel : UiPanelBase
 
         TutorialController?.InitTutorial(remembered > 0);
         TarvikAdsManager.Of(World).LaunchInterstitialSwitchMarkCustom();
+    }
+
+    // The card is as tall as the grid it shows: two rows of tiles when the category has more entries than one row holds.
+    private void FitCard(ItemType type)
+    {
+        if (!Card.IsAlive())
+        {
+            return;
+        }
+
+        var twoRows = _collectionsController is { } collections
+            && collections.loadedIcons.TryGetValue(type, out var entries)
+            && entries.Count > CardRowTiles;
+        Card.SizeDelta = Card.SizeDelta with { Y = twoRows ? CardHeightTwoRows : CardHeight };
     }
 
     private void EntryPicked(ItemType type, IReadOnlyList<object?> assets)
@@ -253,6 +284,15 @@ public sealed class PersonalizationPanel : UiPanelBase
         _timerRoutine = null;
         _arrowsShown = true;
         Clips.PlayByIndex(ArrowsHintClip);
+        _fadeRoutine = StartRoutine(FadeArrows());
+    }
+
+    // The hint stays a moment, then goes by itself if the player has not turned the mannequin yet.
+    private IEnumerator FadeArrows()
+    {
+        yield return new WaitForSecondsRealtime(TimeToFadeArrows);
+        _fadeRoutine = null;
+        PressCounterComplete();
     }
 
     private void PressCounterComplete()
@@ -264,6 +304,8 @@ public sealed class PersonalizationPanel : UiPanelBase
 
         if (_arrowsShown)
         {
+            StopRoutine(_fadeRoutine);
+            _fadeRoutine = null;
             Clips.PlayByIndex(ArrowsOffClip);
             return;
         }

@@ -11,9 +11,10 @@ using LacePress.UiFramework.Panels;
 namespace LacePress.Screens.Personalization;
 
 /// <summary>
-/// The "Personalization" panel scene: home, settings and the day along the top, the arrows hint over the
-/// mannequin, and a card at the bottom with the category title between its arrows, the category rows (one per
-/// category count), the entry grids (fixed and unlimited, for models and for materials) and the palette strip.
+/// The "Personalization" panel scene: home, settings and the day along the top, and a card at the bottom with the
+/// turn hint over its top edge, the category title between its arrows, the category rows (one per category
+/// count) and the entry grids (fixed and unlimited, for models and for materials, and the palettes of the colour
+/// category in their place).
 /// </summary>
 internal static class PersonalizationScene
 {
@@ -21,7 +22,9 @@ internal static class PersonalizationScene
     public const int FixedTiles = 4;
     public const int MaxFixedPalettes = 6;
     public const float TileSize = 180f;
-    public const float DotSize = 110f;
+    public const float DotSize = 150f;
+    public const float PaletteStep = 215f;
+    public const float PaletteRowWidth = 1040f;
 
     private static readonly Vector2 CardShown = Vector2.Zero;
     private static readonly Vector2 CardBelow = new(0f, -900f);
@@ -33,11 +36,14 @@ internal static class PersonalizationScene
         var (panel, canvas, content) = kit.Panel<PersonalizationPanel>(GameScenes.Personalization, 10);
         panel.MousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
         (panel.HomeButton, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButtonClick, panel.SettingsButtonClick);
-        var hint = ui.Hint(content.Transform, "Drag to turn", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
-
-        var card = ScreenKit.Fadeable(kit.Rect("Card", content.Transform, new Vector2(0.5f, 0f), CardShown, new Vector2(1080f, 860f)));
+        var card = ScreenKit.Fadeable(kit.Rect("Card", content.Transform, new Vector2(0.5f, 0f), CardShown, new Vector2(1080f, panel.CardHeightTwoRows)));
+        panel.Card = card;
+        panel.CardRowTiles = FixedTiles;
         kit.Shadow(card.Transform, 30f, -10f, 0.2f);
         kit.Image(card, kit.Skin.Card, ScreenSkin.Cream);
+
+        // Over the card's top edge, below the mannequin's garments.
+        var hint = ui.Hint(card.Transform, StageWidgets.TurnHintCaption, new Vector2(0.5f, 1f), new Vector2(0f, 80f));
         var title = kit.Centred("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(640f, 100f));
         panel.TopPanelText = kit.Label(title, string.Empty, 60, ScreenSkin.Ink);
 
@@ -168,15 +174,16 @@ internal static class PersonalizationScene
         return tile;
     }
 
+    /// <summary>The palette grids of the colour category, where the model tiles stand in the other categories.</summary>
     private static ColorsTabCollection PaletteGrids(StageWidgets ui, Transform card)
     {
         var kit = ui.Kit;
         var collection = kit.World.CreateObject("ColorsTabCollection", card).AddComponent<ColorsTabCollection>();
-        const float step = 140f;
         for (var count = 1; count <= MaxFixedPalettes; count++)
         {
-            var rect = kit.Centred($"ColorTab{count}", card, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 140f));
+            var rect = PaletteRow(kit, card, $"ColorTab{count}");
             var grid = rect.GameObject.AddComponent<ColorTab>();
+            var step = Math.Min(PaletteStep, PaletteRowWidth / count);
             for (var i = 0; i < count; i++)
             {
                 var x = (i - ((count - 1) / 2f)) * step;
@@ -188,7 +195,7 @@ internal static class PersonalizationScene
             collection.ColorTabs.Add(grid);
         }
 
-        var unlimited = kit.Centred("UnlimitedColorTab", card, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 140f));
+        var unlimited = PaletteRow(kit, card, "UnlimitedColorTab");
         var tab = unlimited.GameObject.AddComponent<UnlimitedColorTab>();
         var container = UiElements.Stretched(unlimited.Transform, "Container");
         var layout = container.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -202,6 +209,9 @@ internal static class PersonalizationScene
         collection.UnlimitedTab = tab;
         return collection;
     }
+
+    private static RectTransform PaletteRow(ScreenKit kit, Transform card, string name) =>
+        kit.Centred(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(PaletteRowWidth, 260f));
 
     /// <summary>Clips: 0 show, 1 hide (completion), 2 exit home, 3 arrows hint away, 4 arrows hint in.</summary>
     private static UiTweenerComponent Animation(ScreenKit kit, RectTransform content, RectTransform card, RectTransform hint)

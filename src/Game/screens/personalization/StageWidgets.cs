@@ -14,7 +14,6 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
 
     public StageSkin Stage => stage;
 
-
     /// <summary>
     /// A tile of a grid: a card background (or swatch), an icon, a frame, the advert and loading badges, a framework
     /// button and a shake; <paramref name="round"/> makes a palette dot instead of a card.
@@ -29,19 +28,20 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
         var iconImage = kit.Image(icon, kit.Skin.Heart, Color.White, ImageType.Simple);
         iconImage.PreserveAspect = true;
         icon.GameObject.SetActive(!round);
-        var outline = kit.Centred("Outline", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size * 1.06f));
-        var outlineImage = kit.Image(outline, round ? kit.Skin.Ring : stage.Frame, ScreenSkin.Pink, round ? ImageType.Simple : ImageType.Sliced);
+        var outlineSize = new Vector2(size * (round ? StageSkin.DotOutlineScale : 1.06f));
+        var outline = kit.Centred("Outline", rect.Transform, new Vector2(0.5f), Vector2.Zero, outlineSize);
+        var outlineImage = kit.Image(outline, round ? stage.DotRim : stage.Frame, round ? ScreenSkin.Ink : ScreenSkin.Pink, round ? ImageType.Simple : ImageType.Sliced);
 
         graphic.Background = backgroundImage;
         graphic.Icon = iconImage;
         graphic.Outline = outlineImage;
         graphic.BackgroundDefaultSprite = kit.Skin.Card;
         graphic.BackgroundColor = ScreenSkin.Cream;
-        graphic.ActiveBorder = round ? kit.Skin.Ring : stage.FrameBold;
-        graphic.NonActiveBorder = round ? null : stage.Frame;
+        graphic.ActiveBorder = round ? stage.DotRing : stage.FrameBold;
+        graphic.NonActiveBorder = round ? stage.DotRim : stage.Frame;
         graphic.RewardElement = stage.FrameBold;
         graphic.RewardTexture = stage.FrameBold;
-        graphic.DefaultOutlineSize = new Vector2(size * 1.06f);
+        graphic.DefaultOutlineSize = outlineSize;
         graphic.NonActiveBackgroundSize = new Vector2(size);
         graphic.ActiveBackgroundSize = new Vector2(size * 0.94f);
         graphic.NonActiveBackgroundPosition = new Vector2(0f, -size * 0.018f);
@@ -78,22 +78,25 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
         return rect.GameObject;
     }
 
+    /// <summary>The caption of the turn hint on the mannequin and show screens.</summary>
+    public const string TurnHintCaption = "Drag to turn";
+
     /// <summary>A hint pill with a caption, invisible until its clip fades it in.</summary>
     public RectTransform Hint(Transform parent, string caption, Vector2 anchor, Vector2 position)
     {
-        var rect = ScreenKit.Fadeable(kit.Centred("ArrowsHint", parent, anchor, position, new Vector2(620f, 110f)));
+        var rect = ScreenKit.Fadeable(kit.Centred("ArrowsHint", parent, anchor, position, new Vector2(520f, 96f)));
         rect.GetComponent<CanvasGroup>()!.Alpha = 0f;
         rect.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         kit.Shadow(rect.Transform, 16f, 8f, 0.25f);
         kit.Image(rect, kit.Skin.Pill, ScreenSkin.Cream);
-        var left = kit.Centred("Left", rect.Transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f));
+        var left = kit.Centred("Left", rect.Transform, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(60f));
         kit.Image(left, stage.Left, ScreenSkin.Pink, ImageType.Simple);
-        var right = kit.Centred("Right", rect.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(70f));
+        var right = kit.Centred("Right", rect.Transform, new Vector2(1f, 0.5f), new Vector2(-52f, 0f), new Vector2(60f));
         kit.Image(right, stage.Right, ScreenSkin.Pink, ImageType.Simple);
         var text = UiElements.Stretched(rect.Transform, "Caption");
-        text.OffsetMin = new Vector2(100f, 0f);
-        text.OffsetMax = new Vector2(-100f, 0f);
-        kit.Label(text, caption, 44, ScreenSkin.Ink);
+        text.OffsetMin = new Vector2(88f, 0f);
+        text.OffsetMax = new Vector2(-88f, 0f);
+        kit.Label(text, caption, 40, ScreenSkin.Ink);
         return rect;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Routines;
 using Engine.UI;
 using LacePress.Ads;
@@ -29,6 +30,10 @@ public sealed class ShowPanel : UiPanelBase
     public int PoseCount = 4;
     public MousePressCounter? MousePressCounter;
     public float TimeToShowArrows = 3f;
+    public float TimeToFadeArrows = 2f;
+    public Image? PhotoFlash;
+    public float FlashTime = 0.3f;
+    public float FreezeTime = 0.35f;
     public Button? HomeButtonControl;
     public DaysText? DaysText;
     public IShowTutorial? TutorialController;
@@ -45,6 +50,7 @@ public sealed class ShowPanel : UiPanelBase
     private readonly ShowSignals _signals = null!;
 
     private Routine? _arrowsTimer;
+    private Routine? _arrowsFade;
     private PanelClips? _clips;
 
     // Set once Next or Home was accepted: the screen is being left and takes no second exit.
@@ -190,8 +196,28 @@ public sealed class ShowPanel : UiPanelBase
             World.Log.Error("ShowPanel: no photo camera with a target; the level photo was not taken");
         }
 
+        yield return CameraFlash();
         _signals.RaiseNextStageClick();
         GameAnalytics.AnalyticsCompleteLevel(World);
+    }
+
+    // The white flash of the camera fading out, then the picture held still a moment before the post.
+    private IEnumerator CameraFlash()
+    {
+        if (!PhotoFlash.IsAlive())
+        {
+            yield break;
+        }
+
+        PhotoFlash.GameObject.SetActive(true);
+        for (var t = 0f; t < FlashTime; t += World.Time.UnscaledDeltaTime)
+        {
+            PhotoFlash.Color = Color.White with { A = 1f - (t / FlashTime) };
+            yield return null;
+        }
+
+        PhotoFlash.GameObject.SetActive(false);
+        yield return new WaitForSecondsRealtime(FreezeTime);
     }
 
     private IEnumerator ArrowsHint()
@@ -199,6 +225,15 @@ public sealed class ShowPanel : UiPanelBase
         yield return new WaitForSecondsRealtime(TimeToShowArrows);
         _arrowsTimer = null;
         Clips.PlayByIndex(ArrowsHintClip);
+        _arrowsFade = StartRoutine(FadeArrows());
+    }
+
+    // The hint stays a moment, then goes by itself if the player has not turned the girl yet.
+    private IEnumerator FadeArrows()
+    {
+        yield return new WaitForSecondsRealtime(TimeToFadeArrows);
+        _arrowsFade = null;
+        PressComplete();
     }
 
     private void PressComplete()
@@ -215,6 +250,8 @@ public sealed class ShowPanel : UiPanelBase
             return;
         }
 
+        StopRoutine(_arrowsFade);
+        _arrowsFade = null;
         Clips.PlayByIndex(ArrowsOffClip);
     }
 }

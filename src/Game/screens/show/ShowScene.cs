@@ -11,8 +11,8 @@ using LacePress.UiFramework.Panels;
 namespace LacePress.Screens.Show;
 
 /// <summary>
-/// The "Show" panel scene: home, settings and the day along the top, the hold-to-turn hint over the girl, the row
-/// of pose buttons, and Back and the photo button at the bottom.
+/// The "Show" panel scene: home, settings and the day along the top, the row of pose buttons with the turn hint over
+/// it, and Back and the photo button at the bottom.
 /// </summary>
 internal static class ShowScene
 {
@@ -27,9 +27,10 @@ internal static class ShowScene
         var (panel, canvas, content) = kit.Panel<ShowPanel>(GameScenes.Show, 10);
         panel.MousePressCounter = canvas.GameObject.AddComponent<MousePressCounter>();
         (panel.HomeButtonControl, panel.DaysText) = ui.TopBar(content.Transform, ranks, panel.HomeButton, panel.SettingsButton);
-        var hint = ui.Hint(content.Transform, "Hold to turn her", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f));
-
         var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 600f)));
+
+        // Over the pose row, at the girl's feet, never across the bra.
+        var hint = ui.Hint(bottom.Transform, StageWidgets.TurnHintCaption, new Vector2(0.5f, 1f), new Vector2(0f, 40f));
         panel.PoseCollection = Poses(ui, bottom.Transform, out var scroll);
         panel.ScrollView = scroll;
         kit.RoundButton("Back", bottom.Transform, new Vector2(0f, 0f), new Vector2(130f, 150f), 150f, ScreenSkin.Lilac, ui.Stage.Left, panel.Prev);
@@ -45,9 +46,21 @@ internal static class ShowScene
             kit.Tweener(content.GameObject, AnimType.None, StageWidgets.HintFade(hint, 0f, 1f), ScreenKit.Scale(hint, 0.8f, 1f, 0.4f)),
         ];
         panel.Animation = animation;
+        panel.PhotoFlash = PhotoFlash(canvas.Transform);
         TutorialOverlays.AddToShow(kit, panel, canvas, next);
         canvas.GameObject.SetActive(true);
         return panel;
+    }
+
+    /// <summary>The white of the camera flash over the whole screen, above the fading content; hidden until the photo.</summary>
+    private static Image PhotoFlash(Transform canvas)
+    {
+        var rect = UiElements.Stretched(canvas, "PhotoFlash");
+        var flash = rect.GameObject.AddComponent<Image>();
+        flash.Color = Color.White;
+        flash.RaycastTarget = false;
+        rect.GameObject.SetActive(false);
+        return flash;
     }
 
     private static PoseCollection Poses(StageWidgets ui, Transform bottom, out ScrollRect scroll)
