@@ -9,8 +9,8 @@ namespace Engine.Raylib;
 /// Feeds the window's mouse, wheel, keys and typed characters into the engine's <see cref="InputState"/> once per
 /// frame, before the world's frame reads them. The left mouse button is pointer button 0; touch arrives as the
 /// mouse on desktop platforms. The mouse is mapped into the game's frame. A press is let go when the pointer
-/// leaves the window or the window loses the focus, so nothing dragged stays stuck to a pointer the game no
-/// longer sees. The window's own keys (F11, Alt+Enter: fullscreen) are kept from the game.
+/// leaves the window (or the button is found up without its release), so nothing dragged stays stuck to a
+/// pointer the game no longer sees. The window's own keys (F11, Alt+Enter: fullscreen) are kept from the game.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -91,10 +91,10 @@ internal sealed class InputMapper
         }
     }
 
-    // The pointer has gone where the window no longer hears it: outside the window or to another window.
+    // The pointer has gone where the window no longer hears it. (A window losing the focus gets its buttons
+    // released by the window library itself.)
     private static bool Left(System.Numerics.Vector2 mouse) =>
-        !Rl.IsWindowFocused() || !Rl.IsCursorOnScreen()
-        || mouse.X < 0 || mouse.Y < 0 || mouse.X >= Rl.GetScreenWidth() || mouse.Y >= Rl.GetScreenHeight();
+        !Rl.IsCursorOnScreen() || mouse.X < 0 || mouse.Y < 0 || mouse.X >= Rl.GetScreenWidth() || mouse.Y >= Rl.GetScreenHeight();
 
     private static void FeedKeys(InputState input, bool alt)
     {

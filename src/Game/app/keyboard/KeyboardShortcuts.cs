@@ -19,10 +19,10 @@ public sealed class KeyboardShortcuts : Behaviour
 {
     /// <summary>Buttons that go back, the most local first; last, the only way out of a screen without one
     /// (the feed's Home, the post's Skip, the new rank's Continue).</summary>
-    public static readonly string[] BackNames = ["Cross", "Close", "Stay", "Back", "Home", "Skip", "Continue", "Next"];
+    private static readonly string[] BackNames = ["Cross", "Close", "Stay", "Back", "Home", "Skip", "Continue", "Next"];
 
     /// <summary>The screens' main buttons, the most local first (Right: the personalization's next category).</summary>
-    public static readonly string[] MainNames = ["Quit", "Continue", "Next", "Play", "Right", "Skip"];
+    private static readonly string[] MainNames = ["Quit", "Continue", "Next", "Play", "Right", "Skip"];
 
     private ReachableButtons? _buttons;
 

@@ -35,8 +35,9 @@ internal static class QuitScene
         kit.Label(question, "Quit LacePress?", 58, ScreenSkin.Ink);
         var note = kit.Centred("Note", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(760f, 56f));
         kit.Label(note, "Your progress is saved.", 40, ScreenSkin.Ink.WithAlpha(0.7f), bold: false);
-        ui.Pill(window, "Stay", -360f, PillSize, ScreenSkin.Pink, "STAY", null, panel.Stay);
-        ui.Pill(window, "Quit", -525f, PillSize, ScreenSkin.Lilac, "QUIT", null, panel.Quit);
+        // Quit is the pink main button, the one Enter presses, as Play and Next are elsewhere.
+        ui.Pill(window, "Stay", -360f, PillSize, ScreenSkin.Lilac, "STAY", null, panel.Stay);
+        ui.Pill(window, "Quit", -525f, PillSize, ScreenSkin.Pink, "QUIT", null, panel.Quit);
         panel.AnimationComponent = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);
         return panel;
