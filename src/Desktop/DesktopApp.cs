@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
+using LacePress.Art;
 using LacePress.Art.Ui;
 using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
@@ -147,16 +148,31 @@ internal static class DesktopApp
         return FailureExitCode;
     }
 
-    public static RaylibHostOptions HostOptions(LaunchOptions options, int seed) => new()
+    /// <summary>The window host's options; <paramref name="saved"/> (the window as it was left) gives the size,
+    /// place and fullscreen when --window did not.</summary>
+    public static RaylibHostOptions HostOptions(LaunchOptions options, int seed, WindowPlacement? saved = null) => new()
     {
-        Width = options.WindowWidth,
-        Height = options.WindowHeight,
+        Width = saved?.Width ?? options.WindowWidth,
+        Height = saved?.Height ?? options.WindowHeight,
+        X = saved?.X,
+        Y = saved?.Y,
+        Fullscreen = saved?.Fullscreen ?? false,
+        Backdrop = Backdrop,
         Seed = seed,
         DataDirectory = options.DataDirectory,
         ShowStats = options.Debug,
         Audio = !options.Mute,
         IconSize = IconSize,
         IconRgba = AppIcon.Rgba(IconSize),
+    };
+
+    // The bands beside the game's frame in the game's pastels.
+    private static readonly FrameBackdrop Backdrop = new()
+    {
+        Top = ArtPalette.Blush,
+        Bottom = ArtPalette.Lavender,
+        Pattern = ArtPalette.Cream with { A = 0.55f },
+        Shadow = ArtPalette.HotPinkShadow with { A = 0.18f },
     };
 
     /// <summary>Side of the window icon in pixels.</summary>

@@ -8,7 +8,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Feeds the window's mouse, wheel, keys and typed characters into the engine's <see cref="InputState"/> once per
 /// frame, before the world's frame reads them. The left mouse button is pointer button 0; touch arrives as the
-/// mouse on desktop platforms.
+/// mouse on desktop platforms. The mouse is mapped into the game's frame. A press is let go when the pointer
+/// leaves the window (or the button is found up without its release), so nothing dragged stays stuck to a
+/// pointer the game no longer sees. The window's own keys (F11, Alt+Enter: fullscreen) are kept from the game.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -31,26 +33,34 @@ internal sealed class InputMapper
         (Key.F3, KeyboardKey.F3),
         (Key.F4, KeyboardKey.F4),
         (Key.F12, KeyboardKey.F12),
+        (Key.M, KeyboardKey.M),
     ];
 
     private readonly StringBuilder _typed = new();
     private bool _seenPointer;
+    private bool _pressed;
+
+    /// <summary>True when this frame asked for the window to go to or leave fullscreen (F11 or Alt+Enter).</summary>
+    public bool FullscreenAsked { get; private set; }
 
     /// <summary>Feeds this frame's mouse and keys; without <paramref name="pointer"/> the mouse is left out (another driver moves the pointer).</summary>
-    public void Feed(InputState input, int screenHeight, bool pointer = true)
+    public void Feed(InputState input, WindowFrame window, bool pointer = true)
     {
         if (pointer)
         {
-            FeedPointer(input, screenHeight);
+            FeedPointer(input, window);
         }
 
-        FeedKeys(input);
+        var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        FullscreenAsked = Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter));
+        FeedKeys(input, alt);
         FeedText(input);
     }
 
-    private void FeedPointer(InputState input, int screenHeight)
+    private void FeedPointer(InputState input, WindowFrame window)
     {
-        var position = RaylibConvert.ToEngineScreen(Rl.GetMousePosition(), screenHeight);
+        var mouse = Rl.GetMousePosition();
+        var position = window.ToFramePointer(mouse);
         if (!_seenPointer)
         {
             // The first position is where the pointer already was, not a movement.
@@ -65,11 +75,13 @@ internal sealed class InputMapper
         if (Rl.IsMouseButtonPressed(MouseButton.Left))
         {
             input.FeedPointerButton(true);
+            _pressed = true;
         }
 
-        if (Rl.IsMouseButtonReleased(MouseButton.Left))
+        if (_pressed && (Rl.IsMouseButtonReleased(MouseButton.Left) || !Rl.IsMouseButtonDown(MouseButton.Left) || Left(mouse)))
         {
             input.FeedPointerButton(false);
+            _pressed = false;
         }
 
         var wheel = Rl.GetMouseWheelMove();
@@ -79,10 +91,22 @@ internal sealed class InputMapper
         }
     }
 
-    private static void FeedKeys(InputState input)
+    // The pointer has gone where the window no longer hears it. (A window losing the focus gets its buttons
+    // released by the window library itself.)
+    private static bool Left(System.Numerics.Vector2 mouse) =>
+        !Rl.IsCursorOnScreen() || mouse.X < 0 || mouse.Y < 0 || mouse.X >= Rl.GetScreenWidth() || mouse.Y >= Rl.GetScreenHeight();
+
+    private static void FeedKeys(InputState input, bool alt)
     {
         foreach (var (key, raylibKey) in Keys)
         {
+            if (alt && key == Key.Enter)
+            {
+                // Alt+Enter is the window's.
+                input.FeedKey(key, false);
+                continue;
+            }
+
             if (Rl.IsKeyPressedRepeat(raylibKey))
             {
                 // A held key repeating counts as a new press (caret moves, characters deleted).

@@ -41,10 +41,6 @@ public static class RaylibConvert
     /// <summary>The GL order of the three corners of an engine triangle (clockwise front to counter-clockwise front).</summary>
     public static (int A, int B, int C) GlTriangle(int a, int b, int c) => (a, c, b);
 
-    /// <summary>Engine pointer position (origin bottom-left) from a Raylib mouse position (origin top-left).</summary>
-    public static Vector2 ToEngineScreen(Vector2 raylibPosition, int screenHeight) =>
-        new(raylibPosition.X, screenHeight - raylibPosition.Y);
-
     /// <summary>Raylib's y (top-left origin) of an engine y (bottom-left origin).</summary>
     public static float ToRaylibY(float engineY, int screenHeight) => screenHeight - engineY;
 }

@@ -24,10 +24,13 @@ namespace Engine.Raylib;
 /// the machine's device (silent without one). Everything GPU-side is made after the window exists and used on
 /// this thread only.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed class RaylibHost : IDisposable, IApplicationControl
 {
     private readonly FileKeyValueStore _store;
     private readonly InputMapper _input = new();
+    private readonly WindowFrame _window = new();
+    private WindowPlacement _windowed;
+    private bool _handCursor;
     private readonly GpuResources _gpu;
     private readonly SceneRenderer _scene;
     private readonly FrameRenderer _frame;
@@ -46,13 +49,15 @@ public sealed class RaylibHost : IDisposable
         _store = new FileKeyValueStore(Path.Combine(DataFolder.Root, HeadlessHost.StoreFileName), Log);
         World.Container.BindInstance<IKeyValueStore>(_store);
         World.Container.BindInstance(DataFolder);
-        World.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        World.Container.BindInstance<IApplicationControl>(this);
+        _windowed = new WindowPlacement(options.Width, options.Height);
+        UpdateWindow();
 
         _gpu = new GpuResources();
         Fonts = RaylibFonts.Load(Log);
-        _scene = new SceneRenderer(_gpu, Log);
-        _frame = new FrameRenderer(_gpu, _scene, Fonts);
-        World.GetSystem<GraphicsDevice>().UseBackend(new GpuGraphicsBackend(World, _gpu, _scene));
+        _scene = new SceneRenderer(_gpu, _window, Log);
+        _frame = new FrameRenderer(_gpu, _scene, Fonts, _window, options.Backdrop);
+        World.GetSystem<GraphicsDevice>().UseBackend(new GpuGraphicsBackend(World, _gpu, _scene, _window));
         World.GetSystem<UiSystem>().FontMetrics = Fonts;
         World.Container.BindInstance<IFontMetrics>(Fonts);
 
@@ -85,6 +90,13 @@ public sealed class RaylibHost : IDisposable
 
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>True while the window fills its screen.</summary>
+    public bool IsFullscreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as it stands now, to be restored at the next start: its last size and position as a
+    /// window (also while it fills the screen) and whether it fills the screen.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = IsFullscreen };
+
     /// <summary>
     /// Opens the window and makes the host, or says why not. Without a display nothing is opened (Raylib would
     /// crash the process), and <paramref name="reason"/> says so.
@@ -103,7 +115,8 @@ public sealed class RaylibHost : IDisposable
         using var heldDisplay = displayConnection;
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Multisample ? ConfigFlags.Msaa4xHint : 0);
+        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Multisample ? ConfigFlags.Msaa4xHint : 0)
+            | (options.HighDpi ? ConfigFlags.HighDpiWindow : 0);
         Rl.SetConfigFlags(flags);
         WindowStartGuard.Run(() => Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title));
         if (!Rl.IsWindowReady())
@@ -113,6 +126,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         SetIcon(options);
+        Place(options);
 
         // Escape belongs to the game (back buttons), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -137,12 +151,56 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    // Puts the window where it was asked for, when that is on a screen (otherwise it stays centred), and fills
+    // the screen when asked. The smallest window the game is laid out for is 480 × 480.
+    private static void Place(RaylibHostOptions options)
+    {
+        if (options.Resizable)
+        {
+            Rl.SetWindowMinSize(MinimumSide, MinimumSide);
+        }
+
+        if (options.X is { } x && options.Y is { } y && WindowPlacement.IsReachable(x, y, options.Width, Screens()))
+        {
+            Rl.SetWindowPosition(x, y);
+        }
+
+        if (options.Fullscreen)
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static List<PixelRect> Screens()
+    {
+        var screens = new List<PixelRect>();
+        for (var i = 0; i < Rl.GetMonitorCount(); i++)
+        {
+            var at = Rl.GetMonitorPosition(i);
+            screens.Add(new PixelRect((int)at.X, (int)at.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
+        }
+
+        return screens;
+    }
+
+    /// <summary>Smallest width and height of a resizable window.</summary>
+    public const int MinimumSide = 480;
+
     /// <summary>Adds a GPU program for blits with a shader name (GLSL 330 fragment stage reading v_uv and _MainTex);
     /// blits of names without one run their CPU reference.</summary>
     public void RegisterBlitShader(string shaderName, string fragmentSource) => _gpu.Shaders.RegisterBlit(shaderName, fragmentSource);
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
+
+    void IApplicationControl.Quit() => RequestQuit();
+
+    /// <summary>Switches between a window and a borderless window filling its screen.</summary>
+    public void ToggleFullscreen()
+    {
+        Rl.ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen ? "Fullscreen on." : "Fullscreen off.");
+    }
 
     /// <summary>Whether the real mouse drives the pointer; off while an automatic player drives it.</summary>
     public bool FeedsPointer { get; set; } = true;
@@ -190,10 +248,7 @@ public sealed class RaylibHost : IDisposable
     private int RunFrame(RunLimits limits)
     {
         var started = Stopwatch.GetTimestamp();
-        if (Rl.IsWindowResized())
-        {
-            World.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        }
+        UpdateWindow();
 
         // A minimised window is the desktop's "app in the background": the game hears about it as a pause.
         var minimized = Rl.IsWindowMinimized();
@@ -203,12 +258,19 @@ public sealed class RaylibHost : IDisposable
             World.SetApplicationPaused(minimized);
         }
 
-        _input.Feed(World.Input, World.Screen.Height, FeedsPointer);
+        _input.Feed(World.Input, _window, FeedsPointer);
+        if (_input.FullscreenAsked)
+        {
+            ToggleFullscreen();
+        }
+
         Rl.BeginDrawing();
         World.Frame(Rl.GetFrameTime(), _render);
+        ShowPointerCursor();
         var updateAndDraw = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (Options.ShowStats)
         {
+            _window.UseWindow();
             DrawStats();
         }
 
@@ -236,11 +298,35 @@ public sealed class RaylibHost : IDisposable
         return exitCode;
     }
 
+    // The game's screen is the portrait frame of the window in real pixels; the window's size and position as
+    // a window are kept for the next start.
+    private void UpdateWindow()
+    {
+        _window.Update(Options.PortraitFrame);
+        World.Screen.SetSize(_window.Width, _window.Height);
+        if (!IsFullscreen && !Rl.IsWindowMinimized() && !Rl.IsWindowMaximized())
+        {
+            var at = Rl.GetWindowPosition();
+            _windowed = new WindowPlacement(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (int)at.X, (int)at.Y);
+        }
+    }
+
+    // A hand over what can be clicked, the arrow elsewhere.
+    private void ShowPointerCursor()
+    {
+        var hand = FeedsPointer && World.Input.PointerOverClickable;
+        if (hand != _handCursor)
+        {
+            _handCursor = hand;
+            Rl.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
+
     /// <summary>Writes the back buffer as it stands (the finished frame, before it is shown) to a PNG file.</summary>
     private bool SaveScreenshot(string path)
     {
-        var width = World.Screen.Width;
-        var height = World.Screen.Height;
+        var width = _window.WindowWidth;
+        var height = _window.WindowHeight;
         try
         {
             var pixels = PixelReadback.ToTopDown(PixelReadback.Screen(width, height), width, height);

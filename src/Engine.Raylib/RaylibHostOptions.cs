@@ -13,6 +13,23 @@ public sealed record RaylibHostOptions
 
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Where the window opens: null centres it; a position off every screen is centred too.</summary>
+    public int? X { get; init; }
+
+    public int? Y { get; init; }
+
+    /// <summary>Opens the window filling its screen (a borderless window the size of the screen).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Renders at the display's real pixel size on a scaled (high-DPI) display.</summary>
+    public bool HighDpi { get; init; } = true;
+
+    /// <summary>Keeps the game in a portrait frame centred in the window, whatever the window's shape.</summary>
+    public bool PortraitFrame { get; init; } = true;
+
+    /// <summary>The look of the bands beside the portrait frame.</summary>
+    public FrameBackdrop Backdrop { get; init; } = new();
+
     /// <summary>Frames per second the loop waits for; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 

@@ -18,9 +18,12 @@ internal sealed class LaunchCommand
     /// <summary>Most levels one --autoplay run plays; far more than a soak needs.</summary>
     public const int MaxAutoplayLevels = 100_000;
 
-    private readonly RootCommand _root = new("LacePress: stack the pieces, press the bra, dress the girl and post the photo.");
-    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for settings and photos", HelpName = "DIR" };
-    private readonly Option<string?> _window = new("--window") { Description = "Window size in pixels (default 540x960)", HelpName = "WxH" };
+    private readonly RootCommand _root = new(
+        "LacePress: stack the pieces, press the bra, dress the girl and post the photo.\n"
+        + "Keys: Esc goes back (on the menu it asks whether to quit), Enter or Space presses the main button, "
+        + "F11 or Alt+Enter switches fullscreen, M switches the sound.");
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = $"Folder for settings and photos (default {DefaultDataDirectory()})", HelpName = "DIR" };
+    private readonly Option<string?> _window = new("--window") { Description = "Window size in pixels (default: as the window was left, else 540x960)", HelpName = "WxH" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random source", HelpName = "N" };
     private readonly Option<string?> _flags = new("--flags") { Description = "Remote-flag overrides", HelpName = "Name=Value,…" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the window, then exit", HelpName = "PATH" };
@@ -148,6 +151,7 @@ internal sealed class LaunchCommand
             DataDirectory = Path.GetFullPath(r.GetValue(_dataDir) ?? DefaultDataDirectory()),
             WindowWidth = width,
             WindowHeight = height,
+            WindowGiven = size is not null,
             Seed = r.GetValue(_seed),
             Flags = flags,
             ScreenshotPath = r.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,

@@ -11,6 +11,9 @@ internal sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = WindowSize.DefaultHeight;
 
+    /// <summary>True when --window gave the size; the window then opens at it, not where it was left.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>Seed of the world's random source; null picks one from the clock (and logs it).</summary>
     public int? Seed { get; init; }
 

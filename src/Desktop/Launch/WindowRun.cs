@@ -11,7 +11,8 @@ internal static class WindowRun
         var bootLog = new Log();
         DesktopApp.AttachConsole(bootLog, options);
         var seed = DesktopApp.SeedFor(options, bootLog);
-        if (!RaylibHost.TryOpen(DesktopApp.HostOptions(options, seed), out var host, out var reason))
+        var saved = options.WindowGiven ? null : WindowStateFile.Read(options.DataDirectory, bootLog);
+        if (!RaylibHost.TryOpen(DesktopApp.HostOptions(options, seed, saved), out var host, out var reason))
         {
             error.WriteLine(reason);
             return reason.StartsWith(DisplayCheck.NoDisplayMessage, StringComparison.Ordinal)
@@ -22,7 +23,7 @@ internal static class WindowRun
         using (host)
         {
             DesktopApp.AttachConsole(host.Log, options);
-            host.Log.Info($"Starting the {entry.Name} ({options.WindowWidth}x{options.WindowHeight}, data in {host.DataFolder.Root}).");
+            host.Log.Info($"Starting the {entry.Name} ({host.Options.Width}x{host.Options.Height}, data in {host.DataFolder.Root}).");
             entry.Boot(new GameLaunch(host.World, host.DataFolder, options.Flags, options.Debug, Headless: false, host, options.Mute));
             if (options.Autoplay is { } levels)
             {
@@ -36,6 +37,7 @@ internal static class WindowRun
                 ScreenshotAfter = options.ScreenshotAfter,
                 QuitAfter = options.QuitAfter,
             });
+            WindowStateFile.Write(options.DataDirectory, host.Placement, host.Log);
             return autoplay is null ? code : DesktopApp.FailIfErrorsLogged(host.Log, autoplay.ExitCode(error), error);
         }
     }

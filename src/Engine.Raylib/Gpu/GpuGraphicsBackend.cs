@@ -24,9 +24,12 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
     private readonly List<(string Name, uint Id)> _blitTextures = [];
     private readonly Mesh _quad = FullTargetQuad();
 
-    public GpuGraphicsBackend(World world, GpuResources gpu, SceneRenderer scene)
+    private readonly WindowFrame _frame;
+
+    public GpuGraphicsBackend(World world, GpuResources gpu, SceneRenderer scene, WindowFrame frame)
     {
         _world = world;
+        _frame = frame;
         _gpu = gpu;
         _scene = scene;
         _log = world.Log;
@@ -43,7 +46,7 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
         }
 
         var target = destination is null ? null : _gpu.Target(destination);
-        using (TargetBinding.Begin(target, _world.Screen.Width, _world.Screen.Height))
+        using (TargetBinding.Begin(target, _frame))
         {
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
@@ -63,7 +66,7 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
     public void Clear(RenderTexture? target, Color color)
     {
         var gpuTarget = target is null ? null : _gpu.Target(target);
-        using (TargetBinding.Begin(gpuTarget, _world.Screen.Width, _world.Screen.Height))
+        using (TargetBinding.Begin(gpuTarget, _frame))
         {
             Rl.ClearBackground(RaylibConvert.ToRaylib(color));
         }
@@ -86,7 +89,7 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
             return (PixelReadback.Target(target), target.Width);
         }
 
-        return (PixelReadback.Screen(_world.Screen.Width, _world.Screen.Height), _world.Screen.Width);
+        return (_frame.ReadFramePixels(), _frame.Width);
     }
 
     private void BindBlitMaterial(ShaderProgram program, Texture source, Material? material)

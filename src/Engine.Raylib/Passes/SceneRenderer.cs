@@ -24,9 +24,12 @@ internal sealed class SceneRenderer
     private readonly Dictionary<SkinnedMeshRenderer, Mesh> _cpuSkinned = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _reportedShaders = new(StringComparer.Ordinal);
 
-    public SceneRenderer(GpuResources gpu, Log log)
+    private readonly WindowFrame _frame;
+
+    public SceneRenderer(GpuResources gpu, WindowFrame frame, Log log)
     {
         _gpu = gpu;
+        _frame = frame;
         _log = log;
         _particles = new ParticleDrawer(gpu);
     }
@@ -38,15 +41,16 @@ internal sealed class SceneRenderer
     {
         var registry = world.GetSystem<RenderRegistry>();
         var target = camera.TargetTexture is { } rt ? _gpu.Target(rt) : null;
-        using var binding = TargetBinding.Begin(target, world.Screen.Width, world.Screen.Height);
-        var viewport = PixelRect.From(camera.PixelRect).ClampTo(binding.Width, binding.Height);
-        if (viewport.Width <= 0 || viewport.Height <= 0)
+        using var binding = TargetBinding.Begin(target, _frame);
+        var area = PixelRect.From(camera.PixelRect).ClampTo(binding.Width, binding.Height);
+        if (area.Width <= 0 || area.Height <= 0)
         {
             return;
         }
 
+        var viewport = area with { X = area.X + binding.OriginX, Y = area.Y + binding.OriginY };
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        Clear(camera, viewport, binding.Width, binding.Height);
+        Clear(camera, viewport, partial: area != new PixelRect(0, 0, binding.Width, binding.Height) || (!binding.IsTarget && _frame.HasBands));
 
         var viewProjection = camera.ViewProjectionMatrix;
         var cameraPosition = camera.Transform.Position;
@@ -78,14 +82,14 @@ internal sealed class SceneRenderer
         }
     }
 
-    private static void Clear(Camera camera, PixelRect viewport, int width, int height)
+    // A partial viewport (part of a target, or the game's frame in a wider window) is cleared through a scissor.
+    private static void Clear(Camera camera, PixelRect viewport, bool partial)
     {
         if (camera.ClearMode == CameraClearMode.Nothing)
         {
             return;
         }
 
-        var partial = viewport.X > 0 || viewport.Y > 0 || viewport.Width < width || viewport.Height < height;
         if (partial)
         {
             Rlgl.EnableScissorTest();

@@ -20,7 +20,10 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
     /// <summary>Meshes and text runs drawn in the last frame (for the frame statistics).</summary>
     public int LastCommands { get; private set; }
 
-    public void Draw(UiDrawList list, int width, int height)
+    /// <summary>Replays the list over a <paramref name="width"/> × <paramref name="height"/> screen whose bottom-left
+    /// corner is at (<paramref name="originX"/>, <paramref name="originY"/>) of the framebuffer (for the scissors;
+    /// the viewport is set by the caller).</summary>
+    public void Draw(UiDrawList list, int width, int height, int originX = 0, int originY = 0)
     {
         LastCommands = 0;
         if (list.Commands.Count == 0)
@@ -52,7 +55,7 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
                         break;
                     case UiDrawCommandKind.PushScissor:
                     case UiDrawCommandKind.PopScissor:
-                        Scissor(command, width, height);
+                        Scissor(command, width, height, originX, originY);
                         break;
                 }
             }
@@ -103,7 +106,7 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
     }
 
     // GL's scissor box counts from the bottom-left, like the UI's rectangles.
-    private static void Scissor(UiDrawCommand command, int width, int height)
+    private static void Scissor(UiDrawCommand command, int width, int height, int originX, int originY)
     {
         Rlgl.DrawRenderBatchActive();
         if (!command.HasScissor)
@@ -114,6 +117,6 @@ internal sealed class UiRenderer(GpuResources gpu, RaylibFonts fonts)
 
         var r = Rendering.PixelRect.From(command.Scissor).ClampTo(width, height);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
+        Rlgl.Scissor(r.X + originX, r.Y + originY, r.Width, r.Height);
     }
 }

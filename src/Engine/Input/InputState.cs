@@ -40,6 +40,10 @@ public sealed class InputState
     /// <summary>Set by the UI event system when the pointer is over an element that takes pointer input.</summary>
     public bool PointerOverUi { get; set; }
 
+    /// <summary>Set by the UI event system when the pointer is over something that can be clicked now (the window
+    /// shows a hand there).</summary>
+    public bool PointerOverClickable { get; set; }
+
     public bool GetMouseButtonDown(int button) => button == 0 && PointerDown;
 
     public bool GetMouseButton(int button) => button == 0 && PointerHeld;

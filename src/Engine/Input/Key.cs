@@ -20,4 +20,5 @@ public enum Key
     F3,
     F4,
     F12,
+    M,
 }

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
+using LacePress.App.Keyboard;
 using LacePress.App.Scenes;
 using LacePress.Art;
 using LacePress.Art.Girls;
@@ -61,6 +62,7 @@ public static class GameBoot
         GirlScenes.Register(world);
         RankScenes.Register(world);
         PostScenes.Register(world);
+        KeyboardShortcuts.Install(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
         world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;

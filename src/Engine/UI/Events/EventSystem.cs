@@ -75,6 +75,7 @@ public sealed class EventSystem : Behaviour
 
         IsPointerOverUi = top is not null || (_pressing && _pressOnUi);
         input.PointerOverUi = IsPointerOverUi;
+        input.PointerOverClickable = IsClickable(current);
 
         UpdateHover(current);
         if (input.PointerDown)
@@ -104,8 +105,14 @@ public sealed class EventSystem : Behaviour
     protected internal override void OnDisable()
     {
         World.Input.PointerOverUi = false;
+        World.Input.PointerOverClickable = false;
         _pressing = false;
     }
+
+    // Something up from the hit takes clicks, and is not a control switched off.
+    private static bool IsClickable(GameObject? current) =>
+        UiEvents.FindHandler<IPointerClickHandler>(current) is { } target
+        && (target.GetComponent<Selectable>() is not { } control || control.IsInteractable());
 
     private void UpdateHover(GameObject? current)
     {

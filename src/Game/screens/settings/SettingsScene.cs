@@ -50,6 +50,7 @@ internal static class SettingsScene
         // Small print on the card's bottom edge, so a player can say which build they have.
         var version = ui.Kit.Centred("Version", window.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(PillWidth, 50f));
         ui.Kit.Label(version, "Version " + GameVersion, 34, ScreenSkin.Ink.WithAlpha(0.6f));
+        KeysHint.Build(ui.Kit, window);
 
         panel.AnimationComponent = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);

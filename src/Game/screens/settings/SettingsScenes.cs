@@ -14,8 +14,7 @@ public static class SettingsScenes
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        SettingsWidgets? widgets = null;
-        SettingsWidgets Widgets() => widgets ??= new SettingsWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new SettingsSkin()));
+        SettingsWidgets Widgets() => SettingsWidgets.For(world);
         SettingsLinks Links() => world.Container.TryResolve<SettingsLinks>(out var links) ? links : new SettingsLinks();
         world.Scenes.Register(GameScenes.Settings, _ => SettingsScene.Build(Widgets(), Links()));
         world.Scenes.Register(GameScenes.RateUs, _ => RateUsScene.Build(Widgets(), Links()));

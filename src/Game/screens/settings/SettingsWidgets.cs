@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 using LacePress.Art;
@@ -19,6 +20,10 @@ internal sealed class SettingsWidgets(ScreenKit kit, SettingsSkin skin)
     private const float HideTime = 0.25f;
 
     public ScreenKit Kit => kit;
+
+    /// <summary>The world's one set of overlay widgets (its skin is painted once).</summary>
+    public static SettingsWidgets For(World world) =>
+        ScreenKit.Shared(world, () => new SettingsWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new SettingsSkin())));
 
     public SettingsSkin Skin => skin;
 

@@ -1,5 +1,8 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Routines;
+using Engine.Storage;
 using Engine.UI;
 using LacePress.Ads;
 using LacePress.Game;
@@ -14,7 +17,8 @@ namespace LacePress.Social.Preview;
 
 /// <summary>
 /// The photo preview (panel "InstagramPhotoPreview") over the feed: one stored photo as a big card with the girl's
-/// name and the day's likes. Close returns to the feed; Play again replays that day's level.
+/// name and the day's likes. Close returns to the feed; Play again replays that day's level; Save photo copies it
+/// into the player's pictures folder.
 /// </summary>
 public sealed class InstagramPhotoPreviewPanel : UiPanelBase
 {
@@ -23,6 +27,12 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     public Label? CharacterNameText;
     public UiBaseAnimUtil? Animation;
     public Image? InstagramMiniPhoto;
+
+    /// <summary>The note that says where Save photo put the copy; hidden until then.</summary>
+    public Label? SavedText;
+
+    /// <summary>Seconds the note stays up.</summary>
+    public float SavedNoteSeconds = 5f;
 
     [Inject]
     private UiManager? _uiManager;
@@ -34,6 +44,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
     private Sprite? _photoSprite;
     private bool _closing;
     private bool _replaying;
+    private Routine? _noteRoutine;
 
     /// <summary>The day shown.</summary>
     public int Day { get; private set; }
@@ -59,6 +70,7 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
             LikesText.Text = Save.FormatValue(Save.GetLikeCount(Day)) ?? string.Empty;
         }
 
+        ShowSavedNote(null);
         ReleasePhoto();
         _photoSprite = Album.LoadSprite(Day);
         if (Photo.IsAlive())
@@ -113,7 +125,41 @@ public sealed class InstagramPhotoPreviewPanel : UiPanelBase
         _socialSignals.RaiseClosePreview();
     }
 
+    /// <summary>Copies the shown photo into the player's pictures folder and says where it went.</summary>
+    public void SavePhoto()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        var saved = PhotoExport.For(World).Save(World.Container.Resolve<DataFolder>().Root, Day);
+        ShowSavedNote(saved is null ? "The photo could not be saved." : $"Saved to {Path.GetDirectoryName(saved)}\n{Path.GetFileName(saved)}");
+    }
+
     protected override void OnDestroy() => ReleasePhoto();
+
+    private void ShowSavedNote(string? text)
+    {
+        if (!SavedText.IsAlive() || SavedText.Transform.Parent is not { } note)
+        {
+            return;
+        }
+
+        StopRoutine(_noteRoutine);
+        SavedText.Text = text ?? string.Empty;
+        note.GameObject.SetActive(text is not null);
+        if (text is not null)
+        {
+            _noteRoutine = StartRoutine(HideSavedNote(note.GameObject));
+        }
+    }
+
+    private IEnumerator HideSavedNote(GameObject note)
+    {
+        yield return new WaitForSecondsRealtime(SavedNoteSeconds);
+        note.SetActive(false);
+    }
 
     private void SetName(string name)
     {

@@ -5,13 +5,14 @@ using LacePress.Art;
 using LacePress.Screens;
 using LacePress.Screens.Settings;
 using LacePress.Social.Feed;
+using LacePress.UiFramework;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.Social.Preview;
 
 /// <summary>
 /// The "InstagramPhotoPreview" panel scene: over the dimmed feed, a card with the girl's portrait and name, the big
-/// photo, the heart with the day's likes, and the Close and Play again buttons.
+/// photo, the heart with the day's likes and Save photo, and the Close and Play again buttons.
 /// </summary>
 internal static class InstagramPhotoPreviewScene
 {
@@ -47,8 +48,9 @@ internal static class InstagramPhotoPreviewScene
 
         var likesY = PhotoTop - PhotoSize - 85f;
         kit.Image(kit.Centred("Heart", window.Transform, new Vector2(0f, 1f), new Vector2(95f, likesY), new Vector2(84f)), kit.Skin.Heart, ScreenSkin.Pink, ImageType.Simple);
-        var likes = kit.Rect("Likes", window.Transform, new Vector2(0f, 1f), new Vector2(155f, likesY + 45f), new Vector2(600f, 90f));
+        var likes = kit.Rect("Likes", window.Transform, new Vector2(0f, 1f), new Vector2(155f, likesY + 45f), new Vector2(380f, 90f));
         panel.LikesText = kit.Label(likes, "0", 58, FeedSkin.Ink, TextAnchor.MiddleLeft);
+        SaveRow(kit, window, panel, likesY);
 
         var buttonsY = -CardHeight + 110f;
         Button(kit, window, "Close", new Vector2(-215f, buttonsY), new Vector2(380f, 140f), ScreenSkin.Lilac, "Close", null, panel.Close);
@@ -57,6 +59,16 @@ internal static class InstagramPhotoPreviewScene
         panel.Animation = ui.Clips(overlay);
         overlay.Canvas.GameObject.SetActive(true);
         return panel;
+    }
+
+    // "Save photo" on the likes row, and the note over the photo's foot that says where the copy went.
+    private static void SaveRow(ScreenKit kit, RectTransform window, InstagramPhotoPreviewPanel panel, float likesY)
+    {
+        Button(kit, window, "Save", new Vector2(235f, likesY), new Vector2(360f, 110f), ScreenSkin.Lilac, "Save photo", null, panel.SavePhoto);
+        var note = kit.Centred("Saved", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, PhotoTop - PhotoSize + 70f), new Vector2(PhotoSize - 40f, 110f));
+        kit.Image(note, kit.Skin.Pill, ScreenSkin.Ink.WithAlpha(0.7f));
+        panel.SavedText = kit.Label(UiElements.Stretched(note.Transform, "Text"), string.Empty, 32, Color.White, bold: false);
+        note.GameObject.SetActive(false);
     }
 
     private static void Button(ScreenKit kit, RectTransform window, string name, Vector2 position, Vector2 size, Color face, string caption, Sprite? icon, Action onClick)
