@@ -5,8 +5,8 @@ using Game.Tests.Scenarios;
 using LacePress.Game;
 using LacePress.Persistence;
 using LacePress.Screens.Quit;
-using LacePress.UiFramework.Panels;
 using LacePress.Sound;
+using LacePress.UiFramework.Panels;
 
 namespace Game.Tests.Keyboard;
 
