@@ -13,7 +13,13 @@ switch (mode)
         return PressBenchmark.Run(options);
     case "autoplay":
         return AutoplayBenchmark.Run(options);
+    case "boot":
+        return BootBenchmark.Run(options);
+    case BootBenchmark.OnceMode:
+        return BootBenchmark.RunOnce(options);
+    case "live":
+        return LiveObjectsBenchmark.Run(options);
     default:
-        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N]");
+        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N]");
         return 2;
 }

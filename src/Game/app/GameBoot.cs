@@ -74,6 +74,7 @@ public static class GameBoot
         root.AddComponent<SaveData>().SubsConfig = catalogues.Subs;
         root.AddComponent<DataPreloader>().IsPreload = catalogues.Stage.IsPreload;
         root.AddComponent<Preloader>();
+        root.AddComponent<MenuReadyLog>();
         root.SetActive(true);
     }
 }

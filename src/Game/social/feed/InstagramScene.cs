@@ -183,7 +183,7 @@ internal static class InstagramScene
     /// <summary>A day tile: its rectangle is the photo (or the placeholder card) that the posted card flies onto.</summary>
     private static InstagramPhotoDay Tile(ScreenKit kit)
     {
-        var rect = RectTransform.Of(kit.World.CreateTemplate("Day"));
+        var rect = RectTransform.Of(kit.World.CreateSceneTemplate("Day"));
         rect.SizeDelta = new Vector2(TileSize);
         var cell = rect.GameObject.AddComponent<InstagramPhotoDay>();
         cell.BasicImageSprite = kit.Skin.Card;
