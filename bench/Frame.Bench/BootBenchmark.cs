@@ -79,8 +79,15 @@ internal static class BootBenchmark
         using (host)
         {
             double? readyMs = null;
+            var trace = args.Contains("--trace");
+            var clock = Stopwatch.StartNew();
             host.World.Log.Written += e =>
             {
+                if (trace)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {clock.Elapsed.TotalMilliseconds,7:0} ms, frame {e.Frame}: {e.Text}"));
+                }
+
                 if (readyMs is null && e.Text.StartsWith(MenuReadyLog.Text, StringComparison.Ordinal))
                 {
                     readyMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -94,6 +101,10 @@ internal static class BootBenchmark
                 var start = Stopwatch.GetTimestamp();
                 host.Step();
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (trace && frames[^1] > LoadingFrameBudgetMs)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {clock.Elapsed.TotalMilliseconds,7:0} ms, frame {host.World.Time.FrameCount}: took {frames[^1]:0} ms (update {host.LastFrame.UpdateMilliseconds:0} ms)"));
+                }
             }
 
             if (readyMs is not { } ready)

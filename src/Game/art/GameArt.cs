@@ -37,6 +37,7 @@ public sealed class GameArt
     {
         ArgumentNullException.ThrowIfNull(world);
         var art = new GameArt(world, new ArtCache(cache, world.Log), seed);
+        world.GetSystem<ArtCacheWriter>().Cache = art.Cache;
         FabricAssets.Register(art);
         GarmentAssets.Register(art);
         AccessoryAssets.Register(art);

@@ -5,6 +5,7 @@ using Engine.Storage;
 using LacePress.Art;
 using LacePress.Art.Cache;
 using LacePress.Art.Textures;
+using LacePress.Art.Ui;
 
 namespace Game.Tests.Art;
 
@@ -58,6 +59,21 @@ public sealed class ArtCacheTests : IDisposable
         var resized = new ArtCache(_folder, _log).Texture("Test/Square", 16, 16, () => Solid(16));
 
         Assert.Equal(16, resized.Width);
+    }
+
+    [Fact]
+    public void Art_painted_last_before_the_quit_is_cached_too()
+    {
+        using (var world = new World(seed: 3, log: _log))
+        {
+            GameArt.Register(world, _folder);
+            world.Assets.Load<Texture2D>(Swatch);
+            world.Frame(1f / 60f);
+        }
+
+        var cached = new ArtCache(_folder, _log);
+        cached.Texture(Swatch, ItemIcons.Size, ItemIcons.Size, () => throw new InvalidOperationException("painted again"));
+        Assert.True(_folder.FileExists(ArtCache.FileFor(Swatch)));
     }
 
     public void Dispose() => _folder.Dispose();

@@ -12,7 +12,7 @@ namespace LacePress.Art.Cache;
 /// version, so a second start reads them back instead of painting them again. A file that is missing, of the
 /// wrong size or unreadable is painted again and rewritten; caches of older generator versions are deleted.
 /// Without a data folder every texture is painted in memory. PNG files are encoded on worker threads and
-/// written on the main thread by the next cache call or by <see cref="Flush"/>.
+/// written on the main thread by the next cache call, by <see cref="WriteFinished"/> or by <see cref="Flush"/>.
 /// </summary>
 public sealed class ArtCache
 {
@@ -76,6 +76,9 @@ public sealed class ArtCache
 
     /// <summary>Waits for the PNG files still being encoded and writes them.</summary>
     public void Flush() => WriteEncoded(wait: true);
+
+    /// <summary>Writes the PNG files whose encoding has finished, without waiting for the others.</summary>
+    public void WriteFinished() => WriteEncoded(wait: false);
 
     /// <summary>Bytes of every file in the current cache folder.</summary>
     public long SizeOnDisk()
