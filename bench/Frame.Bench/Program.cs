@@ -17,9 +17,11 @@ switch (mode)
         return BootBenchmark.Run(options);
     case BootBenchmark.OnceMode:
         return BootBenchmark.RunOnce(options);
+    case "level":
+        return LevelBenchmark.Run(options);
     case "live":
         return LiveObjectsBenchmark.Run(options);
     default:
-        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N]");
+        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N] | level [--levels N]");
         return 2;
 }

@@ -23,6 +23,11 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
         };
         GameBoot.Install(launch.World, options, new StudioSet(), launch.DataFolder);
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
+        if (launch.Window is not null)
+        {
+            ArtAhead.Schedule(launch.World);
+        }
+
         if (panel is not null)
         {
             PanelOverMenu.Schedule(launch.World, panel);

@@ -47,7 +47,7 @@ public static class GameBoot
         var templates = new ModuleTemplates();
         world.Container.BindInstance(templates);
         world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
-        GameArt.Register(world, artCache);
+        world.Container.BindInstance(GameArt.Register(world, artCache));
         GirlAssets.Register(world);
         GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
         PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using LacePress.Screens;
 using LacePress.UiFramework.Panels;
@@ -18,14 +19,18 @@ public sealed class MenuReadyLog : Behaviour
             ? menu
             : null;
 
+    /// <summary>Whether the menu stands shown and settled with the loading screen gone.</summary>
+    public static bool IsReady(World world) =>
+        world.Container.TryResolve<UiManager>(out var ui) && !ui.IsInitialised(GameScenes.LoadingScreen) && SettledMenu(ui) is not null;
+
     protected override void Update()
     {
-        if (!World.Container.TryResolve<UiManager>(out var ui) || ui.IsInitialised(GameScenes.LoadingScreen) || SettledMenu(ui) is null)
+        if (!IsReady(World))
         {
             return;
         }
 
-        World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Text} (frame {World.Time.FrameCount})"));
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Text} (frame {World.Time.FrameCount})"));
         World.Destroy(this);
     }
 }

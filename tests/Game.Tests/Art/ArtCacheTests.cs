@@ -76,6 +76,46 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(_folder.FileExists(ArtCache.FileFor(Swatch)));
     }
 
+    [Fact]
+    public void A_texture_painted_ahead_is_read_at_its_first_use_and_matches_one_painted_then()
+    {
+        var direct = LoadOnce(out _);
+        using var fresh = DataFolder.CreateTemporary(_log);
+        using var world = new World(seed: 3, log: _log);
+        var art = GameArt.Register(world, fresh);
+
+        foreach (var path in art.PaintAheadPaths.Where(p => !art.NeedsInputs(p)))
+        {
+            art.PaintAhead(path);
+        }
+
+        art.Cache.Flush();
+        art.PaintAhead(Swatch);
+        var ahead = world.Assets.Load<Texture2D>(Swatch)!;
+
+        Assert.Equal(direct.GetPixels32(), ahead.GetPixels32());
+        Assert.Equal(0, art.Cache.Stats.Generated);
+        Assert.Equal(FabricKind.All.Count + 1, art.Cache.Stats.PaintedAhead);
+        Assert.True(art.NeedsInputs(Swatch));
+        Assert.All(art.PaintAheadPaths.TakeWhile(p => !art.NeedsInputs(p)), p => Assert.StartsWith(ArtPaths.FabricTextures, p, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Painting_ahead_skips_what_is_cached_and_a_failed_painter_leaves_the_texture_to_its_first_use()
+    {
+        var cache = new ArtCache(_folder, _log);
+        cache.Texture("Test/Cached", 8, 8, () => Solid(8));
+        cache.Flush();
+
+        cache.PaintAhead("Test/Cached", 8, 8, () => throw new InvalidOperationException("prepared again"));
+        cache.PaintAhead("Test/Broken", 8, 8, () => () => throw new InvalidOperationException("no paint"));
+        var broken = cache.Texture("Test/Broken", 8, 8, () => Solid(8));
+
+        Assert.Equal(8, broken.Width);
+        Assert.Equal((1, 2), (cache.Stats.PaintedAhead, cache.Stats.Generated));
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("Test.Broken", StringComparison.Ordinal) && e.Text.Contains("no paint", StringComparison.Ordinal));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static PixelCanvas Solid(int size)
