@@ -19,9 +19,11 @@ switch (mode)
         return BootBenchmark.RunOnce(options);
     case "level":
         return LevelBenchmark.Run(options);
+    case "panels":
+        return PanelBenchmark.Run(options);
     case "live":
         return LiveObjectsBenchmark.Run(options);
     default:
-        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N] | level [--levels N]");
+        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N] | level [--levels N] [--data-dir D] | panels [--runs N]");
         return 2;
 }
