@@ -6,12 +6,12 @@ namespace LacePress.App;
 /// <summary>
 /// Once the menu is ready, hands the art that can be painted ahead (the fabrics, then the item, category and level
 /// icons) to worker threads, so that the screens that show it later only read it from the art cache instead of
-/// freezing while they paint it. The art that needs nothing goes at once; the icons, whose inputs are loaded here
-/// from other art, go a few a frame once that art has been written to the cache (so it loads cheaply).
+/// freezing while they paint it. A few at a time, leaving most cores to the game; the icons, whose inputs are
+/// loaded here from other art, only once that art has been written to the cache (so it loads cheaply).
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
-    private const int PerFrame = 2;
+    private static readonly int InFlight = Math.Max(1, Environment.ProcessorCount / 4);
 
     private Queue<string>? _paths;
     private bool _inputsCached;
@@ -43,20 +43,19 @@ public sealed class ArtAhead : Behaviour
             _paths = new Queue<string>(art.PaintAheadPaths);
         }
 
-        while (_paths.TryPeek(out var first) && !art.NeedsInputs(first))
+        while (art.Cache.Pending < InFlight && _paths.TryPeek(out var next))
         {
+            if (art.NeedsInputs(next) && !_inputsCached)
+            {
+                if (art.Cache.Pending > 0)
+                {
+                    break;
+                }
+
+                _inputsCached = true;
+            }
+
             art.PaintAhead(_paths.Dequeue());
-        }
-
-        if (!_inputsCached && art.Cache.IsBusy)
-        {
-            return;
-        }
-
-        _inputsCached = true;
-        for (var i = 0; i < PerFrame && _paths.TryDequeue(out var path); i++)
-        {
-            art.PaintAhead(path);
         }
 
         if (_paths.Count == 0)

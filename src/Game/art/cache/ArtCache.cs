@@ -38,8 +38,8 @@ public sealed class ArtCache
 
     public ArtCacheStats Stats { get; } = new();
 
-    /// <summary>Whether PNG files are still being encoded or waiting to be written.</summary>
-    public bool IsBusy => _encoding.Count > 0;
+    /// <summary>PNG files still being painted or encoded, or waiting to be written.</summary>
+    public int Pending => _encoding.Count;
 
     /// <summary>The file of an asset key inside the data folder.</summary>
     public static string FileFor(string key)
