@@ -11,9 +11,10 @@ using LacePress.UiFramework.Panels;
 namespace LacePress.App;
 
 /// <summary>
-/// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK,
-/// runs the world-free start-up jobs on worker threads meanwhile, lets the preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress
-/// value (0…1) is published throughout for the loading bar, on the world's <see cref="PreloadSignals"/>.
+/// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK
+/// (running the world-free start-up jobs on worker threads meanwhile), lets the preloader warm up the panel
+/// scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
+/// for the loading bar, on the world's <see cref="PreloadSignals"/>.
 /// </summary>
 public sealed class Preloader : Behaviour
 {
@@ -28,7 +29,6 @@ public sealed class Preloader : Behaviour
     private readonly PreloadSignals _signals = null!;
 
     private DataPreloader? _dataPreloader;
-    private StartUpJobs? _jobs;
     private LoadingState _loadingState = LoadingState.None;
 
     public enum LoadingState
@@ -90,7 +90,7 @@ public sealed class Preloader : Behaviour
         yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
 
         // Started once the loading screen stands, so that its first frame does not share the cores with them.
-        _jobs = new StartUpJobs();
+        var jobs = new StartUpJobs();
         _loadingState = LoadingState.Tarvik;
         for (var step = 0; step < 4; step++)
         {
@@ -102,7 +102,7 @@ public sealed class Preloader : Behaviour
 
         // The jobs have had the SDK wait to run. Never waited for: a skin not done yet is painted where it is first
         // needed, and the girl's mesh, when still being built, is waited for by the first to use it.
-        _jobs!.HandTo(World);
+        jobs.HandTo(World);
         StartPreload();
     }
 
