@@ -4,9 +4,9 @@ using LacePress.Art;
 namespace LacePress.App;
 
 /// <summary>
-/// Once the menu is ready, hands the art that can be painted ahead (the fabrics, then the item, category and level
-/// icons) to worker threads, so that the screens that show it later only read it from the art cache instead of
-/// freezing while they paint it. A few at a time, leaving most cores to the game; the icons, whose inputs are
+/// Once the menu is ready, hands the art that can be painted ahead (the fabrics and walls, then the item,
+/// category and level icons) to worker threads, so that the screens that show it later only read it from the art
+/// cache instead of freezing while they paint it. A few at a time, leaving most cores to the game; the icons, whose inputs are
 /// loaded here from other art, only once that art has been written to the cache (so it loads cheaply).
 /// </summary>
 public sealed class ArtAhead : Behaviour

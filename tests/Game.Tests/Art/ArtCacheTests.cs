@@ -84,7 +84,8 @@ public sealed class ArtCacheTests : IDisposable
         using var world = new World(seed: 3, log: _log);
         var art = GameArt.Register(world, fresh);
 
-        foreach (var path in art.PaintAheadPaths.Where(p => !art.NeedsInputs(p)))
+        var needNothing = art.PaintAheadPaths.TakeWhile(p => !art.NeedsInputs(p)).ToList();
+        foreach (var path in needNothing)
         {
             art.PaintAhead(path);
         }
@@ -95,9 +96,10 @@ public sealed class ArtCacheTests : IDisposable
 
         Assert.Equal(direct.GetPixels32(), ahead.GetPixels32());
         Assert.Equal(0, art.Cache.Stats.Generated);
-        Assert.Equal(FabricKind.All.Count + 1, art.Cache.Stats.PaintedAhead);
+        Assert.Equal(needNothing.Count + 1, art.Cache.Stats.PaintedAhead);
         Assert.True(art.NeedsInputs(Swatch));
-        Assert.All(art.PaintAheadPaths.TakeWhile(p => !art.NeedsInputs(p)), p => Assert.StartsWith(ArtPaths.FabricTextures, p, StringComparison.Ordinal));
+        Assert.All(FabricKind.All, k => Assert.Contains(ArtPaths.FabricTextures + k.Name, needNothing));
+        Assert.All(art.PaintAheadPaths.Skip(needNothing.Count), p => Assert.True(art.NeedsInputs(p), p));
     }
 
     [Fact]
