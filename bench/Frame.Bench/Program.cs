@@ -15,7 +15,17 @@ switch (mode)
         return AutoplayBenchmark.Run(options);
     case "sound":
         return SoundBenchmark.Run(options);
+    case "boot":
+        return BootBenchmark.Run(options);
+    case BootBenchmark.OnceMode:
+        return BootBenchmark.RunOnce(options);
+    case "level":
+        return LevelBenchmark.Run(options);
+    case "panels":
+        return PanelBenchmark.Run(options);
+    case "live":
+        return LiveObjectsBenchmark.Run(options);
     default:
-        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | sound [--rounds N]");
+        Console.Error.WriteLine("usage: Frame.Bench [gallery] [--frames N] [--warmup N] | press [--level N] [--frames N] [--warmup N] | autoplay [--levels N] | live [--levels N] | boot [--runs N] | level [--levels N] [--data-dir D] | panels [--runs N] | sound [--rounds N]");
         return 2;
 }

@@ -29,6 +29,11 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
         }
 
         launch.Window?.RegisterBlitShader(CombineShader.Name, CombineShader.FragmentSource);
+        if (launch.Window is not null)
+        {
+            ArtAhead.Schedule(launch.World);
+        }
+
         if (panel is not null)
         {
             PanelOverMenu.Schedule(launch.World, panel);

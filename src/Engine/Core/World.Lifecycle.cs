@@ -22,6 +22,10 @@ public sealed partial class World
     /// <summary>Number of live behaviours (for diagnostics and benchmarks).</summary>
     public int BehaviourCount => _all.Count;
 
+    /// <summary>Live behaviours by type name, templates' included (for diagnostics and benchmarks).</summary>
+    public IReadOnlyDictionary<string, int> BehaviourCensus() =>
+        _all.Where(static b => !b.IsDestroyed).CountBy(static b => b.GetType().Name).ToDictionary(StringComparer.Ordinal);
+
     internal enum Phase
     {
         Update,

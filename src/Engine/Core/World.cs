@@ -99,6 +99,17 @@ public sealed partial class World : IDisposable
     public GameObject CreateTemplate(string name) => new(this, name, isTemplate: true);
 
     /// <summary>
+    /// Creates a template owned by the scene being built (or the active scene): it is destroyed when that scene
+    /// unloads. For the templates a scene makes for its own use (cells, tiles); shared art stays unowned.
+    /// </summary>
+    public GameObject CreateSceneTemplate(string name)
+    {
+        var template = CreateTemplate(name);
+        Scenes.CreationScene.AddTemplate(template);
+        return template;
+    }
+
+    /// <summary>
     /// Runs one frame: scene operations, Start, fixed steps with physics, Update, routines, async waits, systems,
     /// LateUpdate, drawing (<paramref name="render"/>), end-of-frame routines, then removal of destroyed objects.
     /// </summary>

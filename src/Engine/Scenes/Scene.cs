@@ -2,10 +2,11 @@ using Engine.Core;
 
 namespace Engine.Scenes;
 
-/// <summary>A loaded scene: a name and its root objects.</summary>
+/// <summary>A loaded scene: a name, its root objects and the templates it made for itself.</summary>
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
+    private readonly List<GameObject> _templates = [];
 
     internal Scene(string name, int handle)
     {
@@ -22,6 +23,9 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    /// <summary>Templates owned by this scene (see <see cref="World.CreateSceneTemplate"/>): destroyed when it unloads.</summary>
+    public IReadOnlyList<GameObject> Templates => _templates;
+
     public GameObject[] GetRootGameObjects() => [.. _roots.Where(static r => !r.IsDestroyed)];
 
     internal void AddRoot(GameObject go)
@@ -33,6 +37,19 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void AddTemplate(GameObject template)
+    {
+        _templates.RemoveAll(static t => t.IsDestroyed);
+        _templates.Add(template);
+    }
+
+    internal List<GameObject> TakeTemplates()
+    {
+        var templates = _templates.ToList();
+        _templates.Clear();
+        return templates;
+    }
 
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 

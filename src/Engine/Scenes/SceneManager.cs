@@ -185,6 +185,11 @@ public sealed class SceneManager
             _world.DestroyImmediate(root);
         }
 
+        foreach (var template in scene.TakeTemplates())
+        {
+            _world.DestroyImmediate(template);
+        }
+
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         if (ActiveScene == scene)

@@ -49,7 +49,7 @@ public static class GameBoot
         var templates = new ModuleTemplates();
         world.Container.BindInstance(templates);
         world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
-        GameArt.Register(world, artCache);
+        world.Container.BindInstance(GameArt.Register(world, artCache));
         GameSound.Install(world, artCache);
         GirlAssets.Register(world);
         GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
@@ -78,6 +78,7 @@ public static class GameBoot
         root.AddComponent<SaveData>().SubsConfig = catalogues.Subs;
         root.AddComponent<DataPreloader>().IsPreload = catalogues.Stage.IsPreload;
         root.AddComponent<Preloader>();
+        root.AddComponent<MenuReadyLog>();
         root.SetActive(true);
     }
 }

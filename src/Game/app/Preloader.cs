@@ -12,9 +12,10 @@ using LacePress.UiFramework.Panels;
 namespace LacePress.App;
 
 /// <summary>
-/// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK,
-/// lets the preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress
-/// value (0…1) is published throughout for the loading bar, on the world's <see cref="PreloadSignals"/>.
+/// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK
+/// (running the world-free start-up jobs on worker threads meanwhile), lets the preloader warm up the panel
+/// scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
+/// for the loading bar, on the world's <see cref="PreloadSignals"/>.
 /// </summary>
 public sealed class Preloader : Behaviour
 {
@@ -89,6 +90,9 @@ public sealed class Preloader : Behaviour
     private IEnumerator WaitForSdk()
     {
         yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
+
+        // Started once the loading screen stands, so that its first frame does not share the cores with them.
+        var jobs = new StartUpJobs();
         _loadingState = LoadingState.Tarvik;
         for (var step = 0; step < 4; step++)
         {
@@ -97,6 +101,10 @@ public sealed class Preloader : Behaviour
         }
 
         SetProgress(1f);
+
+        // The jobs have had the SDK wait to run. Never waited for: a skin not done yet is painted where it is first
+        // needed, and the girl's mesh, when still being built, is waited for by the first to use it.
+        jobs.HandTo(World);
         StartPreload();
     }
 

@@ -12,7 +12,7 @@ internal static class FabricAssets
         foreach (var kind in FabricKind.All)
         {
             var texturePath = ArtPaths.FabricTextures + kind.Name;
-            art.AddTexture(texturePath, FabricPatterns.Size, FabricPatterns.Size, seed => FabricPatterns.Paint(kind.Name, seed), repeat: true);
+            art.AddTexture(texturePath, FabricPatterns.Size, FabricPatterns.Size, seed => FabricPatterns.Paint(kind.Name, seed), repeat: true, ahead: true);
             art.Add(ArtPaths.FabricMaterials + kind.Name, () => ToonMaterials.Toon(kind.Name, kind.Main, kind.Shadow, art.Get<Texture2D>(texturePath), doubleSided: true));
         }
     }

@@ -14,6 +14,8 @@ namespace LacePress.Art;
 public sealed class GameArt
 {
     private readonly List<string> _paths = [];
+    private readonly Dictionary<string, Action> _ahead = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _prepared = new(StringComparer.Ordinal);
 
     private GameArt(World world, ArtCache cache, int seed)
     {
@@ -32,11 +34,21 @@ public sealed class GameArt
     /// <summary>Every path registered, in registration order.</summary>
     public IReadOnlyList<string> RegisteredPaths => _paths;
 
+    /// <summary>
+    /// The textures that can be painted on a worker thread ahead of their first use (<see cref="PaintAhead"/>):
+    /// first those whose painters need nothing, then those that take inputs from other art (<see cref="NeedsInputs"/>).
+    /// </summary>
+    public IReadOnlyList<string> PaintAheadPaths => [.. _ahead.Keys.Where(p => !_prepared.Contains(p)), .. _ahead.Keys.Where(_prepared.Contains)];
+
+    /// <summary>Whether painting <paramref name="path"/> ahead first loads other art on this thread (cheap once that art is cached).</summary>
+    public bool NeedsInputs(string path) => _prepared.Contains(path);
+
     /// <summary>Registers all art of the game in <paramref name="world"/>'s asset registry; textures are cached in <paramref name="cache"/> when given.</summary>
     public static GameArt Register(World world, DataFolder? cache, int seed = ArtSeed.Default)
     {
         ArgumentNullException.ThrowIfNull(world);
         var art = new GameArt(world, new ArtCache(cache, world.Log), seed);
+        world.GetSystem<ArtCacheWriter>().Cache = art.Cache;
         FabricAssets.Register(art);
         GarmentAssets.Register(art);
         AccessoryAssets.Register(art);
@@ -61,6 +73,15 @@ public sealed class GameArt
         return clock.Elapsed;
     }
 
+    /// <summary>Starts painting the texture of <paramref name="path"/> on a worker thread unless it is cached already (see <see cref="ArtCache.PaintAhead"/>).</summary>
+    public void PaintAhead(string path)
+    {
+        if (_ahead.TryGetValue(path, out var start))
+        {
+            start();
+        }
+    }
+
     internal void Add<T>(string path, Func<T?> factory)
         where T : class
     {
@@ -69,12 +90,29 @@ public sealed class GameArt
     }
 
     /// <summary>Registers a texture painted by <paramref name="paint"/> (given its own seed) through the cache.</summary>
-    internal void AddTexture(string path, int width, int height, Func<int, PixelCanvas> paint, bool repeat = false)
+    /// <param name="ahead">The painter touches nothing but its seed, so it may also be painted ahead on a worker thread.</param>
+    internal void AddTexture(string path, int width, int height, Func<int, PixelCanvas> paint, bool repeat = false, bool ahead = false)
     {
         var seed = ArtSeed.For(Seed, path);
-        var key = Seed == ArtSeed.Default ? path : $"{path}.{Seed}";
-        Add(path, () => Cache.Texture(key, width, height, () => paint(seed), repeat));
+        Add(path, () => Cache.Texture(KeyOf(path), width, height, () => paint(seed), repeat));
+        if (ahead)
+        {
+            _ahead[path] = () => Cache.PaintAhead(KeyOf(path), width, height, () => () => paint(seed));
+        }
     }
+
+    /// <summary>
+    /// Registers a texture that can also be painted ahead: <paramref name="prepare"/> gathers the painter's inputs
+    /// from the registry (on the main thread) and returns a painter that touches nothing the game changes.
+    /// </summary>
+    internal void AddTextureAhead(string path, int width, int height, Func<Func<PixelCanvas>> prepare)
+    {
+        Add(path, () => Cache.Texture(KeyOf(path), width, height, () => prepare()()));
+        _ahead[path] = () => Cache.PaintAhead(KeyOf(path), width, height, prepare);
+        _prepared.Add(path);
+    }
+
+    private string KeyOf(string path) => Seed == ArtSeed.Default ? path : $"{path}.{Seed}";
 
     /// <summary>An asset this art registered; missing ones are a bug of the art itself.</summary>
     internal T Get<T>(string path)

@@ -22,37 +22,45 @@ internal static class IconAssets
     {
         foreach (var type in new[] { "Material", "Corset", "Harness", "Accessories", "Color" })
         {
-            Icon(art, ArtPaths.ItemTypeIcons + type, () => ItemIcons.Category(type));
+            Ahead(art, ArtPaths.ItemTypeIcons + type, () => () => ItemIcons.Category(type));
         }
 
         foreach (var kind in FabricKind.All)
         {
-            Icon(art, ArtPaths.ItemIcons + "Materials/" + kind.Name, () => ItemIcons.Swatch(kind, art.Get<Texture2D>(ArtPaths.FabricTextures + kind.Name)));
+            Ahead(art, ArtPaths.ItemIcons + "Materials/" + kind.Name, () =>
+            {
+                var pattern = art.Get<Texture2D>(ArtPaths.FabricTextures + kind.Name);
+                return () => ItemIcons.Swatch(kind, pattern);
+            });
         }
 
         foreach (var design in BraDesigns.All)
         {
-            Icon(art, ArtPaths.BraVariantIcons + design.Name, () => Garment(art, design));
+            Ahead(art, ArtPaths.BraVariantIcons + design.Name, () => Garment(art, design));
         }
 
         foreach (var design in CorsetDesigns.All)
         {
-            Icon(art, ArtPaths.ItemIcons + "Corsets/" + design.Name, () => Garment(art, design));
+            Ahead(art, ArtPaths.ItemIcons + "Corsets/" + design.Name, () => Garment(art, design));
         }
 
         foreach (var design in HarnessDesigns.All)
         {
-            Icon(art, ArtPaths.ItemIcons + "Harnesses/" + design.Name, () => Garment(art, design));
+            Ahead(art, ArtPaths.ItemIcons + "Harnesses/" + design.Name, () => Garment(art, design));
         }
 
         foreach (var (name, _) in AccessoryDesigns.Objects)
         {
-            Icon(art, ArtPaths.ItemIcons + "Accessories/" + name, () => AccessoryIcon(art, name));
+            Ahead(art, ArtPaths.ItemIcons + "Accessories/" + name, () => AccessoryIcon(art, name));
         }
 
-        Icon(art, ArtPaths.ItemIcons + "Accessories/Sparkles", () => ItemIcons.Sparkles());
-        Icon(art, ArtPaths.ItemIcons + "Accessories/Hearts", ItemIcons.Hearts);
-        Icon(art, ArtPaths.ItemIcons + "Accessories/BowSparkles", () => ItemIcons.Sparkles(AccessoryIcon(art, "Bow")));
+        Ahead(art, ArtPaths.ItemIcons + "Accessories/Sparkles", () => () => ItemIcons.Sparkles());
+        Ahead(art, ArtPaths.ItemIcons + "Accessories/Hearts", () => ItemIcons.Hearts);
+        Ahead(art, ArtPaths.ItemIcons + "Accessories/BowSparkles", () =>
+        {
+            var bow = AccessoryIcon(art, "Bow");
+            return () => ItemIcons.Sparkles(bow());
+        });
 
         var model = new Lazy<GirlOutfit>(() => GirlOutfit.Model(art.World));
         foreach (var name in PoseIcons.Names)
@@ -66,7 +74,11 @@ internal static class IconAssets
 
     /// <summary>Registers the icon of one combination (also for combinations that are not in the shipped catalogue).</summary>
     public static void RegisterLevelIcon(GameArt art, string path, IReadOnlyList<string> kinds) =>
-        Icon(art, path, () => LevelIcons.Paint(kinds, kind => art.World.Assets.Exists(ArtPaths.FabricTextures + kind) ? art.Get<Texture2D>(ArtPaths.FabricTextures + kind) : null));
+        Ahead(art, path, () =>
+        {
+            var patterns = kinds.Distinct().ToDictionary(kind => kind, kind => art.World.Assets.Exists(ArtPaths.FabricTextures + kind) ? art.Get<Texture2D>(ArtPaths.FabricTextures + kind) : null);
+            return () => LevelIcons.Paint(kinds, kind => patterns[kind]);
+        });
 
     private static void RegisterLevelIcons(GameArt art)
     {
@@ -98,16 +110,26 @@ internal static class IconAssets
 
     private static void Icon(GameArt art, string path, Func<PixelCanvas> paint) => art.AddTexture(path, ItemIcons.Size, ItemIcons.Size, _ => paint());
 
-    private static PixelCanvas Garment(GameArt art, GarmentDesign design) =>
-        ItemIcons.Garment(GarmentFactory.BuildMesh(design), ItemIcons.DefaultMaterials(design, kind => art.Get<Material>(ArtPaths.FabricMaterials + kind)));
+    /// <summary>An icon that can be painted ahead: <paramref name="prepare"/> takes what it needs from the registry and returns the painter.</summary>
+    private static void Ahead(GameArt art, string path, Func<Func<PixelCanvas>> prepare) => art.AddTextureAhead(path, ItemIcons.Size, ItemIcons.Size, prepare);
 
-    private static PixelCanvas AccessoryIcon(GameArt art, string name)
+    // The painters get copies of the shared materials, which the game may change while a worker renders.
+    private static Func<PixelCanvas> Garment(GameArt art, GarmentDesign design)
+    {
+        var materials = Copies(ItemIcons.DefaultMaterials(design, kind => art.Get<Material>(ArtPaths.FabricMaterials + kind)));
+        return () => ItemIcons.Garment(GarmentFactory.BuildMesh(design), materials);
+    }
+
+    private static Func<PixelCanvas> AccessoryIcon(GameArt art, string name)
     {
         var template = art.Get<GameObject>(ArtPaths.AccessoryTemplates + name);
         var renderer = template.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
-        var materials = renderer.SharedMaterials.Select(m => AccessoryDesigns.Painted(name) ? Painted(m) : m).ToList();
-        return ItemIcons.Object(renderer.SharedMesh!, materials);
+        var materials = Copies(renderer.SharedMaterials.Select(m => AccessoryDesigns.Painted(name) ? Painted(m) : m));
+        var mesh = renderer.SharedMesh!;
+        return () => ItemIcons.Object(mesh, materials);
     }
+
+    private static List<Material?> Copies(IEnumerable<Material?> materials) => [.. materials.Select(static m => m is null ? null : new Material(m))];
 
     /// <summary>A painted accessory shown in the game's signature pink.</summary>
     private static Material? Painted(Material? white)

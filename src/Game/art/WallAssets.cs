@@ -9,7 +9,7 @@ internal static class WallAssets
     {
         foreach (var name in WallPainter.Names)
         {
-            art.AddTexture(ArtPaths.Walls + name, WallPainter.Size, WallPainter.Size, seed => WallPainter.Paint(name, seed));
+            art.AddTexture(ArtPaths.Walls + name, WallPainter.Size, WallPainter.Size, seed => WallPainter.Paint(name, seed), ahead: true);
         }
     }
 }

@@ -24,7 +24,7 @@ internal static class MenuScene
         var day = DayBadge.Build(kit, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), ranks, autoInit: false);
         panel.DaysText = day.Label;
         var roster = kit.World.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Roster : null;
-        var progress = RankProgressScene.Build(kit, new RankSkin(), content.Transform, new Vector2(0.5f, 1f), RankBarShown, ranks, roster);
+        var progress = RankProgressScene.Build(kit, ScreenKit.Shared(kit.World, static () => new RankSkin()), content.Transform, new Vector2(0.5f, 1f), RankBarShown, ranks, roster);
         panel.RankProgressCollection = progress;
         var progressRect = progress.GetComponent<RectTransform>()!;
         kit.RoundButton("Settings", content.Transform, new Vector2(1f, 1f), new Vector2(-110f, -150f), 130f, ScreenSkin.Lilac, kit.Skin.Gear, panel.SettingsButtonClick);

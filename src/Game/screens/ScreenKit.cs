@@ -74,10 +74,13 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
         return (panel, canvas, content);
     }
 
-    /// <summary>A rectangle that is the root of a template (no parent), centred on its pivot.</summary>
+    /// <summary>
+    /// A rectangle that is the root of a template (no parent), centred on its pivot; the template belongs to the
+    /// scene being built and goes when that scene unloads.
+    /// </summary>
     public RectTransform TemplateRoot(string name, Vector2 size)
     {
-        var rect = RectTransform.Of(world.CreateTemplate(name));
+        var rect = RectTransform.Of(world.CreateSceneTemplate(name));
         rect.AnchorMin = new Vector2(0.5f);
         rect.AnchorMax = new Vector2(0.5f);
         rect.Pivot = new Vector2(0.5f);

@@ -14,10 +14,9 @@ internal static class MenuAutoplay
 
     public static IEnumerator Play(AutoplayContext context)
     {
-        MenuPanel? menu = null;
-        while (menu is null || !menu.IsActiveAndEnabled || menu.InAnimation || context.Ui is not { } ui || !ui.IsShowed(GameScenes.Menu) || IsOverlaid(ui))
+        MenuPanel? menu;
+        while ((menu = MenuReadyLog.SettledMenu(context.Ui)) is null || IsOverlaid(context.Ui!))
         {
-            menu = context.Ui?.FindInitialisedUiPanel(GameScenes.Menu) as MenuPanel;
             if (context.Ui is { } shown)
             {
                 foreach (var overlay in Overlays)

@@ -12,7 +12,9 @@ namespace LacePress.Art.Cache;
 /// version, so a second start reads them back instead of painting them again. A file that is missing, of the
 /// wrong size or unreadable is painted again and rewritten; caches of older generator versions are deleted.
 /// Without a data folder every texture is painted in memory. PNG files are encoded on worker threads and
-/// written on the main thread by the next cache call or by <see cref="Flush"/>.
+/// written on the main thread by the next cache call, by <see cref="WriteFinished"/> or by <see cref="Flush"/>.
+/// <see cref="PaintAhead"/> paints a texture that is not cached yet on a worker thread before it is first needed,
+/// so that its first use only reads the file.
 /// </summary>
 public sealed class ArtCache
 {
@@ -21,7 +23,7 @@ public sealed class ArtCache
 
     private readonly DataFolder? _folder;
     private readonly Log _log;
-    private readonly List<Task<(string File, byte[] Png)>> _encoding = [];
+    private readonly Dictionary<string, Task<Encoded>> _encoding = new(StringComparer.Ordinal);
 
     public ArtCache(DataFolder? folder, Log log)
     {
@@ -36,6 +38,9 @@ public sealed class ArtCache
 
     public ArtCacheStats Stats { get; } = new();
 
+    /// <summary>PNG files still being painted or encoded, or waiting to be written.</summary>
+    public int Pending => _encoding.Count;
+
     /// <summary>The file of an asset key inside the data folder.</summary>
     public static string FileFor(string key)
     {
@@ -48,7 +53,13 @@ public sealed class ArtCache
     {
         ArgumentNullException.ThrowIfNull(paint);
         WriteEncoded(wait: false);
-        var name = key[(key.LastIndexOf('/') + 1)..];
+        var name = NameOf(key);
+        if (_encoding.Remove(FileFor(key), out var ahead))
+        {
+            // Painted ahead and not written yet: waiting for it is quicker than painting it again.
+            Write(FileFor(key), ahead.GetAwaiter().GetResult());
+        }
+
         if (TryRead(key, width, height, repeat) is { } cached)
         {
             return cached;
@@ -65,8 +76,7 @@ public sealed class ArtCache
         if (_folder is not null)
         {
             var rgba = texture.ToTopDownRgba();
-            var file = FileFor(key);
-            _encoding.Add(Task.Run(() => (file, PngCodec.Encode(width, height, rgba))));
+            _encoding[FileFor(key)] = Task.Run(() => new Encoded(PngCodec.Encode(width, height, rgba), null));
         }
 
         Stats.Generated++;
@@ -74,8 +84,45 @@ public sealed class ArtCache
         return texture;
     }
 
+    /// <summary>
+    /// Unless <paramref name="key"/> is cached or on its way, gathers the painter's inputs on this (the main)
+    /// thread with <paramref name="prepare"/> and paints and encodes on a worker thread; the file is written like
+    /// the others. The painter it returns must touch nothing the main thread changes. Without a data folder
+    /// there is nowhere to keep the result, and nothing is done.
+    /// </summary>
+    public void PaintAhead(string key, int width, int height, Func<Func<PixelCanvas>> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        var file = FileFor(key);
+        if (_folder is null || _encoding.ContainsKey(file) || _folder.FileExists(file))
+        {
+            return;
+        }
+
+        var paint = prepare();
+        var name = NameOf(key);
+        Stats.PaintedAhead++;
+        _encoding[file] = Task.Run(() =>
+        {
+            try
+            {
+                var canvas = paint();
+                return canvas.Width == width && canvas.Height == height
+                    ? new Encoded(PngCodec.Encode(width, height, canvas.ToTexture(name).ToTopDownRgba()), null)
+                    : new Encoded(null, $"the painter made {canvas.Width}x{canvas.Height}, not {width}x{height}");
+            }
+            catch (Exception ex)
+            {
+                return new Encoded(null, $"{ex.GetType().Name}: {ex.Message}");
+            }
+        });
+    }
+
     /// <summary>Waits for the PNG files still being encoded and writes them.</summary>
     public void Flush() => WriteEncoded(wait: true);
+
+    /// <summary>Writes the PNG files whose encoding has finished, without waiting for the others.</summary>
+    public void WriteFinished() => WriteEncoded(wait: false);
 
     /// <summary>Bytes of every file in the current cache folder.</summary>
     public long SizeOnDisk()
@@ -122,24 +169,29 @@ public sealed class ArtCache
 
     private void WriteEncoded(bool wait)
     {
-        for (var i = 0; i < _encoding.Count; i++)
+        foreach (var (file, task) in _encoding.ToList())
         {
-            var task = _encoding[i];
-            if (!wait && !task.IsCompleted)
+            if (wait || task.IsCompleted)
             {
-                continue;
+                _encoding.Remove(file);
+                Write(file, task.GetAwaiter().GetResult());
             }
-
-            var (file, png) = task.GetAwaiter().GetResult();
-            if (_folder!.WriteAllBytes(file, png))
-            {
-                Stats.BytesWritten += png.Length;
-            }
-
-            _encoding.RemoveAt(i);
-            i--;
         }
     }
+
+    private void Write(string file, Encoded encoded)
+    {
+        if (encoded.Png is null)
+        {
+            _log.Warning($"Art cache file '{file}' could not be painted ahead ({encoded.Error}); it is painted when first used.");
+        }
+        else if (_folder!.WriteAllBytes(file, encoded.Png))
+        {
+            Stats.BytesWritten += encoded.Png.Length;
+        }
+    }
+
+    private static string NameOf(string key) => key[(key.LastIndexOf('/') + 1)..];
 
     private void RemoveOlderVersions()
     {
@@ -157,4 +209,7 @@ public sealed class ArtCache
             }
         }
     }
+
+    /// <summary>A PNG file ready to be written, or why there is none.</summary>
+    private sealed record Encoded(byte[]? Png, string? Error);
 }

@@ -7,6 +7,9 @@ public sealed class ArtCacheStats
 
     public int Loaded { get; internal set; }
 
+    /// <summary>Textures given to a worker thread to paint before their first use.</summary>
+    public int PaintedAhead { get; internal set; }
+
     public TimeSpan GenerationTime { get; internal set; }
 
     public TimeSpan LoadTime { get; internal set; }
@@ -14,5 +17,5 @@ public sealed class ArtCacheStats
     public long BytesWritten { get; internal set; }
 
     public override string ToString() =>
-        $"art cache: {Generated} generated in {GenerationTime.TotalMilliseconds:F0} ms, {Loaded} loaded in {LoadTime.TotalMilliseconds:F0} ms, {BytesWritten / 1024} KiB written";
+        $"art cache: {Generated} generated in {GenerationTime.TotalMilliseconds:F0} ms, {Loaded} loaded in {LoadTime.TotalMilliseconds:F0} ms, {PaintedAhead} painted ahead, {BytesWritten / 1024} KiB written";
 }

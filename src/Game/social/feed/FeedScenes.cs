@@ -19,7 +19,7 @@ public static class FeedScenes
         FeedSkin? skin = null;
         SettingsWidgets? overlays = null;
         ScreenKit Kit() => kit ??= ScreenKit.For(world);
-        FeedSkin Skin() => skin ??= new FeedSkin();
+        FeedSkin Skin() => skin ??= ScreenKit.Shared(world, static () => new FeedSkin());
         SettingsWidgets Overlays() => overlays ??= new SettingsWidgets(Kit(), ScreenKit.Shared(world, static () => new SettingsSkin()));
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Instagram, _ => InstagramScene.Build(Kit(), Skin(), Ranks()));

@@ -26,8 +26,9 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     // Kept for the tile of the photo being posted, drawn as a photo when the card lands.
     private ItemData? _cachedData;
 
-    // The sprite of the loaded photo; the tile owns it and its texture.
+    // The sprite of the loaded photo and the file it came from; the tile owns the sprite and its texture.
     private Sprite? _screenShotSprite;
+    private string? _shownPath;
 
     private bool _waitingForCard;
 
@@ -92,11 +93,17 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
 
     /// <summary>
     /// The photo of the day, loaded from its file; the icon and the days text are hidden. A photo that cannot be
-    /// loaded (unreadable or damaged; the album warns once) leaves the day's placeholder.
+    /// loaded (unreadable or damaged; the album warns once) leaves the day's placeholder. A tile bound again to
+    /// the photo it already shows (the grid binds every cell again when the selection changes) keeps it.
     /// </summary>
     public void SetGraphicImage(ItemData itemData)
     {
         ArgumentNullException.ThrowIfNull(itemData);
+        if (_screenShotSprite is not null && _shownPath == itemData.ImagePath && Image.IsAlive() && Image.Sprite == _screenShotSprite)
+        {
+            return;
+        }
+
         DestroyCachedSprite();
         if (!Album.TryLoadTexture(itemData.ImagePath, out var photo))
         {
@@ -105,6 +112,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
         }
 
         _screenShotSprite = PhotoAlbum.CreateSprite(photo);
+        _shownPath = itemData.ImagePath;
         if (Image.IsAlive())
         {
             Image.Sprite = _screenShotSprite;
@@ -138,6 +146,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
 
         _screenShotSprite.Texture.Release();
         _screenShotSprite = null;
+        _shownPath = null;
     }
 
     /// <summary>The posted card has landed on this tile: it shows the photo.</summary>

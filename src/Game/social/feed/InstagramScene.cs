@@ -187,7 +187,7 @@ internal static class InstagramScene
     /// </summary>
     private static InstagramPhotoDay Tile(ScreenKit kit, FeedSkin skin)
     {
-        var rect = RectTransform.Of(kit.World.CreateTemplate("Day"));
+        var rect = RectTransform.Of(kit.World.CreateSceneTemplate("Day"));
         rect.SizeDelta = new Vector2(TileSize);
         var cell = rect.GameObject.AddComponent<InstagramPhotoDay>();
         cell.BasicImageSprite = kit.Skin.Card;

@@ -35,7 +35,7 @@ public sealed class GirlCollectionItem : SelectionGridCell<ItemData>
             return;
         }
 
-        look.Init(item.Icon, item.GirlName);
+        look.Init(item.Icon(), item.GirlName);
         if (look is ClosedCollectionItem closed)
         {
             closed.SetRequiredLevel(item.RequiredLevel);

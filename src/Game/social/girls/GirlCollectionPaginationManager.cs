@@ -35,7 +35,7 @@ public sealed class GirlCollectionPaginationManager : Behaviour
         Records = [.. characterData.Select((entry, i) => new ItemData(
             i,
             entry.CharacterConfigCollection.NameCharacter,
-            entry.Icon,
+            () => entry.Icon,
             TypeOf(entry, i, selectedGirlIndex),
             entry.RequirementDay))];
         if (ScrollView is null)

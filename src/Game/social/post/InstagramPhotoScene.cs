@@ -114,7 +114,7 @@ internal static class InstagramPhotoScene
 
     private static FanItem FanTemplate(ScreenKit kit)
     {
-        var rect = RectTransform.Of(kit.World.CreateTemplate("Fan"));
+        var rect = RectTransform.Of(kit.World.CreateSceneTemplate("Fan"));
         rect.AnchorMin = new Vector2(0.5f);
         rect.AnchorMax = new Vector2(0.5f);
         rect.Pivot = new Vector2(0.5f);

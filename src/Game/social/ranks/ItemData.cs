@@ -18,8 +18,8 @@ public sealed record ItemData
     /// <summary>Fill (0 to 1) of the path segment leading up to this rank.</summary>
     public float FillAmount { get; init; }
 
-    /// <summary>The rank's trophy.</summary>
-    public Sprite? Icon { get; init; }
+    /// <summary>Loads the rank's trophy: painted when a cell first shows the reached rank, not when the list is built.</summary>
+    public Func<Sprite?> Icon { get; init; } = static () => null;
 
     /// <summary>The rank's badge in greys, shown while the rank is locked; loaded when a cell shows it.</summary>
     public ItemResources? LockedBadge { get; init; }

@@ -21,7 +21,7 @@ public sealed class RankItemUnlocked : Behaviour
 
         if (RankIcon.IsAlive())
         {
-            RankIcon.Sprite = itemData.Icon ?? RankIcon.Sprite;
+            RankIcon.Sprite = itemData.Icon() ?? RankIcon.Sprite;
         }
 
         if (RankNameBackground.IsAlive())

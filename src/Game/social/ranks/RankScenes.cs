@@ -16,7 +16,7 @@ public static class RankScenes
     {
         ArgumentNullException.ThrowIfNull(world);
         RankWidgets? widgets = null;
-        RankWidgets Widgets() => widgets ??= new RankWidgets(ScreenKit.For(world), new RankSkin());
+        RankWidgets Widgets() => widgets ??= new RankWidgets(ScreenKit.For(world), ScreenKit.Shared(world, static () => new RankSkin()));
         RanksConfig? Ranks() => world.Container.TryResolve<GameCatalogues>(out var catalogues) ? catalogues.Ranks : null;
         world.Scenes.Register(GameScenes.Ranks, _ => RanksScene.Build(Widgets(), Ranks()));
         world.Scenes.Register(GameScenes.RewardRank, _ => RewardRankScene.Build(Widgets(), Ranks()));

@@ -63,7 +63,7 @@ public sealed class RanksPaginationManager : Behaviour
                 RankName = rank.name,
                 RequiredPoints = rank.requiredSubs,
                 FillAmount = i == 0 ? 1f : Fill(ranks[i - 1].levelRequired, rank.levelRequired, level),
-                Icon = rank.RankTrophy,
+                Icon = () => rank.RankTrophy,
                 LockedBadge = LockedBadges.For(rank),
                 Open = level >= rank.levelRequired,
                 RankNameBackgroundColor = rank.backgroundButtonColor,
