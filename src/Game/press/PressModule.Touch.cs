@@ -75,7 +75,9 @@ public sealed partial class PressModule
             return;
         }
 
-        if (!_isBlockUseReturn && Physics.Raycast(ray, out _, RayLength, LayerMaskPressZone))
+        // A piece on its pile in front of the zone is taken: the zone's box may reach over the nearest pile.
+        var onPile = Physics.Raycast(ray, out var hit) && hit.Collider.GetComponentInParent<MaterialItem>() is { IsUse: false } nearest ? nearest : null;
+        if (onPile is null && !_isBlockUseReturn && Physics.Raycast(ray, out _, RayLength, LayerMaskPressZone))
         {
             if (PressZone!.RevertMaterial() is { } back)
             {
@@ -85,7 +87,7 @@ public sealed partial class PressModule
             return;
         }
 
-        if (!Physics.Raycast(ray, out var hit) || hit.Collider.GetComponentInParent<MaterialItem>() is not { } piece)
+        if (onPile is not { } piece)
         {
             return;
         }

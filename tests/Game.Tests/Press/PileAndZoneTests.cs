@@ -40,6 +40,28 @@ public sealed class PileAndZoneTests
     }
 
     [Fact]
+    public void A_piece_on_its_pile_is_taken_even_where_the_zone_reaches_over_it()
+    {
+        using var game = new PressGame(new PressGameOptions { Mode = TypeGamePlayMaterial.Tap });
+        game.LaunchWith("Lace", "Satin", "Denim");
+        foreach (var box in game.Zone.GameObject.GetComponentsInChildren<Engine.Physics.BoxCollider>())
+        {
+            // Wide and just under the table: the ray to a pile passes through it behind the piece.
+            box.Center = new System.Numerics.Vector3(0f, -0.1f, 0f);
+            box.Size = new System.Numerics.Vector3(50f, 0.1f, 50f);
+        }
+
+        game.Tap(game.ScreenOf(game.Free("Lace")!));
+        game.Settle();
+        Assert.Equal(1, game.Zone.Count);
+
+        // Over the zone itself a tap still takes the top piece back.
+        game.Tap(game.ZoneOnScreen);
+        game.Settle();
+        Assert.Equal(0, game.Zone.Count);
+    }
+
+    [Fact]
     public void Wrong_order_sends_every_piece_home_and_resets_the_counts()
     {
         using var game = new PressGame();

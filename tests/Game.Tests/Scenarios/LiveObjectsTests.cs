@@ -12,7 +12,7 @@ public sealed class LiveObjectsTests
 
         var run = Autoplay.PlayLevels(game.Host, 100, _ => counts.Add(game.World.BehaviourCount));
 
-        Assert.True(run.Succeeded, $"{run.Levels.Count} levels played");
+        Assert.True(run.Succeeded, $"{run.Levels.Count} levels played: {run.Levels[^1]}");
         var afterFive = counts[4];
         Assert.True(counts[^1] <= afterFive * 1.05, $"live behaviours after level 5: {afterFive}, after level 100: {counts[^1]}");
     }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using LacePress.Game;
+using LacePress.Platform;
 using LacePress.UiFramework.Panels;
 
 namespace LacePress.App.Autoplay;
@@ -27,6 +28,9 @@ public sealed class AutoplayContext
 
     /// <summary>True while the main camera rig is flying between viewpoints.</summary>
     public bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
+
+    /// <summary>True while a simulated advert covers the screen and takes every touch.</summary>
+    public bool IsAdvertShowing => World.Container.TryResolve<TarvikSdk>(out var sdk) && sdk.Instance is DesktopPublisherSdk { CurrentAdvert: not null };
 
     public UiManager? Ui => World.Container.TryResolve<UiManager>(out var ui) ? ui : null;
 
@@ -72,7 +76,7 @@ public sealed class AutoplayContext
         {
             yield return null;
             var now = rect.ScreenRect;
-            var ready = button.IsAlive() && button.GameObject.ActiveInHierarchy && button.Interactable && !IsCameraMoving;
+            var ready = button.IsAlive() && button.GameObject.ActiveInHierarchy && button.Interactable && !IsCameraMoving && !IsAdvertShowing;
             still = ready && now == last ? still + 1 : 0;
             last = now;
         }

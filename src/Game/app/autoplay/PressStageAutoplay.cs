@@ -59,6 +59,12 @@ public sealed class PressStageAutoplay : IAutoplayStage
                 yield return frame;
             }
 
+            // An interstitial takes every touch until it closes.
+            while (context.IsAdvertShowing)
+            {
+                yield return null;
+            }
+
             var landed = zone.CountCompletes;
             var from = context.ScreenPoint(piece.Transform.Position + PieceTop);
             var to = context.ScreenPoint(zone.Transform.Position + ZoneAim);
@@ -84,6 +90,11 @@ public sealed class PressStageAutoplay : IAutoplayStage
         if (TarvikSdk.Of(press.World).GetGameConfig().IsEnablePressDynamicClick && press.DynamicClickPress is { } button)
         {
             while (!button.IsCompletePickMaterials)
+            {
+                yield return null;
+            }
+
+            while (context.IsAdvertShowing)
             {
                 yield return null;
             }

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Tests.Scenarios;
 using LacePress.App.Autoplay;
 using LacePress.Persistence;
+using LacePress.Platform;
 using LacePress.Screens.Quit;
 using LacePress.UiFramework.Panels;
 
@@ -88,8 +89,10 @@ public sealed class LayoutAtWindowSizesTests
         target.OnPointerClick(game.World.GetSystem<UiSystem>().EventSystem.Pointer);
     }
 
+    // A key acts only on what the pointer could reach, and an interstitial between two screens covers them all.
     private static void Escape(BootedGame game)
     {
+        Assert.True(game.Host.RunUntil(() => TarvikSdk.Of(game.World).Instance is not DesktopPublisherSdk { CurrentAdvert: not null }, 10f), "an advert stayed on screen");
         game.Host.KeyDown(Key.Escape);
         game.Host.Step();
         game.Host.KeyUp(Key.Escape);

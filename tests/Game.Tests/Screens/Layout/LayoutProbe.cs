@@ -96,13 +96,28 @@ internal sealed class LayoutProbe
                     continue;
                 }
 
-                var overlap = Area(Intersect(ra, rb));
-                if (overlap > 1f && overlap > 0.02f * MathF.Min(Area(ra), Area(rb)))
+                var shared = Intersect(ra, rb);
+                var overlap = Area(shared);
+                if (overlap > 1f && overlap > 0.02f * MathF.Min(Area(ra), Area(rb)) && !IsScrolledUnder(a, b, shared))
                 {
                     faults.Add($"{screen}: {Name(a)} and {Name(b)} overlap");
                 }
             }
         }
+    }
+
+    // A list cell scrolled under a fixed button is no fault while that button keeps the touches where they meet.
+    private bool IsScrolledUnder(Button a, Button b, Rect shared)
+    {
+        var aScrolls = a.GetComponentInParent<ScrollRect>() is not null;
+        if (aScrolls == (b.GetComponentInParent<ScrollRect>() is not null))
+        {
+            return false;
+        }
+
+        var fixedButton = aScrolls ? b : a;
+        _world.GetSystem<UiSystem>().RaycastAll(new Vector2(shared.Center.X, shared.Center.Y), _hits);
+        return _hits.Count > 0 && (_hits[0].GameObject.Transform == fixedButton.Transform || _hits[0].GameObject.Transform.IsChildOf(fixedButton.Transform));
     }
 
     // The body from the head down to the thighs, sampled on a grid; a point is hidden when a visible piece of a
