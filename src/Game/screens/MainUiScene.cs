@@ -12,8 +12,9 @@ internal static class MainUiScene
 {
     private static readonly Vector2 TopBarShown = new(0f, -40f);
     private static readonly Vector2 TopBarAbove = new(0f, 300f);
-    private static readonly Vector2 PressBarShown = new(0f, 250f);
-    private static readonly Vector2 PressBarBelow = new(0f, -260f);
+    // Over the empty fabric pads, between the press and the held-press button, so it covers neither.
+    private static readonly Vector2 PressBarShown = new(0f, 660f);
+    private static readonly Vector2 PressBarBelow = new(0f, 560f);
 
     public static MainPanel Build(ScreenKit kit, RanksConfig? ranks)
     {

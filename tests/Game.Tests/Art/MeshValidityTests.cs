@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using LacePress.Art;
+using LacePress.Art.Garments;
 using LacePress.Art.Skeleton;
 
 namespace Game.Tests.Art;
@@ -79,6 +80,7 @@ public sealed class MeshValidityTests(ArtWorld art) : IClassFixture<ArtWorld>
     [InlineData("Meshes/Corsets/Lace")]
     [InlineData("Meshes/Harnesses/Cross")]
     [InlineData("Meshes/Harnesses/Strappy")]
+    [InlineData("Meshes/Harnesses/Halter")]
     public void Garments_lie_outside_the_body(string path)
     {
         // Nothing of a garment dips under the skin of the shared body, so it never cuts into the form or the girls.
@@ -94,6 +96,22 @@ public sealed class MeshValidityTests(ArtWorld art) : IClassFixture<ArtWorld>
             .Max();
         Assert.True(inside < 0.001f, $"a vertex is {inside * 1000f:F1} mm inside the body");
     }
+
+    [Fact]
+    public void The_halters_collar_and_breastbone_strap_lie_on_the_skin()
+    {
+        // Above the bras' tops nothing is under the strap, so it lies on the skin and the collar hugs the neck.
+        var mesh = Meshes("Meshes/Harnesses/Halter").Single();
+        var straps = mesh.GetTriangles(0).Distinct().Select(i => mesh.Vertices[i]).ToList();
+        var neck = straps.Where(v => v.Y > BodyShape.Top + 0.004f).ToList();
+        var chest = straps.Where(v => v.Y > 1.39f && v.Y < BodyShape.Top - 0.01f).ToList();
+        Assert.NotEmpty(neck);
+        Assert.NotEmpty(chest);
+        Assert.All(neck, v => Assert.InRange(Radial(v) - HarnessDesigns.NeckRadius, 0f, 0.005f));
+        Assert.All(chest, v => Assert.InRange(Radial(v) - BodyShape.Radius(v.Y, BodyShape.AngleOf(v), bridged: true), 0f, 0.008f));
+    }
+
+    private static float Radial(Vector3 v) => new Vector2(v.X, v.Z - BodyShape.Section(v.Y).CentreZ).Length();
 
     private IEnumerable<Mesh> Meshes(string path)
     {

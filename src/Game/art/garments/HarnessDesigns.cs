@@ -11,6 +11,9 @@ public static class HarnessDesigns
     private const float Width = 0.011f;
     private const float Thickness = 0.0025f;
 
+    /// <summary>How far off the skin a strap lies where no bra is under it.</summary>
+    private const float SkinOffset = 0.003f;
+
     /// <summary>Radius of the neck above the torso (the girls' necks are modelled to it).</summary>
     public const float NeckRadius = 0.05f;
 
@@ -42,8 +45,9 @@ public static class HarnessDesigns
     private static void Halter(MeshBuilder b)
     {
         // A collar, a strap down the breastbone to a ring, a loop round the chest above the bust and one under it.
+        // The breastbone strap lies on the skin below the collar and rises onto the ring over the bra.
         Collar(b);
-        Strap(b, [(0f, BodyShape.Top - 0.006f), (0f, 1.4f), (0f, 1.345f)]);
+        Strap(b, [(0f, BodyShape.Top - 0.002f), (0f, 1.4f), (0f, 1.345f)], SkinOffset, Offset);
         Strap(b, [(0f, 1.33f), (0f, 1.24f), (0f, 1.16f)]);
         Loop(b, angle => 1.338f - (0.07f * (1f - MathF.Cos(angle)) / 2f), bridged: true);
         Loop(b, _ => 1.152f);
@@ -65,27 +69,42 @@ public static class HarnessDesigns
         }
     }
 
-    /// <summary>A collar round the neck (radius <see cref="NeckRadius"/>), lower at the front than at the back.</summary>
+    /// <summary>A collar round the neck (radius <see cref="NeckRadius"/>), snug on it and lower at the front than at the back.</summary>
     private static void Collar(MeshBuilder b)
     {
         b.Submesh = 0;
         var (_, _, cz) = BodyShape.Section(BodyShape.Top);
+        var radius = NeckRadius + (Thickness / 2f) + 0.001f;
         var path = Enumerable.Range(0, 16).Select(i =>
         {
             var a = MathF.Tau * i / 16f;
-            return new Vector3(MathF.Sin(a) * (NeckRadius + 0.006f), 1.492f + (0.014f * (1f - MathF.Cos(a)) / 2f), cz + (MathF.Cos(a) * (NeckRadius + 0.006f)));
+            return new Vector3(MathF.Sin(a) * radius, 1.49f + (0.012f * (1f - MathF.Cos(a)) / 2f), cz + (MathF.Cos(a) * radius));
         }).ToList();
         Primitives.Strap(b, path, p => Vector3.Normalize(new Vector3(p.X, 0f, p.Z - cz)), Width * 1.4f, Thickness, 64, closed: true);
         var front = path[0] + new Vector3(0f, -0.004f, 0.003f);
-        Strap(b, [(0f, BodyShape.Top - 0.002f), (0f, BodyShape.Top - 0.012f)]);
         b.Submesh = 1;
         Ornaments.Ring(b, front, Vector3.UnitZ, 0.008f, 0.0024f);
     }
 
-    private static void Strap(MeshBuilder b, IReadOnlyList<(float Angle, float Y)> waypoints)
+    private static void Strap(MeshBuilder b, IReadOnlyList<(float Angle, float Y)> waypoints) => Strap(b, waypoints, Offset, Offset);
+
+    /// <summary>
+    /// A strap through the waypoints <paramref name="startOffset"/> off the skin, easing to <paramref name="endOffset"/>
+    /// along its last leg.
+    /// </summary>
+    private static void Strap(MeshBuilder b, IReadOnlyList<(float Angle, float Y)> waypoints, float startOffset, float endOffset)
     {
+        const int StepsPerLeg = 8;
         b.Submesh = 0;
-        SurfacePatch.Strap(b, SurfacePatch.Path(waypoints, Offset, bridged: true, stepsPerLeg: 8), Width, Thickness, bridged: true, segments: 24 * waypoints.Count);
+        var surface = SurfacePatch.Path(waypoints, 0f, bridged: true, stepsPerLeg: StepsPerLeg);
+        var lastLeg = surface.Count - 1 - StepsPerLeg;
+        var path = surface.Select((p, i) =>
+        {
+            var t = Math.Clamp((float)(i - lastLeg) / StepsPerLeg, 0f, 1f);
+            var ease = t * t * (3f - (2f * t));
+            return p + (BodyShape.NormalAt(p, bridged: true) * (startOffset + ((endOffset - startOffset) * ease)));
+        }).ToList();
+        SurfacePatch.Strap(b, path, Width, Thickness, bridged: true, segments: 24 * waypoints.Count);
     }
 
     private static void Loop(MeshBuilder b, Func<float, float> height, float offset = Offset, bool bridged = false)

@@ -78,7 +78,7 @@ internal sealed class StageWidgets(ScreenKit kit, StageSkin stage)
         return rect.GameObject;
     }
 
-    /// <summary>The caption of the turn hint on the mannequin and show screens.</summary>
+    /// <summary>The caption of the turn hint on the mannequin, show and new-girl screens.</summary>
     public const string TurnHintCaption = "Drag to turn";
 
     /// <summary>A hint pill with a caption, invisible until its clip fades it in.</summary>

@@ -29,7 +29,7 @@ public sealed partial class GirlRewardPanel : NewGirlPanel
         EffectAnimation?.PlayByIndex(0);
         GameSound.Of(World).PlayFanfare(SoundNames.NewGirl);
         BackgroundParticle?.Play();
-        Stage.StartArrowsWait(TimeToShowArrows);
+        Stage.StartArrowsWait(TimeToShowArrows, TimeToFadeArrows);
         Stage.StartAppear(EffectFront, EffectBack, () =>
         {
             RaiseOpen();

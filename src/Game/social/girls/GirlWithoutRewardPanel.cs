@@ -17,7 +17,7 @@ public sealed partial class GirlWithoutRewardPanel : NewGirlPanel
         base.Init();
         EffectAnimation?.PlayByIndex(0);
         GameSound.Of(World).PlayFanfare(SoundNames.NewGirl);
-        Stage.StartArrowsWait(TimeToShowArrows);
+        Stage.StartArrowsWait(TimeToShowArrows, TimeToFadeArrows);
         Stage.StartAppear(EffectFront, EffectBack, RaiseOpen);
         BackgroundParticle?.Play();
     }

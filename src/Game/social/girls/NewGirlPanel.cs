@@ -10,7 +10,7 @@ namespace LacePress.Social.Girls;
 
 /// <summary>
 /// What the two new-girl screens share: the live preview of the girl with her name, the glow and particles, the
-/// hint arrows a long press dismisses, and the preview camera switched off when the screen goes.
+/// hint arrows a long press dismisses or that fade by themselves, and the preview camera switched off when the screen goes.
 /// </summary>
 public abstract class NewGirlPanel : UiPanelBase
 {
@@ -18,6 +18,7 @@ public abstract class NewGirlPanel : UiPanelBase
     public UiBaseAnimUtil? Animation;
     public MousePressCounter? MousePressCounter;
     public float TimeToShowArrows = 3f;
+    public float TimeToFadeArrows = 2f;
     public ParticleSystem? BackgroundParticle;
     public UiBaseAnimUtil? EffectAnimation;
     public RawImage? RawImage;

@@ -14,13 +14,11 @@ namespace LacePress.Social.Girls;
 
 /// <summary>
 /// The "GirlReward" and "GirlWithoutReward" panel scenes: the title and the girl's name, the live preview of the
-/// girl in front of turning light rays, the hold-to-turn hint, sparkles, and the Unlock and Skip buttons or
+/// girl in front of turning light rays, the turn hint, sparkles, and the Unlock and Skip buttons or
 /// Continue at the bottom.
 /// </summary>
 internal static class NewGirlScene
 {
-    public const string HintCaption = "Hold to turn her";
-
     private static readonly Vector2 PreviewPosition = new(0f, 20f);
     private static readonly Vector2 HeaderShown = Vector2.Zero;
     private static readonly Vector2 HeaderAbove = new(0f, 420f);
@@ -33,6 +31,9 @@ internal static class NewGirlScene
 
     /// <summary>Where the drifting sparkles are born, from the middle of the screen: just above the Unlock button's top edge.</summary>
     private const float SparklesBottom = -440f;
+
+    /// <summary>The turn hint's centre, from the middle of the screen: between the girl's feet and the Unlock button.</summary>
+    private const float HintY = -460f;
 
     public static GirlRewardPanel BuildReward(StageWidgets ui, GirlsSkin skin)
     {
@@ -111,7 +112,8 @@ internal static class NewGirlScene
         nameRect.OffsetMax = new Vector2(-80f, 0f);
         var name = kit.Label(nameRect, "Girl", 66, NameColor);
 
-        var hint = ui.Hint(content.Transform, HintCaption, new Vector2(0.5f, 0.5f), new Vector2(0f, -440f));
+        // Under the girl's feet, above the buttons, never across her.
+        var hint = ui.Hint(content.Transform, StageWidgets.TurnHintCaption, new Vector2(0.5f, 0.5f), new Vector2(0f, HintY));
         var bottom = ScreenKit.Fadeable(kit.Rect("Bottom", content.Transform, new Vector2(0.5f, 0f), BottomShown, new Vector2(1080f, 560f)));
         var counter = root.AddComponent<MousePressCounter>();
         return new Parts(content, previewRect, preview, name, header, hint, bottom, effect, background, front, back, counter);

@@ -16,7 +16,7 @@ namespace LacePress.Social.Girls;
 
 /// <summary>
 /// What the two new-girl screens share: the live preview of the next girl through the reward camera, the hint
-/// arrows that a long press cancels or dismisses, the appear routine and the way back to the menu. The camera is
+/// arrows that a long press cancels or dismisses and that fade by themselves a moment after they show, the appear routine and the way back to the menu. The camera is
 /// switched off when the screen leaves, or at the latest when it is destroyed.
 /// </summary>
 internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
@@ -25,7 +25,9 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     public const int ArrowsOffClip = 1;
 
     private Routine? _arrowsWait;
+    private Routine? _arrowsFade;
     private MousePressCounter? _counter;
+    private Action? _onPressComplete;
     private bool _cameraOn;
     private bool _exited;
     private bool _appearing;
@@ -87,6 +89,7 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
     public void ListenToPress(MousePressCounter? pressCounter, Action onPressComplete)
     {
         _counter = pressCounter;
+        _onPressComplete = onPressComplete;
         if (_counter is not null)
         {
             _counter.PressComplete += onPressComplete;
@@ -112,10 +115,17 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
             return;
         }
 
+        if (_arrowsFade is not null)
+        {
+            owner.StopRoutine(_arrowsFade);
+            _arrowsFade = null;
+        }
+
         clips.PlayByIndex(ArrowsOffClip);
     }
 
-    public void StartArrowsWait(float delay) => _arrowsWait = owner.StartRoutine(ArrowsWait(delay));
+    /// <summary>Shows the hint arrows after <paramref name="delay"/> seconds and fades them <paramref name="showFor"/> seconds later.</summary>
+    public void StartArrowsWait(float delay, float showFor) => _arrowsWait = owner.StartRoutine(ArrowsWait(delay, showFor));
 
     /// <summary>Waits two frame ends, bursts the effects, plays the Show clip, then runs <paramref name="onShown"/>.</summary>
     public void StartAppear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)
@@ -164,11 +174,23 @@ internal sealed class NewGirlStage(UiPanelBase owner, PanelClips clips)
         }
     }
 
-    private IEnumerator ArrowsWait(float delay)
+    private IEnumerator ArrowsWait(float delay, float showFor)
     {
         yield return new WaitForSecondsRealtime(delay);
         _arrowsWait = null;
         clips.PlayByIndex(ArrowsHintClip);
+        _arrowsFade = owner.StartRoutine(FadeArrows(showFor));
+    }
+
+    // The hint goes by itself if the player has not turned the girl yet.
+    private IEnumerator FadeArrows(float showFor)
+    {
+        yield return new WaitForSecondsRealtime(showFor);
+        _arrowsFade = null;
+        if (_onPressComplete is not null)
+        {
+            PressComplete(_onPressComplete);
+        }
     }
 
     private IEnumerator Appear(ParticleSystem? effectFront, ParticleSystem? effectBack, Action onShown)

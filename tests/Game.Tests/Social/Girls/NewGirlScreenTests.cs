@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.UI;
 using LacePress.Ads;
 using LacePress.Characters;
+using LacePress.Screens.Personalization;
 using LacePress.Screens.Show;
 using LacePress.Social.Girls;
 using LacePress.UiFramework;
@@ -128,6 +129,31 @@ public sealed class NewGirlScreenTests
 
         Assert.False(counter.Enabled);
         Assert.False(ArrowsPending(panel));
+        Assert.Equal(0f, hint.Alpha, 3);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.GirlReward)]
+    [InlineData(GameScenes.GirlWithoutReward)]
+    public void The_turn_hint_has_the_shared_wording_sits_below_the_girl_and_fades_by_itself(string screen)
+    {
+        using var game = new GirlsGame(Day, rewarded: screen == GameScenes.GirlReward, open: [GirlsGame.Anna]);
+        var panel = game.Open<NewGirlPanel>(screen);
+        var hint = panel.GetComponentsInChildren<CanvasGroup>(true).Single(g => g.Name == "ArrowsHint");
+        Assert.Equal(StageWidgets.TurnHintCaption, hint.GetComponentInChildren<Label>(true)!.Text);
+        var preview = panel.RawImage!.GetComponent<RectTransform>()!.ScreenRect;
+        var pill = hint.GetComponent<RectTransform>()!.ScreenRect;
+        // The girl's feet stand about a seventh of her picture above its bottom edge; the buttons start lower.
+        Assert.True(pill.YMax < preview.Y + (preview.Height * 0.14f), $"the hint's top at {pill.YMax:0} reaches up to the girl, whose picture starts at {preview.Y:0}");
+        if (panel is GirlRewardPanel reward)
+        {
+            Assert.True(pill.Y > reward.PlayButton!.GetComponent<RectTransform>()!.ScreenRect.YMax, "the hint overlaps the Unlock button");
+        }
+
+        game.Host.RunFor(panel.TimeToShowArrows + 1f);
+        Assert.Equal(1f, hint.Alpha, 3);
+
+        game.Host.RunFor(panel.TimeToFadeArrows + 0.5f);
         Assert.Equal(0f, hint.Alpha, 3);
     }
 
