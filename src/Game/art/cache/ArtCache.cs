@@ -30,7 +30,7 @@ public sealed class ArtCache
         ArgumentNullException.ThrowIfNull(log);
         _folder = folder;
         _log = log;
-        RemoveOlderVersions();
+        CacheVersions.RemoveOlder(_folder, "ArtCache", GeneratorVersion);
     }
 
     /// <summary>The cache folder, relative to the data folder.</summary>
@@ -193,22 +193,6 @@ public sealed class ArtCache
 
     private static string NameOf(string key) => key[(key.LastIndexOf('/') + 1)..];
 
-    private void RemoveOlderVersions()
-    {
-        if (_folder is null)
-        {
-            return;
-        }
-
-        for (var version = 1; version < GeneratorVersion; version++)
-        {
-            var old = $"ArtCache/v{version}";
-            if (_folder.DirectoryExists(old))
-            {
-                _folder.Delete(old);
-            }
-        }
-    }
 
     /// <summary>A PNG file ready to be written, or why there is none.</summary>
     private sealed record Encoded(byte[]? Png, string? Error);

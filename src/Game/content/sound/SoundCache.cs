@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Storage;
 
+using LacePress.Art.Cache;
+
 namespace LacePress.Content.Sound;
 
 /// <summary>
@@ -24,7 +26,7 @@ public sealed class SoundCache
         ArgumentNullException.ThrowIfNull(log);
         _folder = folder;
         _log = log;
-        RemoveOlderVersions();
+        CacheVersions.RemoveOlder(_folder, "SoundCache", GeneratorVersion);
     }
 
     /// <summary>The cache folder, relative to the data folder.</summary>
@@ -83,22 +85,5 @@ public sealed class SoundCache
         LoadTime += clock.Elapsed;
         Loaded++;
         return samples;
-    }
-
-    private void RemoveOlderVersions()
-    {
-        if (_folder is null)
-        {
-            return;
-        }
-
-        for (var version = 1; version < GeneratorVersion; version++)
-        {
-            var old = $"SoundCache/v{version}";
-            if (_folder.DirectoryExists(old))
-            {
-                _folder.Delete(old);
-            }
-        }
     }
 }
