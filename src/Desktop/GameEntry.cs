@@ -2,6 +2,7 @@ using LacePress.App;
 using LacePress.App.Scenes;
 using LacePress.Characters;
 using LacePress.Desktop.Launch;
+using LacePress.Persistence;
 using LacePress.Platform;
 using LacePress.Sound;
 
@@ -32,6 +33,7 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
         if (launch.Window is not null)
         {
             ArtAhead.Schedule(launch.World);
+            PhotoAlbum.Of(launch.World)!.WritesInBackground = true;
         }
 
         if (panel is not null)

@@ -70,7 +70,11 @@ public sealed class GameManager : Behaviour
         _uiManager!.ShowUiPanel(GameScenes.Menu, true);
     }
 
-    protected override void OnApplicationQuit() => ReturnLevel();
+    protected override void OnApplicationQuit()
+    {
+        PhotoAlbum.Of(World)?.FinishWrites();
+        ReturnLevel();
+    }
 
     protected override void OnDestroy()
     {

@@ -39,6 +39,9 @@ public sealed partial class PhotoAlbum
     // Photo files found unreadable or damaged (data-folder paths), warned about once and not read again.
     private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
+    // The level photo being written on a worker thread, if any.
+    private PhotoWrite? _writing;
+
     /// <param name="storage">The world's data folder (none: nothing is stored or listed) and log.</param>
     /// <param name="currentLevel">The level a new photo is stored for.</param>
     public PhotoAlbum(SaveStorage storage, Func<int> currentLevel)
@@ -89,21 +92,81 @@ public sealed partial class PhotoAlbum
         return photo;
     }
 
-    /// <summary>Stores the photo of the current level (and its preview) and returns the photo file's path.</summary>
+    /// <summary>
+    /// Encode and write level photos on a worker thread (the window's game); off, they are stored before
+    /// <see cref="SaveTexture"/> returns, as the headless game and the tests rely on.
+    /// </summary>
+    public bool WritesInBackground { get; set; }
+
+    /// <summary>Whether a level photo is still being written in the background.</summary>
+    public bool IsWriting
+    {
+        get
+        {
+            if (_writing is { IsCompleted: true })
+            {
+                FinishWrites();
+            }
+
+            return _writing is not null;
+        }
+    }
+
+    /// <summary>
+    /// Stores the photo of the current level (and its preview) and returns the photo file's path. In the background
+    /// the pixels are copied now and the files are written later: <see cref="IsWriting"/> tells when they are.
+    /// </summary>
     public string SaveTexture(Texture2D texture, bool resize)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        var full = PngCodec.Encode(texture.Width, texture.Height, texture.ToTopDownRgba());
-        var preview = resize ? Resize(texture, PreviewSize, PreviewSize) : new Texture2D(2, 2);
-        var previewPng = PngCodec.Encode(preview.Width, preview.Height, preview.ToTopDownRgba());
-        preview.Release();
-        return SavePhoto(_currentLevel(), full, previewPng);
+        FinishWrites();
+        if (WritesInBackground && Folder is { } folder)
+        {
+            var name = FileName(_currentLevel());
+            _writing = PhotoWrite.Start(folder, name, texture, resize);
+            return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
+        }
+
+        var rgba = texture.ToTopDownRgba();
+        var full = PngCodec.Encode(texture.Width, texture.Height, rgba);
+        return SavePhoto(_currentLevel(), full, EncodePreview(texture.Width, texture.Height, rgba, resize));
+    }
+
+    /// <summary>Waits for the photo being written in the background, if any, and reports how it went.</summary>
+    public void FinishWrites()
+    {
+        if (_writing is { } writing)
+        {
+            _writing = null;
+            writing.Finish(_storage.Log);
+            ForgetListings();
+        }
+    }
+
+    /// <summary>The PNG preview of a photo given as top-down RGBA: the photo scaled to the preview size, or a blank
+    /// 2 × 2 image when <paramref name="resize"/> is off.</summary>
+    internal static byte[] EncodePreview(int width, int height, byte[] rgba, bool resize)
+    {
+        Texture2D preview;
+        if (resize)
+        {
+            var photo = new Texture2D(2, 2);
+            photo.LoadTopDownRgba(rgba, width, height);
+            preview = Resize(photo, PreviewSize, PreviewSize);
+        }
+        else
+        {
+            preview = new Texture2D(2, 2);
+        }
+
+        return PngCodec.Encode(preview.Width, preview.Height, preview.ToTopDownRgba());
     }
 
     /// <summary>Stores the encoded photo and preview of <paramref name="level"/>, replacing any stored pair, and
     /// returns the photo file's path (empty when there is no data folder).</summary>
     public string SavePhoto(int level, ReadOnlySpan<byte> photoPng, ReadOnlySpan<byte> previewPng)
     {
+        FinishWrites();
         if (Folder is not { } folder)
         {
             _storage.Log.Error("No data folder: the level photo was not stored");
@@ -149,6 +212,7 @@ public sealed partial class PhotoAlbum
     public bool TryLoadTexture(string path, [NotNullWhen(true)] out Texture2D? texture)
     {
         texture = null;
+        FinishWrites();
         if (Folder is not { } folder || RelativePhotoPath(folder, path) is not { } relative || _refused.Contains(relative)
             || folder.CombinePath(relative) is not { } full)
         {
@@ -209,14 +273,23 @@ public sealed partial class PhotoAlbum
     public int TextureAmount() => LoadAllTexturesPath().Count;
 
     /// <summary>The stored photos' full paths in natural order.</summary>
-    public IReadOnlyList<string> LoadAllTexturesPath() => _photos ??= ListNatural(InstagramPath);
+    public IReadOnlyList<string> LoadAllTexturesPath()
+    {
+        FinishWrites();
+        return _photos ??= ListNatural(InstagramPath);
+    }
 
     /// <summary>The stored previews' full paths in natural order.</summary>
-    public IReadOnlyList<string> LoadAllPreviewTexturesPath() => _previews ??= ListNatural(PreviewPath);
+    public IReadOnlyList<string> LoadAllPreviewTexturesPath()
+    {
+        FinishWrites();
+        return _previews ??= ListNatural(PreviewPath);
+    }
 
     /// <summary>Full reset of progress: every photo and preview, and every saved value.</summary>
     public void ClearAllTextures()
     {
+        FinishWrites();
         if (Folder is { } folder)
         {
             foreach (var file in folder.ListFiles(InstagramPath, "*.png").Concat(folder.ListFiles(PreviewPath, "*.png")))

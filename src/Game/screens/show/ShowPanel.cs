@@ -197,6 +197,13 @@ public sealed class ShowPanel : UiPanelBase
         }
 
         yield return CameraFlash();
+
+        // The post screen moves the saved day on: it comes once the day's photo is on disk.
+        while (Album.IsWriting)
+        {
+            yield return null;
+        }
+
         _signals.RaiseNextStageClick();
         GameAnalytics.AnalyticsCompleteLevel(World);
     }

@@ -1,0 +1,55 @@
+using Engine.Diagnostics;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Storage;
+
+namespace LacePress.Persistence;
+
+/// <summary>
+/// One level photo being encoded and written on a worker thread: the photo's pixels are copied on the main thread,
+/// the worker encodes the photo and its preview and writes both files atomically. The worker reports into a log of
+/// its own, which <see cref="Finish"/> passes on to the world's log on the main thread.
+/// </summary>
+internal sealed class PhotoWrite
+{
+    private readonly Log _workerLog = new();
+    private readonly Task _task;
+
+    private PhotoWrite(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    {
+        _task = Task.Run(() => Write(root, photoFile, previewFile, width, height, rgba, resize));
+    }
+
+    public bool IsCompleted => _task.IsCompleted;
+
+    /// <summary>Starts writing <paramref name="texture"/> as <paramref name="name"/> in the photo and preview folders of <paramref name="folder"/>.</summary>
+    public static PhotoWrite Start(DataFolder folder, string name, Texture2D texture, bool resize) =>
+        new(folder.Root, $"{PhotoAlbum.InstagramPath}/{name}", $"{PhotoAlbum.PreviewPath}/{name}", texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
+
+    /// <summary>Waits for the files if they are not written yet, then reports the worker's messages to <paramref name="log"/>.</summary>
+    public void Finish(Log log)
+    {
+        try
+        {
+            _task.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            log.Error($"The level photo was not stored: {ex.GetType().Name}: {ex.Message}");
+        }
+
+        foreach (var entry in _workerLog.Entries)
+        {
+            log.Write(entry.Level, entry.Text);
+        }
+    }
+
+    private void Write(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    {
+        var full = PngCodec.Encode(width, height, rgba);
+        var previewPng = PhotoAlbum.EncodePreview(width, height, rgba, resize);
+        var folder = new DataFolder(root, _workerLog);
+        folder.WriteAllBytes(photoFile, full);
+        folder.WriteAllBytes(previewFile, previewPng);
+    }
+}
