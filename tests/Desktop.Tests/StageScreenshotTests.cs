@@ -24,12 +24,16 @@ public sealed class StageScreenshotTests : IDisposable
     [MemberData(nameof(Sizes))]
     public void After_the_press_the_bra_is_shown_large_in_the_middle_under_its_word(int width, int height)
     {
-        var shot = FirstShot(width, height, 6f, 14f, ShowsTheWord);
+        // The word comes with the pop, so a slow frame can catch the bra still growing: the moment looked for is
+        // the word over a bra that spans about half the screen across the middle row, centred in its middle third.
+        FirstShot(width, height, 6f, 14f, shot => ShowsTheWord(shot) && IsLargeInTheMiddle(shot));
+    }
 
-        // Across the middle row the bra spans about half the screen, centred in its middle third.
-        var (left, right) = PinkSpan(shot, height / 2);
-        Assert.True(right - left > width * 0.45f, $"the bra spans {right - left} of {width} px across the middle");
-        Assert.InRange((left + right) / 2f, width / 3f, width * 2f / 3f);
+    private static bool IsLargeInTheMiddle(Screenshot shot)
+    {
+        var (left, right) = PinkSpan(shot, shot.Height / 2);
+        var centre = (left + right) / 2f;
+        return right - left > shot.Width * 0.45f && centre >= shot.Width / 3f && centre <= shot.Width * 2f / 3f;
     }
 
     [WindowTheory]
