@@ -31,6 +31,9 @@ public sealed class CameraManager : Behaviour
 
     public bool IsMoveCamera { get; private set; }
 
+    /// <summary>True while the world's camera rig is flying between viewpoints (false when it has none).</summary>
+    public static bool IsMovingIn(World world) => world.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
+
     /// <summary>The directional light; the first light of the scene when none was configured.</summary>
     public GameObject? DirectionLight
     {

@@ -118,7 +118,7 @@ public sealed partial class MannequinModule : ModuleBase
     protected override void FixedUpdate()
     {
         var input = World.Input;
-        if (Mannequin is null || !input.GetMouseButton(0) || IsOverControls() || (World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera))
+        if (Mannequin is null || !input.GetMouseButton(0) || IsOverControls() || CameraManager.IsMovingIn(World))
         {
             return;
         }

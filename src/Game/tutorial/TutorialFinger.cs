@@ -127,7 +127,7 @@ public sealed class TutorialFinger : Behaviour
 
     private IEnumerator WhileCameraMoves()
     {
-        while (World.Container.TryResolve<LacePress.Game.CameraManager>(out var rig) && rig.IsMoveCamera)
+        while (LacePress.Game.CameraManager.IsMovingIn(World))
         {
             yield return null;
         }

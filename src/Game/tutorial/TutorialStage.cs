@@ -41,7 +41,7 @@ public abstract class TutorialStage : Behaviour
     {
     }
 
-    protected bool IsCameraMoving => World.Container.TryResolve<LacePress.Game.CameraManager>(out var rig) && rig.IsMoveCamera;
+    protected bool IsCameraMoving => LacePress.Game.CameraManager.IsMovingIn(World);
 
     protected override void Update()
     {

@@ -27,7 +27,7 @@ public sealed class AutoplayContext
     public GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
     /// <summary>True while the main camera rig is flying between viewpoints.</summary>
-    public bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
+    public bool IsCameraMoving => CameraManager.IsMovingIn(World);
 
     /// <summary>True while a simulated advert covers the screen and takes every touch.</summary>
     public bool IsAdvertShowing => World.Container.TryResolve<TarvikSdk>(out var sdk) && sdk.Instance is DesktopPublisherSdk { CurrentAdvert: not null };

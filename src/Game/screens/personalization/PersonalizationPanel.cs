@@ -75,7 +75,7 @@ public sealed class PersonalizationPanel : UiPanelBase
 
     private PanelClips Clips => _clips ??= new PanelClips(() => Animation);
 
-    private bool IsCameraMoving => World.Container.TryResolve<CameraManager>(out var rig) && rig.IsMoveCamera;
+    private bool IsCameraMoving => CameraManager.IsMovingIn(World);
 
     private GameManager? Game => World.Container.TryResolve<GameManager>(out var game) ? game : null;
 
