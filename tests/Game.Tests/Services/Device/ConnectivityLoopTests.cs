@@ -59,8 +59,11 @@ public sealed class ConnectivityLoopTests : IDisposable
         StepUntilProbed(1);
 
         Assert.Equal(online, _world.Network.IsNetworkAvailable);
-        // A dropped connection may be retried by the HTTP stack, but never with anything other than HEAD, and a redirect is never followed.
-        Assert.All(ReceivedRequests(server), line => Assert.Equal("HEAD /probe HTTP/1.1", line));
+        // A dropped connection may be retried by the HTTP stack, but never with anything other than HEAD, and a redirect is
+        // never followed. A probe that gives up on a silent server may do so before its request went out on a busy
+        // machine, so there only what arrived is checked.
+        var requests = reply == ServerReply.Silent ? server.RequestLines : ReceivedRequests(server);
+        Assert.All(requests, line => Assert.Equal("HEAD /probe HTTP/1.1", line));
     }
 
     [Fact]

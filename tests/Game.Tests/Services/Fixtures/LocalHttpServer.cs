@@ -71,6 +71,12 @@ internal sealed class LocalHttpServer : IDisposable
             {
                 var stream = client.GetStream();
                 var head = await ReadHeadAsync(stream);
+                if (head.Length == 0)
+                {
+                    // Closed before sending anything (a client that gave up while connecting): no request.
+                    return;
+                }
+
                 lock (_requestLines)
                 {
                     _requestLines.Add(head.Split("\r\n")[0]);
