@@ -1,5 +1,8 @@
 using Engine.Core;
+using LacePress.Art;
 using LacePress.Art.Girls;
+using LacePress.Art.Textures;
+using LacePress.Art.Ui;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.RankProgress;
@@ -9,21 +12,65 @@ using LacePress.Social.Feed;
 namespace LacePress.App;
 
 /// <summary>
-/// Start-up work that needs no world, started on worker threads when the loading scene starts so that it runs
-/// while the loading screen waits for the publisher SDK: the girl's body mesh and the panels' painted skins. The
-/// skins are handed to the world once done; the scenes' builders then find them instead of painting them.
+/// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
+/// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
+/// panel warm-up and the first home screen show (painted into the art cache when it is not there yet), the panels'
+/// painted skins and the girl's body mesh. The skins are handed to the world once done; the scenes' builders then
+/// find them instead of painting them. The first user of a piece of art still being painted waits for it.
 /// </summary>
 internal sealed class StartUpJobs
 {
-    private readonly Task<SettingsSkin> _settings = Task.Run(static () => new SettingsSkin());
-    private readonly Task<StageSkin> _stage = Task.Run(static () => new StageSkin());
-    private readonly Task<RankSkin> _ranks = Task.Run(static () => new RankSkin());
-    private readonly Task<FeedSkin> _feed = Task.Run(static () => new FeedSkin());
+    /// <summary>The cached art the start-up shows, in the order it is first needed.</summary>
+    private static readonly string[] StartArt =
+    [
+        UiAssets.SkinTextures + "Card", UiAssets.SkinTextures + "Shadow", UiAssets.SkinTextures + "Circle",
+        ArtPaths.UiIcons + "HeartWhite", ArtPaths.UiIcons + "HomeWhite", ArtPaths.UiIcons + "SettingsWhite",
+        ArtPaths.UiIcons + "Camera", ArtPaths.UiIcons + "Trophy", ArtPaths.UiIcons + "StarWhite",
+        ArtPaths.UiIcons + "Subscribers", ArtPaths.UiIcons + TutorialHandArt.Name, ArtPaths.UiIcons + "Check",
+        ArtPaths.RankIcons + "Default", ArtPaths.RankIcons + "Mini/" + RankIcons.Ranks[0].Name,
+        SetAssets.Floor, ArtPaths.Walls + "Studio", SetAssets.Quilt, ArtPaths.HintMain, ArtPaths.HintVariant,
+        EffectAssets.Particles + "Puff", EffectAssets.Particles + "Sparkle",
 
-    public StartUpJobs()
+        // A first start plays the first wall.
+        ArtPaths.Walls + WallPainter.Names[0],
+    ];
+
+    private readonly Task<SettingsSkin> _settings;
+    private readonly Task<StageSkin> _stage;
+    private readonly Task<RankSkin> _ranks;
+    private readonly Task<FeedSkin> _feed;
+
+    private StartUpJobs(World world)
     {
+        if (world.Container.TryResolve<GameArt>(out var art))
+        {
+            ScreenSkin.PaintAhead(art.Cache);
+            foreach (var path in StartArt)
+            {
+                art.PaintAhead(path);
+            }
+        }
+
+        _settings = Task.Run(static () => new SettingsSkin());
+        _stage = Task.Run(static () => new StageSkin());
+        _ranks = Task.Run(static () => new RankSkin());
+        _feed = Task.Run(static () => new FeedSkin());
+
         // Nothing waits for this one: the mesh's own lazy value makes its first user wait for the build under way.
         _ = Task.Run(static () => FigureMesh.Parts);
+    }
+
+    /// <summary>The jobs of <paramref name="world"/>, started by the first call.</summary>
+    public static StartUpJobs Begin(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!world.Container.TryResolve<StartUpJobs>(out var jobs))
+        {
+            jobs = new StartUpJobs(world);
+            world.Container.BindInstance(jobs);
+        }
+
+        return jobs;
     }
 
     /// <summary>

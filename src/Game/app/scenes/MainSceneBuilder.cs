@@ -24,19 +24,37 @@ public static class MainSceneBuilder
     // From the girl's feet to the reward camera: in front of her at chest height, her whole figure in view.
     private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
 
-    public static void Build(World world, GameCatalogues catalogues, IStageSet set)
+    /// <summary>
+    /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, each level module's
+    /// template, then the rest, waking the game. Each step yields the share of the scene built so far.
+    /// </summary>
+    public static IEnumerable<float> Build(World world, GameCatalogues catalogues, IStageSet set)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(catalogues);
+        ArgumentNullException.ThrowIfNull(set);
         var stage = catalogues.Stage;
+        var steps = stage.Modules.Count + 2f;
         var wallMaterial = new Material(ShaderNames.Unlit) { Name = "Wall" };
         var scenery = set.Build(world, stage, wallMaterial);
-        var rig = BuildCameraRig(world, stage, scenery);
+        // The camera wakes with the set, so the set goes to the screen (behind the loading screen) in this frame
+        // and not all at once with the girl at the end.
+        BuildCameraRig(world, stage, scenery).SetActive(true);
+        yield return 1f / steps;
 
-        var root = GameRoot.Create(world, catalogues, wallMaterial)
-            .WithPipeline(world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules), stage.IsLevelRule);
+        var templates = world.Container.Resolve<ModuleTemplates>();
+        var modules = new List<ModuleBase>(stage.Modules.Count);
+        for (var i = 0; i < stage.Modules.Count; i++)
+        {
+            modules.AddRange(templates.Build(world, [stage.Modules[i]]));
+            yield return (i + 2f) / steps;
+        }
+
+        var root = GameRoot.Create(world, catalogues, wallMaterial).WithPipeline(modules, stage.IsLevelRule);
         BuildCharacters(world, stage, catalogues, root.Levels, root.GameObject);
         BuildRewardCamera(world, stage);
-        rig.SetActive(true);
         root.Activate();
+        yield return 1f;
     }
 
     private static void BuildCharacters(World world, StageLayout stage, GameCatalogues catalogues, LevelManager levels, GameObject root)

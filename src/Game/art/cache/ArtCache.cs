@@ -56,8 +56,15 @@ public sealed class ArtCache
         var name = NameOf(key);
         if (_encoding.Remove(FileFor(key), out var ahead))
         {
-            // Painted ahead and not written yet: waiting for it is quicker than painting it again.
-            Write(FileFor(key), ahead.GetAwaiter().GetResult());
+            // Painted ahead and not written yet: waiting for it is quicker than painting it again, and its pixels
+            // are at hand, so the file need not be read back.
+            var done = ahead.GetAwaiter().GetResult();
+            Write(FileFor(key), done);
+            if (done.Rgba is { } pixels)
+            {
+                Stats.Loaded++;
+                return FromRgba(name, width, height, pixels, repeat);
+            }
         }
 
         if (TryRead(key, width, height, repeat) is { } cached)
@@ -107,9 +114,13 @@ public sealed class ArtCache
             try
             {
                 var canvas = paint();
-                return canvas.Width == width && canvas.Height == height
-                    ? new Encoded(PngCodec.Encode(width, height, canvas.ToTexture(name).ToTopDownRgba()), null)
-                    : new Encoded(null, $"the painter made {canvas.Width}x{canvas.Height}, not {width}x{height}");
+                if (canvas.Width != width || canvas.Height != height)
+                {
+                    return new Encoded(null, $"the painter made {canvas.Width}x{canvas.Height}, not {width}x{height}");
+                }
+
+                var rgba = canvas.ToTexture(name).ToTopDownRgba();
+                return new Encoded(PngCodec.Encode(width, height, rgba), null, rgba);
             }
             catch (Exception ex)
             {
@@ -160,10 +171,16 @@ public sealed class ArtCache
             return null;
         }
 
-        var texture = new Texture2D(width, height) { Name = key[(key.LastIndexOf('/') + 1)..], Repeat = repeat, Smooth = true };
-        texture.LoadTopDownRgba(image.Rgba, width, height);
+        var texture = FromRgba(NameOf(key), width, height, image.Rgba, repeat);
         Stats.Loaded++;
         Stats.LoadTime += clock.Elapsed;
+        return texture;
+    }
+
+    private static Texture2D FromRgba(string name, int width, int height, byte[] rgba, bool repeat)
+    {
+        var texture = new Texture2D(width, height) { Name = name, Repeat = repeat, Smooth = true };
+        texture.LoadTopDownRgba(rgba, width, height);
         return texture;
     }
 
@@ -194,6 +211,6 @@ public sealed class ArtCache
     private static string NameOf(string key) => key[(key.LastIndexOf('/') + 1)..];
 
 
-    /// <summary>A PNG file ready to be written, or why there is none.</summary>
-    private sealed record Encoded(byte[]? Png, string? Error);
+    /// <summary>A PNG file ready to be written (with its pixels, top row first, when painted ahead), or why there is none.</summary>
+    private sealed record Encoded(byte[]? Png, string? Error, byte[]? Rgba = null);
 }
