@@ -15,17 +15,23 @@ namespace LacePress.App;
 /// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
 /// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
 /// panel warm-up and the first home screen show (painted into the art cache when it is not there yet), the panels'
-/// painted skins and the girl's body mesh. The skins are handed to the world once done; the scenes' builders then
-/// find them instead of painting them. The first user of a piece of art still being painted waits for it.
+/// painted skins and the girl's body mesh, queued in the order they are first needed. The skins are handed to the
+/// world after the SDK wait; the scenes' builders then find them instead of painting them. The first user of a
+/// piece of art or a skin still being painted waits for it rather than painting it a second time beside it.
 /// </summary>
 internal sealed class StartUpJobs
 {
-    /// <summary>The cached art the start-up shows, in the order it is first needed.</summary>
-    private static readonly string[] StartArt =
+    /// <summary>The cached art of the loading screen.</summary>
+    private static readonly string[] LoadingArt =
     [
         UiAssets.SkinTextures + "Card", UiAssets.SkinTextures + "Shadow", UiAssets.SkinTextures + "Circle",
         ArtPaths.UiIcons + "HeartWhite", ArtPaths.UiIcons + "HomeWhite", ArtPaths.UiIcons + "SettingsWhite",
         ArtPaths.UiIcons + "Camera", ArtPaths.UiIcons + "Trophy", ArtPaths.UiIcons + "StarWhite",
+    ];
+
+    /// <summary>The cached art of the panel warm-up and the game scene, in the order it is first needed.</summary>
+    private static readonly string[] LaterArt =
+    [
         ArtPaths.UiIcons + "Subscribers", ArtPaths.UiIcons + TutorialHandArt.Name, ArtPaths.UiIcons + "Check",
         ArtPaths.RankIcons + "Default", ArtPaths.RankIcons + "Mini/" + RankIcons.Ranks[0].Name,
         SetAssets.Floor, ArtPaths.Walls + "Studio", SetAssets.Quilt, ArtPaths.HintMain, ArtPaths.HintVariant,
@@ -42,19 +48,21 @@ internal sealed class StartUpJobs
 
     private StartUpJobs(World world)
     {
-        if (world.Container.TryResolve<GameArt>(out var art))
+        var art = world.Container.TryResolve<GameArt>(out var found) ? found : null;
+        if (art is not null)
         {
             ScreenSkin.PaintAhead(art.Cache);
-            foreach (var path in StartArt)
-            {
-                art.PaintAhead(path);
-            }
+            Array.ForEach(LoadingArt, art.PaintAhead);
         }
 
+        _feed = Task.Run(static () => new FeedSkin());
         _settings = Task.Run(static () => new SettingsSkin());
         _stage = Task.Run(static () => new StageSkin());
         _ranks = Task.Run(static () => new RankSkin());
-        _feed = Task.Run(static () => new FeedSkin());
+        if (art is not null)
+        {
+            Array.ForEach(LaterArt, art.PaintAhead);
+        }
 
         // Nothing waits for this one: the mesh's own lazy value makes its first user wait for the build under way.
         _ = Task.Run(static () => FigureMesh.Parts);
@@ -74,23 +82,31 @@ internal sealed class StartUpJobs
     }
 
     /// <summary>
-    /// Binds the finished skins in <paramref name="world"/>'s container where none is bound yet. A job that is not
-    /// done or failed is left out: its skin is painted where it is first needed, as without these jobs.
+    /// Binds the skins in <paramref name="world"/>'s container where none is bound yet, each taken from its job
+    /// when first asked for: at once when done, after waiting for it when still being painted. A failed job's skin
+    /// is painted there instead.
     /// </summary>
     public void HandTo(World world)
     {
-        Bind(world, _settings);
-        Bind(world, _stage);
-        Bind(world, _ranks);
-        Bind(world, _feed);
+        ArgumentNullException.ThrowIfNull(world);
+        Bind(world, _settings, static () => new SettingsSkin());
+        Bind(world, _stage, static () => new StageSkin());
+        Bind(world, _ranks, static () => new RankSkin());
+        Bind(world, _feed, static () => new FeedSkin());
     }
 
-    private static void Bind<T>(World world, Task<T> job)
+    private static void Bind<T>(World world, Task<T> job, Func<T> paint)
         where T : class
     {
-        if (job.IsCompletedSuccessfully)
+        if (world.Container.HasBinding<T>())
         {
-            ScreenKit.Shared(world, job.GetAwaiter().GetResult);
+            return;
         }
+
+        world.Container.BindSingle(_ =>
+        {
+            ((Task)job).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            return job.IsCompletedSuccessfully ? job.GetAwaiter().GetResult() : paint();
+        });
     }
 }
