@@ -14,7 +14,8 @@ namespace LacePress.App;
 /// <summary>
 /// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
 /// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
-/// panel warm-up and the first home screen show (painted into the art cache when it is not there yet), the panels'
+/// panel warm-up and the first home screen show (painted into the art cache when it is not there yet, read and
+/// decoded from it when it is), the panels'
 /// painted skins and the girl's body mesh, queued in the order they are first needed. The skins are handed to the
 /// world after the SDK wait; the scenes' builders then find them instead of painting them. The first user of a
 /// piece of art or a skin still being painted waits for it rather than painting it a second time beside it.
@@ -52,7 +53,7 @@ internal sealed class StartUpJobs
         if (art is not null)
         {
             ScreenSkin.PaintAhead(art.Cache);
-            Array.ForEach(LoadingArt, art.PaintAhead);
+            Array.ForEach(LoadingArt, path => art.PaintAhead(path, readCached: true));
         }
 
         _feed = Task.Run(static () => new FeedSkin());
@@ -61,7 +62,7 @@ internal sealed class StartUpJobs
         _ranks = Task.Run(static () => new RankSkin());
         if (art is not null)
         {
-            Array.ForEach(LaterArt, art.PaintAhead);
+            Array.ForEach(LaterArt, path => art.PaintAhead(path, readCached: true));
         }
 
         // Nothing waits for this one: the mesh's own lazy value makes its first user wait for the build under way.

@@ -72,15 +72,16 @@ public sealed class ScreenSkin
     private readonly ArtCache? _cache;
 
     /// <summary>
-    /// The pieces every skin paints itself, whatever the art has: started on worker threads unless
-    /// <paramref name="cache"/> has them already, so that the first skin only waits for them.
+    /// The pieces every skin paints itself, whatever the art has: painted on worker threads unless
+    /// <paramref name="cache"/> has them already, read from it there when it does, so that the first skin only
+    /// takes them.
     /// </summary>
     public static void PaintAhead(ArtCache cache)
     {
         ArgumentNullException.ThrowIfNull(cache);
         foreach (var piece in (PaintedPiece[])[Sliced("Pill", 96, 47f), SoftDisc("RoundShadow", 128, 18f), RingSprite("Ring", 128), GlossSprite("Gloss", 96), BackdropSprite("Backdrop"), Icon("Play", IconShapes.Play)])
         {
-            cache.PaintAhead(CacheFolder + piece.Name, piece.Width, piece.Height, () => piece.Paint);
+            cache.PaintAhead(CacheFolder + piece.Name, piece.Width, piece.Height, () => piece.Paint, readCached: true);
         }
     }
 

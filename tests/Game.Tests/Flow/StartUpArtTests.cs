@@ -27,7 +27,7 @@ public sealed class StartUpArtTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void The_screen_skin_painted_ahead_looks_like_one_painted_in_place_and_a_later_start_reads_it()
+    public void The_screen_skin_painted_ahead_looks_like_one_painted_in_place_and_a_later_start_reads_it_ahead()
     {
         using var world = new World(seed: 3, log: _log);
         GameArt.Register(world, cache: null);
@@ -38,10 +38,11 @@ public sealed class StartUpArtTests : IDisposable
         var ahead = new ScreenSkin(world.Assets, first);
         first.Flush();
         var later = new ArtCache(_folder, _log);
+        ScreenSkin.PaintAhead(later);
         var read = new ScreenSkin(world.Assets, later);
 
         Assert.Equal((6, 0), (first.Stats.PaintedAhead, first.Stats.Generated));
-        Assert.Equal((6, 0), (later.Stats.Loaded, later.Stats.Generated));
+        Assert.Equal((6, 0, 0), (later.Stats.Loaded, later.Stats.Generated, later.Stats.PaintedAhead));
         foreach (var skin in new[] { ahead, read })
         {
             foreach (var (expected, actual) in Pieces(painted).Zip(Pieces(skin)))
@@ -53,16 +54,24 @@ public sealed class StartUpArtTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_paints_the_art_of_the_loading_screen_the_warm_up_and_the_menu_on_worker_threads()
+    public void A_first_start_paints_the_art_of_the_loading_screen_the_warm_up_and_the_menu_on_worker_threads_and_a_later_start_none()
+    {
+        var first = StartToMenu();
+        var later = StartToMenu();
+
+        Assert.True(first.PaintedAhead > 0);
+        Assert.Equal(0, first.Generated);
+        Assert.Equal((0, 0), (later.PaintedAhead, later.Generated));
+        Assert.True(later.Loaded >= first.PaintedAhead, $"{later.Loaded} read, {first.PaintedAhead} painted ahead");
+    }
+
+    private ArtCacheStats StartToMenu()
     {
         using var host = new HeadlessHost(seed: 3, dataFolder: _folder.Root);
         GameBoot.Install(host.World, new PlatformOptions(), new StudioSet(), host.DataFolder);
         GameBoot.Start(host.World);
-
         Assert.True(host.RunUntil(() => MenuReadyLog.IsReady(host.World), 60f), "the game never reached the menu");
-        var cache = host.World.Container.Resolve<GameArt>().Cache;
-        Assert.True(cache.Stats.PaintedAhead > 0);
-        Assert.Equal(0, cache.Stats.Generated);
+        return host.World.Container.Resolve<GameArt>().Cache.Stats;
     }
 
     private static Sprite[] Pieces(ScreenSkin skin) => [skin.Pill, skin.RoundShadow, skin.Ring, skin.Gloss, skin.Backdrop, skin.PlayIcon];

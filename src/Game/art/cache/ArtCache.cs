@@ -24,6 +24,7 @@ public sealed class ArtCache
     private readonly DataFolder? _folder;
     private readonly Log _log;
     private readonly Dictionary<string, Task<Encoded>> _encoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<byte[]?>> _reading = new(StringComparer.Ordinal);
 
     public ArtCache(DataFolder? folder, Log log)
     {
@@ -54,6 +55,12 @@ public sealed class ArtCache
         ArgumentNullException.ThrowIfNull(paint);
         WriteEncoded(wait: false);
         var name = NameOf(key);
+        if (_reading.Remove(FileFor(key), out var read) && read.GetAwaiter().GetResult() is { } decoded)
+        {
+            Stats.Loaded++;
+            return FromRgba(name, width, height, decoded, repeat);
+        }
+
         if (_encoding.Remove(FileFor(key), out var ahead))
         {
             // Painted ahead and not written yet: waiting for it is quicker than painting it again, and its pixels
@@ -95,14 +102,26 @@ public sealed class ArtCache
     /// Unless <paramref name="key"/> is cached or on its way, gathers the painter's inputs on this (the main)
     /// thread with <paramref name="prepare"/> and paints and encodes on a worker thread; the file is written like
     /// the others. The painter it returns must touch nothing the main thread changes. Without a data folder
-    /// there is nowhere to keep the result, and nothing is done.
+    /// there is nowhere to keep the result, and nothing is done. With <paramref name="readCached"/> a texture that
+    /// is cached is read and decoded on a worker thread instead, for its first use to take; meant for the few
+    /// textures a start shows, as the pixels are held until then.
     /// </summary>
-    public void PaintAhead(string key, int width, int height, Func<Func<PixelCanvas>> prepare)
+    public void PaintAhead(string key, int width, int height, Func<Func<PixelCanvas>> prepare, bool readCached = false)
     {
         ArgumentNullException.ThrowIfNull(prepare);
         var file = FileFor(key);
-        if (_folder is null || _encoding.ContainsKey(file) || _folder.FileExists(file))
+        if (_folder is null || _encoding.ContainsKey(file) || _reading.ContainsKey(file))
         {
+            return;
+        }
+
+        if (_folder.FileExists(file))
+        {
+            if (readCached && _folder.CombinePath(file) is { } path)
+            {
+                _reading[file] = Task.Run(() => Decode(path, width, height));
+            }
+
             return;
         }
 
@@ -175,6 +194,23 @@ public sealed class ArtCache
         Stats.Loaded++;
         Stats.LoadTime += clock.Elapsed;
         return texture;
+    }
+
+    /// <summary>The pixels of the PNG file at <paramref name="path"/>; null when it is unreadable or of another size (its use then reads it itself).</summary>
+    private static byte[]? Decode(string path, int width, int height)
+    {
+        try
+        {
+            return PngCodec.TryDecode(File.ReadAllBytes(path), out var image, out _) && image.Width == width && image.Height == height ? image.Rgba : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static Texture2D FromRgba(string name, int width, int height, byte[] rgba, bool repeat)
