@@ -25,8 +25,8 @@ public static class MainSceneBuilder
     private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
 
     /// <summary>
-    /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, the camera's first
-    /// frame, each level module's template, then the rest, waking the game. Each step yields the share built so far.
+    /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, each level module's
+    /// template, then the rest, waking the camera and the game. Each step yields the share of the scene built so far.
     /// </summary>
     public static IEnumerable<float> Build(World world, GameCatalogues catalogues, IStageSet set)
     {
@@ -34,28 +34,26 @@ public static class MainSceneBuilder
         ArgumentNullException.ThrowIfNull(catalogues);
         ArgumentNullException.ThrowIfNull(set);
         var stage = catalogues.Stage;
-        var steps = stage.Modules.Count + 3f;
+        var steps = stage.Modules.Count + 2f;
         var wallMaterial = new Material(ShaderNames.Unlit) { Name = "Wall" };
         var scenery = set.Build(world, stage, wallMaterial);
         var rig = BuildCameraRig(world, stage, scenery);
         yield return 1f / steps;
-
-        // The camera wakes before the rest, so the set goes to the screen (behind the loading screen) in a frame
-        // of its own and not all at once with the girl at the end.
-        rig.SetActive(true);
-        yield return 2f / steps;
 
         var templates = world.Container.Resolve<ModuleTemplates>();
         var modules = new List<ModuleBase>(stage.Modules.Count);
         for (var i = 0; i < stage.Modules.Count; i++)
         {
             modules.AddRange(templates.Build(world, [stage.Modules[i]]));
-            yield return (i + 3f) / steps;
+            yield return (i + 2f) / steps;
         }
 
+        // The camera wakes last: until then the loading screen covers the screen, and drawing the set behind it
+        // would only cost each loading frame a 3D pass.
         var root = GameRoot.Create(world, catalogues, wallMaterial).WithPipeline(modules, stage.IsLevelRule);
         BuildCharacters(world, stage, catalogues, root.Levels, root.GameObject);
         BuildRewardCamera(world, stage);
+        rig.SetActive(true);
         root.Activate();
         yield return 1f;
     }
