@@ -13,8 +13,8 @@ namespace LacePress.App;
 
 /// <summary>
 /// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK
-/// (while the world-free start-up jobs, started with the boot if not before, run on worker threads), lets the preloader warm up the panel
-/// scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
+/// (while the world-free start-up jobs, started with the boot if not before, run on worker threads), lets the
+/// preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
 /// for the loading bar, on the world's <see cref="PreloadSignals"/>.
 /// </summary>
 public sealed class Preloader : Behaviour
@@ -102,8 +102,8 @@ public sealed class Preloader : Behaviour
 
         SetProgress(1f);
 
-        // The jobs have had the SDK wait to run. Never waited for: a skin not done yet is painted where it is first
-        // needed, and the girl's mesh, when still being built, is waited for by the first to use it.
+        // The jobs have had the SDK wait to run; a skin or the girl's mesh still being built is waited for by its
+        // first user, in the frame that needs it.
         _jobs!.HandTo(World);
         StartPreload();
     }

@@ -15,9 +15,8 @@ namespace LacePress.App;
 /// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
 /// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
 /// panel warm-up and the first home screen show (painted into the art cache when it is not there yet, read and
-/// decoded from it when it is), the panels'
-/// painted skins and the girl's body mesh, queued in the order they are first needed. The skins are handed to the
-/// world after the SDK wait; the scenes' builders then find them instead of painting them. The first user of a
+/// decoded from it when it is), the panels' painted skins and the girl's body mesh, queued in the order they are
+/// first needed. The skins are handed to the world after the SDK wait; the scenes' builders then find them instead of painting them. The first user of a
 /// piece of art or a skin still being painted waits for it rather than painting it a second time beside it.
 /// </summary>
 internal sealed class StartUpJobs
