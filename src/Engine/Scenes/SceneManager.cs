@@ -4,18 +4,21 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Named scene builders and the loaded scenes. Loads and unloads are queued and carried out on the next frame,
-/// in the order they were asked for; objects created while a builder runs belong to its scene.
+/// in the order they were asked for; objects created while a builder runs belong to its scene. A step-wise builder
+/// (<see cref="RegisterSteps"/>) builds its scene over several frames, one step a frame, and the operations asked
+/// for after it wait until it is done.
 /// </summary>
 public sealed class SceneManager
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
     private readonly World _world;
-    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene, IEnumerable<float>?>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly Queue<(SceneOperation Operation, LoadSceneMode Mode, Scene? Target)> _pending = new();
     private Scene? _persistent;
     private Scene? _building;
+    private SteppedLoad? _stepping;
     private int _nextHandle;
 
     internal SceneManager(World world)
@@ -36,7 +39,26 @@ public sealed class SceneManager
     internal Scene CreationScene => _building ?? ActiveScene;
 
     /// <summary>Registers (or replaces) the builder of a scene; the builder creates the scene's objects.</summary>
-    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+    public void Register(string name, Action<Scene> builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        _builders[name] = scene =>
+        {
+            builder(scene);
+            return null;
+        };
+    }
+
+    /// <summary>
+    /// Registers (or replaces) a step-wise builder: each step ends by yielding the share of the scene built so far
+    /// (0…1), which the load's <see cref="SceneOperation.Progress"/> reports; the next step runs on the next frame,
+    /// and the load completes on the frame of the last step.
+    /// </summary>
+    public void RegisterSteps(string name, Func<Scene, IEnumerable<float>> builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        _builders[name] = builder;
+    }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -97,30 +119,46 @@ public sealed class SceneManager
 
     internal void Tick()
     {
+        if (_stepping is { } stepping)
+        {
+            if (!Step(stepping))
+            {
+                return;
+            }
+
+            _stepping = null;
+            Loaded(stepping.Operation, stepping.Scene, stepping.Mode);
+        }
+
         var count = _pending.Count;
         for (var i = 0; i < count; i++)
         {
             var (op, mode, target) = _pending.Dequeue();
-            if (op.IsLoad)
-            {
-                Load(op, mode);
-            }
-            else
+            if (!op.IsLoad)
             {
                 Unload(op, target);
+                Finish(op);
             }
-
-            op.Finish(ex => _world.Log.Exception(ex, $"Exception in a completion of scene '{op.SceneName}'"));
+            else if (Load(op, mode) is { } started)
+            {
+                // The operations behind a step-wise load wait in the queue until it is done.
+                _stepping = started;
+                return;
+            }
         }
     }
 
-    private void Load(SceneOperation op, LoadSceneMode mode)
+    private void Finish(SceneOperation op) => op.Finish(ex => _world.Log.Exception(ex, $"Exception in a completion of scene '{op.SceneName}'"));
+
+    /// <summary>Carries out a load; returns the load still under way when its builder goes on over the next frames.</summary>
+    private SteppedLoad? Load(SceneOperation op, LoadSceneMode mode)
     {
         if (!_builders.TryGetValue(op.SceneName, out var builder))
         {
             op.Error = $"Scene '{op.SceneName}' is not registered";
             _world.Log.Error(op.Error);
-            return;
+            Finish(op);
+            return null;
         }
 
         // The new scene exists before the old ones go, so removing the active one never leaves an empty stand-in behind.
@@ -138,11 +176,12 @@ public sealed class SceneManager
             ActiveScene = scene;
         }
 
+        IEnumerator<float>? steps = null;
         var previous = _building;
         _building = scene;
         try
         {
-            builder(scene);
+            steps = builder(scene)?.GetEnumerator();
         }
         catch (Exception ex)
         {
@@ -153,6 +192,44 @@ public sealed class SceneManager
             _building = previous;
         }
 
+        var load = steps is null ? null : new SteppedLoad(op, scene, mode, steps);
+        if (load is not null && !Step(load))
+        {
+            return load;
+        }
+
+        Loaded(op, scene, mode);
+        return null;
+    }
+
+    /// <summary>Runs the next step of a step-wise load; true once its builder has finished (or failed).</summary>
+    private bool Step(SteppedLoad load)
+    {
+        var previous = _building;
+        _building = load.Scene;
+        try
+        {
+            if (load.Steps.MoveNext())
+            {
+                load.Operation.Report(load.Steps.Current);
+                return false;
+            }
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, $"Exception while building scene '{load.Operation.SceneName}'");
+        }
+        finally
+        {
+            _building = previous;
+        }
+
+        load.Steps.Dispose();
+        return true;
+    }
+
+    private void Loaded(SceneOperation op, Scene scene, LoadSceneMode mode)
+    {
         op.Scene = scene;
         try
         {
@@ -162,7 +239,11 @@ public sealed class SceneManager
         {
             _world.Log.Exception(ex, "Exception in a scene-loaded handler");
         }
+
+        Finish(op);
     }
+
+    private sealed record SteppedLoad(SceneOperation Operation, Scene Scene, LoadSceneMode Mode, IEnumerator<float> Steps);
 
     private void Unload(SceneOperation op, Scene? target)
     {

@@ -10,6 +10,7 @@ namespace Engine.Scenes;
 public sealed class SceneOperation : IYieldInstruction
 {
     private Action<SceneOperation>? _completed;
+    private float _progress;
 
     internal SceneOperation(string sceneName, bool isLoad)
     {
@@ -24,10 +25,10 @@ public sealed class SceneOperation : IYieldInstruction
     public bool IsDone { get; private set; }
 
     /// <summary>
-    /// The share of the operation carried out: 0 while it waits for its frame, 1 once done. A scene is built within
-    /// one frame, so there is no share in between; a caller showing a bar maps this into its own step.
+    /// The share of the operation carried out: 0 while it waits for its frame, 1 once done. A scene built step by
+    /// step reports the share its builder has built so far in between; a caller showing a bar maps this into its own step.
     /// </summary>
-    public float Progress => IsDone ? 1f : 0f;
+    public float Progress => IsDone ? 1f : _progress;
 
     /// <summary>The scene loaded (or unloaded); null when the operation failed.</summary>
     public Scene? Scene { get; internal set; }
@@ -57,6 +58,9 @@ public sealed class SceneOperation : IYieldInstruction
     }
 
     public Awaiter GetAwaiter() => new(this);
+
+    /// <summary>Records the share built so far (0…1); the share never goes back.</summary>
+    internal void Report(float share) => _progress = Math.Max(_progress, Math.Clamp(share, 0f, 1f));
 
     internal void Finish(Action<Exception> onError)
     {

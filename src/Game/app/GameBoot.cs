@@ -64,12 +64,16 @@ public static class GameBoot
         PostScenes.Register(world);
         KeyboardShortcuts.Install(world);
         world.Scenes.Register(Preloader.PreLoaderScene, _ => BuildPreLoader(world, catalogues));
-        world.Scenes.Register(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
+        world.Scenes.RegisterSteps(Preloader.MainScene, _ => MainSceneBuilder.Build(world, catalogues, set));
         return catalogues;
     }
 
-    /// <summary>Boots through the loading scene, whichever scene is active.</summary>
-    public static SceneOperation Start(World world) => world.Scenes.LoadSceneAsync(Preloader.PreLoaderScene);
+    /// <summary>Starts the start-up jobs on worker threads and boots through the loading scene, whichever scene is active.</summary>
+    public static SceneOperation Start(World world)
+    {
+        StartUpJobs.Begin(world);
+        return world.Scenes.LoadSceneAsync(Preloader.PreLoaderScene);
+    }
 
     private static void BuildPreLoader(World world, GameCatalogues catalogues)
     {

@@ -13,8 +13,8 @@ namespace LacePress.App;
 
 /// <summary>
 /// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK
-/// (running the world-free start-up jobs on worker threads meanwhile), lets the preloader warm up the panel
-/// scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
+/// (while the world-free start-up jobs, started with the boot if not before, run on worker threads), lets the
+/// preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
 /// for the loading bar, on the world's <see cref="PreloadSignals"/>.
 /// </summary>
 public sealed class Preloader : Behaviour
@@ -30,6 +30,7 @@ public sealed class Preloader : Behaviour
     private readonly PreloadSignals _signals = null!;
 
     private DataPreloader? _dataPreloader;
+    private StartUpJobs? _jobs;
     private LoadingState _loadingState = LoadingState.None;
 
     public enum LoadingState
@@ -60,6 +61,7 @@ public sealed class Preloader : Behaviour
     {
         World.Scenes.DontDestroyOnLoad(GameObject);
         _dataPreloader = GetComponent<DataPreloader>();
+        _jobs = StartUpJobs.Begin(World);
     }
 
     protected override void Start()
@@ -91,8 +93,6 @@ public sealed class Preloader : Behaviour
     {
         yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
 
-        // Started once the loading screen stands, so that its first frame does not share the cores with them.
-        var jobs = new StartUpJobs();
         _loadingState = LoadingState.Tarvik;
         for (var step = 0; step < 4; step++)
         {
@@ -102,9 +102,9 @@ public sealed class Preloader : Behaviour
 
         SetProgress(1f);
 
-        // The jobs have had the SDK wait to run. Never waited for: a skin not done yet is painted where it is first
-        // needed, and the girl's mesh, when still being built, is waited for by the first to use it.
-        jobs.HandTo(World);
+        // The jobs have had the SDK wait to run; a skin or the girl's mesh still being built is waited for by its
+        // first user, in the frame that needs it.
+        _jobs!.HandTo(World);
         StartPreload();
     }
 

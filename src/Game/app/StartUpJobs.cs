@@ -1,5 +1,8 @@
 using Engine.Core;
+using LacePress.Art;
 using LacePress.Art.Girls;
+using LacePress.Art.Textures;
+using LacePress.Art.Ui;
 using LacePress.Screens;
 using LacePress.Screens.Personalization;
 using LacePress.Screens.RankProgress;
@@ -9,41 +12,101 @@ using LacePress.Social.Feed;
 namespace LacePress.App;
 
 /// <summary>
-/// Start-up work that needs no world, started on worker threads when the loading scene starts so that it runs
-/// while the loading screen waits for the publisher SDK: the girl's body mesh and the panels' painted skins. The
-/// skins are handed to the world once done; the scenes' builders then find them instead of painting them.
+/// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
+/// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
+/// panel warm-up and the first home screen show (painted into the art cache when it is not there yet, read and
+/// decoded from it when it is), the panels' painted skins and the girl's body mesh, queued in the order they are
+/// first needed. The skins are handed to the world after the SDK wait; the scenes' builders then find them instead of painting them. The first user of a
+/// piece of art or a skin still being painted waits for it rather than painting it a second time beside it.
 /// </summary>
 internal sealed class StartUpJobs
 {
-    private readonly Task<SettingsSkin> _settings = Task.Run(static () => new SettingsSkin());
-    private readonly Task<StageSkin> _stage = Task.Run(static () => new StageSkin());
-    private readonly Task<RankSkin> _ranks = Task.Run(static () => new RankSkin());
-    private readonly Task<FeedSkin> _feed = Task.Run(static () => new FeedSkin());
+    /// <summary>The cached art of the loading screen.</summary>
+    private static readonly string[] LoadingArt =
+    [
+        UiAssets.SkinTextures + "Card", UiAssets.SkinTextures + "Shadow", UiAssets.SkinTextures + "Circle",
+        ArtPaths.UiIcons + "HeartWhite", ArtPaths.UiIcons + "HomeWhite", ArtPaths.UiIcons + "SettingsWhite",
+        ArtPaths.UiIcons + "Camera", ArtPaths.UiIcons + "Trophy", ArtPaths.UiIcons + "StarWhite",
+    ];
 
-    public StartUpJobs()
+    /// <summary>The cached art of the panel warm-up and the game scene, in the order it is first needed.</summary>
+    private static readonly string[] LaterArt =
+    [
+        ArtPaths.UiIcons + "Subscribers", ArtPaths.UiIcons + TutorialHandArt.Name, ArtPaths.UiIcons + "Check",
+        ArtPaths.RankIcons + "Default", ArtPaths.RankIcons + "Mini/" + RankIcons.Ranks[0].Name,
+        SetAssets.Floor, ArtPaths.Walls + "Studio", SetAssets.Quilt, ArtPaths.HintMain, ArtPaths.HintVariant,
+        EffectAssets.Particles + "Puff", EffectAssets.Particles + "Sparkle",
+
+        // A first start plays the first wall.
+        ArtPaths.Walls + WallPainter.Names[0],
+    ];
+
+    private readonly Task<SettingsSkin> _settings;
+    private readonly Task<StageSkin> _stage;
+    private readonly Task<RankSkin> _ranks;
+    private readonly Task<FeedSkin> _feed;
+
+    private StartUpJobs(World world)
     {
+        var art = world.Container.TryResolve<GameArt>(out var found) ? found : null;
+        if (art is not null)
+        {
+            ScreenSkin.PaintAhead(art.Cache);
+            Array.ForEach(LoadingArt, path => art.PaintAhead(path, readCached: true));
+        }
+
+        _feed = Task.Run(static () => new FeedSkin());
+        _settings = Task.Run(static () => new SettingsSkin());
+        _stage = Task.Run(static () => new StageSkin());
+        _ranks = Task.Run(static () => new RankSkin());
+        if (art is not null)
+        {
+            Array.ForEach(LaterArt, path => art.PaintAhead(path, readCached: true));
+        }
+
         // Nothing waits for this one: the mesh's own lazy value makes its first user wait for the build under way.
         _ = Task.Run(static () => FigureMesh.Parts);
     }
 
+    /// <summary>The jobs of <paramref name="world"/>, started by the first call.</summary>
+    public static StartUpJobs Begin(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!world.Container.TryResolve<StartUpJobs>(out var jobs))
+        {
+            jobs = new StartUpJobs(world);
+            world.Container.BindInstance(jobs);
+        }
+
+        return jobs;
+    }
+
     /// <summary>
-    /// Binds the finished skins in <paramref name="world"/>'s container where none is bound yet. A job that is not
-    /// done or failed is left out: its skin is painted where it is first needed, as without these jobs.
+    /// Binds the skins in <paramref name="world"/>'s container where none is bound yet, each taken from its job
+    /// when first asked for: at once when done, after waiting for it when still being painted. A failed job's skin
+    /// is painted there instead.
     /// </summary>
     public void HandTo(World world)
     {
-        Bind(world, _settings);
-        Bind(world, _stage);
-        Bind(world, _ranks);
-        Bind(world, _feed);
+        ArgumentNullException.ThrowIfNull(world);
+        Bind(world, _settings, static () => new SettingsSkin());
+        Bind(world, _stage, static () => new StageSkin());
+        Bind(world, _ranks, static () => new RankSkin());
+        Bind(world, _feed, static () => new FeedSkin());
     }
 
-    private static void Bind<T>(World world, Task<T> job)
+    private static void Bind<T>(World world, Task<T> job, Func<T> paint)
         where T : class
     {
-        if (job.IsCompletedSuccessfully)
+        if (world.Container.HasBinding<T>())
         {
-            ScreenKit.Shared(world, job.GetAwaiter().GetResult);
+            return;
         }
+
+        world.Container.BindSingle(_ =>
+        {
+            ((Task)job).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            return job.IsCompletedSuccessfully ? job.GetAwaiter().GetResult() : paint();
+        });
     }
 }

@@ -11,10 +11,10 @@ internal static class EffectAssets
 
     public static void Register(GameArt art)
     {
-        art.AddTexture(Particles + "Sparkle", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Sparkle());
-        art.AddTexture(Particles + "Heart", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Heart());
-        art.AddTexture(Particles + "Puff", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Puff());
-        art.AddTexture(Particles + "Confetti", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Confetti());
+        art.AddTexture(Particles + "Sparkle", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Sparkle(), ahead: true);
+        art.AddTexture(Particles + "Heart", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Heart(), ahead: true);
+        art.AddTexture(Particles + "Puff", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Puff(), ahead: true);
+        art.AddTexture(Particles + "Confetti", ParticleTextures.Size, ParticleTextures.Size, _ => ParticleTextures.Confetti(), ahead: true);
         foreach (var name in EffectDesigns.Names)
         {
             art.Add<GameObject>(ArtPaths.Effects + name, () => EffectDesigns.Build(art.World, name, Sprites(art)));

@@ -14,7 +14,7 @@ namespace LacePress.Art;
 public sealed class GameArt
 {
     private readonly List<string> _paths = [];
-    private readonly Dictionary<string, Action> _ahead = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<bool>> _ahead = new(StringComparer.Ordinal);
     private readonly HashSet<string> _prepared = new(StringComparer.Ordinal);
 
     private GameArt(World world, ArtCache cache, int seed)
@@ -73,12 +73,15 @@ public sealed class GameArt
         return clock.Elapsed;
     }
 
-    /// <summary>Starts painting the texture of <paramref name="path"/> on a worker thread unless it is cached already (see <see cref="ArtCache.PaintAhead"/>).</summary>
-    public void PaintAhead(string path)
+    /// <summary>
+    /// Starts painting the texture of <paramref name="path"/> on a worker thread unless it is cached already, or
+    /// with <paramref name="readCached"/> reading the cached one there (see <see cref="ArtCache.PaintAhead"/>).
+    /// </summary>
+    public void PaintAhead(string path, bool readCached = false)
     {
         if (_ahead.TryGetValue(path, out var start))
         {
-            start();
+            start(readCached);
         }
     }
 
@@ -97,7 +100,7 @@ public sealed class GameArt
         Add(path, () => Cache.Texture(KeyOf(path), width, height, () => paint(seed), repeat));
         if (ahead)
         {
-            _ahead[path] = () => Cache.PaintAhead(KeyOf(path), width, height, () => () => paint(seed));
+            _ahead[path] = readCached => Cache.PaintAhead(KeyOf(path), width, height, () => () => paint(seed), readCached);
         }
     }
 
@@ -108,7 +111,7 @@ public sealed class GameArt
     internal void AddTextureAhead(string path, int width, int height, Func<Func<PixelCanvas>> prepare)
     {
         Add(path, () => Cache.Texture(KeyOf(path), width, height, () => prepare()()));
-        _ahead[path] = () => Cache.PaintAhead(KeyOf(path), width, height, prepare);
+        _ahead[path] = readCached => Cache.PaintAhead(KeyOf(path), width, height, prepare, readCached);
         _prepared.Add(path);
     }
 

@@ -100,12 +100,12 @@ internal static class IconAssets
         foreach (var (name, color, shadow, stars) in RankIcons.Ranks)
         {
             Icon(art, ArtPaths.RankIcons + name, () => RankIcons.Badge(color, stars));
-            art.AddTexture(ArtPaths.RankIcons + "Mini/" + name, 128, 128, _ => RankIcons.Badge(color, stars, 128));
+            art.AddTexture(ArtPaths.RankIcons + "Mini/" + name, 128, 128, _ => RankIcons.Badge(color, stars, 128), ahead: true);
             Icon(art, ArtPaths.RankIcons + "Trophies/" + name, () => RankIcons.Trophy(color, shadow));
             Icon(art, ArtPaths.RankIcons + RankIcons.LockedFolder + name, () => RankIcons.Greyed(RankIcons.Badge(color, stars)));
         }
 
-        Icon(art, ArtPaths.RankIcons + "Default", () => RankIcons.Badge(ArtPalette.Lavender, 1));
+        art.AddTexture(ArtPaths.RankIcons + "Default", ItemIcons.Size, ItemIcons.Size, _ => RankIcons.Badge(ArtPalette.Lavender, 1), ahead: true);
     }
 
     private static void Icon(GameArt art, string path, Func<PixelCanvas> paint) => art.AddTexture(path, ItemIcons.Size, ItemIcons.Size, _ => paint());

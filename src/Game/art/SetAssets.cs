@@ -15,10 +15,10 @@ internal static class SetAssets
     public static void Register(GameArt art)
     {
         var world = art.World;
-        art.AddTexture(Floor, 512, 512, SetTextures.Floor, repeat: true);
-        art.AddTexture(Quilt, 512, 512, SetTextures.Quilt, repeat: true);
-        art.AddTexture(ArtPaths.HintMain, 512, 336, SetTextures.HintMain);
-        art.AddTexture(ArtPaths.HintVariant, 512, 336, SetTextures.HintVariant);
+        art.AddTexture(Floor, 512, 512, SetTextures.Floor, repeat: true, ahead: true);
+        art.AddTexture(Quilt, 512, 512, SetTextures.Quilt, repeat: true, ahead: true);
+        art.AddTexture(ArtPaths.HintMain, 512, 336, SetTextures.HintMain, ahead: true);
+        art.AddTexture(ArtPaths.HintVariant, 512, 336, SetTextures.HintVariant, ahead: true);
         art.Add(ArtPaths.MannequinMesh, () => MannequinModel.Build(withThighs: false));
         art.Add(ArtPaths.MannequinLegsMesh, () => MannequinModel.Build(withThighs: true));
 

@@ -17,13 +17,13 @@ internal static class UiAssets
         foreach (var piece in UiSkin.Pieces)
         {
             var texturePath = SkinTextures + piece.Name;
-            art.AddTexture(texturePath, piece.Width, piece.Height, _ => piece.Paint());
+            art.AddTexture(texturePath, piece.Width, piece.Height, _ => piece.Paint(), ahead: true);
             art.Add(ArtPaths.Ui + piece.Name, () => new Sprite(art.Get<Texture2D>(texturePath), border: piece.Border) { Name = piece.Name });
         }
 
         foreach (var (name, paint) in Glyphs.All)
         {
-            art.AddTexture(ArtPaths.UiIcons + name, IconStyle.Size, IconStyle.Size, _ => paint());
+            art.AddTexture(ArtPaths.UiIcons + name, IconStyle.Size, IconStyle.Size, _ => paint(), ahead: true);
         }
     }
 }

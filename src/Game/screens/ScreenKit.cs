@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
+using LacePress.Art;
+using LacePress.Art.Cache;
 using LacePress.Content.Sound;
 using LacePress.Sound;
 using LacePress.UiFramework;
@@ -15,8 +17,10 @@ internal sealed class ScreenKit(World world, ScreenSkin skin)
 {
     public World World => world;
 
-    /// <summary>The world's one screen kit: its skin is painted once and shared by every panel scene.</summary>
-    public static ScreenKit For(World world) => Shared(world, () => new ScreenKit(world, new ScreenSkin(world.Assets)));
+    /// <summary>The world's one screen kit: its skin is made once (kept in the art cache) and shared by every panel scene.</summary>
+    public static ScreenKit For(World world) => Shared(world, () => new ScreenKit(world, new ScreenSkin(world.Assets, ArtCacheOf(world))));
+
+    private static ArtCache? ArtCacheOf(World world) => world.Container.TryResolve<GameArt>(out var art) ? art.Cache : null;
 
     /// <summary>The world's one <typeparamref name="T"/>, made by <paramref name="create"/> the first time it is asked for.</summary>
     public static T Shared<T>(World world, Func<T> create)

@@ -4,16 +4,22 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
 using LacePress.Art;
+using LacePress.Art.Cache;
 using LacePress.Art.Textures;
 
 namespace LacePress.Screens;
 
 /// <summary>
 /// The look of the menu, HUD and loading screen: sliced rounded cards and pills, round buttons, soft shadows and
-/// simple white icons, painted once per skin, in the game's pastels.
+/// simple white icons, painted once per skin, in the game's pastels. With an art cache the pieces the skin paints
+/// itself are kept there, so a later start reads them instead of painting them, and a first start can paint them
+/// on worker threads ahead of the loading screen (<see cref="PaintAhead"/>).
 /// </summary>
 public sealed class ScreenSkin
 {
+    private const string CacheFolder = "Screens/Skin/";
+    private const int IconSize = 128;
+
     public static readonly Color Ink = ArtPalette.Hex(0x5A3A4E);
     public static readonly Color Pink = ArtPalette.HotPink;
     public static readonly Color PinkShadow = ArtPalette.HotPinkShadow;
@@ -38,25 +44,45 @@ public sealed class ScreenSkin
     /// <summary>White or the dark ink, whichever reads better on <paramref name="background"/>.</summary>
     public static Color TextOn(Color background) => Contrast(Color.White, background) >= Contrast(Ink, background) ? Color.White : Ink;
 
-    /// <summary>The skin: the art's UI sprites and icons where <paramref name="assets"/> has them, painted here otherwise.</summary>
-    public ScreenSkin(AssetRegistry assets)
+    /// <summary>
+    /// The skin: the art's UI sprites and icons where <paramref name="assets"/> has them, its own pieces otherwise,
+    /// read from <paramref name="cache"/> when it has them and painted (and kept there) when not.
+    /// </summary>
+    public ScreenSkin(AssetRegistry assets, ArtCache? cache = null)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        Card = Art(assets, "Card") ?? Sliced("Card", 96, 40f);
-        Pill = Sliced("Pill", 96, 47f);
-        Shadow = Art(assets, "Shadow") ?? SoftShadow("Shadow", 128, 44f, 16f);
-        RoundShadow = SoftDisc("RoundShadow", 128, 18f);
-        Circle = Art(assets, "Circle") ?? Round("Circle", 128, 1f);
-        Ring = RingSprite("Ring", 128);
-        Gloss = GlossSprite("Gloss", 96);
-        Backdrop = BackdropSprite("Backdrop");
-        Home = Icon(assets, "HomeWhite") ?? Icon("Home", IconShapes.Home);
-        Gear = Icon(assets, "SettingsWhite") ?? Icon("Gear", IconShapes.Gear);
-        PlayIcon = Icon("Play", IconShapes.Play);
-        Camera = Icon(assets, "Camera") ?? Icon("Camera", IconShapes.Camera);
-        Trophy = Icon(assets, "Trophy") ?? Icon("Trophy", IconShapes.Trophy);
-        Heart = Icon(assets, "HeartWhite") ?? Icon("Heart", IconShapes.Heart);
-        Sparkle = Icon(assets, "StarWhite") ?? Icon("Sparkle", IconShapes.Sparkle);
+        _cache = cache;
+        Card = Art(assets, "Card") ?? Piece(Sliced("Card", 96, 40f));
+        Pill = Piece(Sliced("Pill", 96, 47f));
+        Shadow = Art(assets, "Shadow") ?? Piece(SoftShadow("Shadow", 128, 44f, 16f));
+        RoundShadow = Piece(SoftDisc("RoundShadow", 128, 18f));
+        Circle = Art(assets, "Circle") ?? Piece(Round("Circle", 128, 1f));
+        Ring = Piece(RingSprite("Ring", 128));
+        Gloss = Piece(GlossSprite("Gloss", 96));
+        Backdrop = Piece(BackdropSprite("Backdrop"));
+        Home = Icon(assets, "HomeWhite") ?? Piece(Icon("Home", IconShapes.Home));
+        Gear = Icon(assets, "SettingsWhite") ?? Piece(Icon("Gear", IconShapes.Gear));
+        PlayIcon = Piece(Icon("Play", IconShapes.Play));
+        Camera = Icon(assets, "Camera") ?? Piece(Icon("Camera", IconShapes.Camera));
+        Trophy = Icon(assets, "Trophy") ?? Piece(Icon("Trophy", IconShapes.Trophy));
+        Heart = Icon(assets, "HeartWhite") ?? Piece(Icon("Heart", IconShapes.Heart));
+        Sparkle = Icon(assets, "StarWhite") ?? Piece(Icon("Sparkle", IconShapes.Sparkle));
+    }
+
+    private readonly ArtCache? _cache;
+
+    /// <summary>
+    /// The pieces every skin paints itself, whatever the art has: painted on worker threads unless
+    /// <paramref name="cache"/> has them already, read from it there when it does, so that the first skin only
+    /// takes them.
+    /// </summary>
+    public static void PaintAhead(ArtCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        foreach (var piece in (PaintedPiece[])[Sliced("Pill", 96, 47f), SoftDisc("RoundShadow", 128, 18f), RingSprite("Ring", 128), GlossSprite("Gloss", 96), BackdropSprite("Backdrop"), Icon("Play", IconShapes.Play)])
+        {
+            cache.PaintAhead(CacheFolder + piece.Name, piece.Width, piece.Height, () => piece.Paint, readCached: true);
+        }
     }
 
     /// <summary>A rounded card, nine-sliced.</summary>
@@ -108,58 +134,61 @@ public sealed class ScreenSkin
             ? new Sprite(texture) { Name = name }
             : null;
 
-    private static Sprite ToSprite(PixelCanvas canvas, string name, float border = 0f)
+    /// <summary>The sprite of <paramref name="piece"/>: from the cache when there is one, painted here otherwise.</summary>
+    private Sprite Piece(PaintedPiece piece)
     {
-        var texture = canvas.ToTexture("UI/" + name);
-        return new Sprite(texture, border: new Vector4(border)) { Name = name };
+        var texture = _cache is { } cache
+            ? cache.Texture(CacheFolder + piece.Name, piece.Width, piece.Height, piece.Paint)
+            : piece.Paint().ToTexture("UI/" + piece.Name);
+        return new Sprite(texture, border: new Vector4(piece.Border)) { Name = piece.Name };
     }
 
-    private static Sprite Sliced(string name, int size, float radius)
+    private static PaintedPiece Sliced(string name, int size, float radius) => new(name, size, size, radius + 2f, () =>
     {
         var canvas = Blank(size);
         var half = size / 2f;
         canvas.Draw(Sdf.RoundedBox(new Vector2(half), new Vector2(half - 1f), radius), Color.White, 1.5f);
-        return ToSprite(canvas, name, radius + 2f);
-    }
+        return canvas;
+    });
 
-    private static Sprite SoftShadow(string name, int size, float radius, float blur)
+    private static PaintedPiece SoftShadow(string name, int size, float radius, float blur) => new(name, size, size, radius + 4f, () =>
     {
         var canvas = Blank(size);
         var half = size / 2f;
         canvas.Glow(Sdf.RoundedBox(new Vector2(half), new Vector2(half - blur - 2f), radius - blur), new Color(0f, 0f, 0f, 1f), blur);
-        return ToSprite(canvas, name, radius + 4f);
-    }
+        return canvas;
+    });
 
-    private static Sprite SoftDisc(string name, int size, float blur)
+    private static PaintedPiece SoftDisc(string name, int size, float blur) => new(name, size, size, 0f, () =>
     {
         var canvas = Blank(size);
         canvas.Glow(Sdf.Circle(new Vector2(size / 2f), (size / 2f) - blur - 2f), new Color(0f, 0f, 0f, 1f), blur);
-        return ToSprite(canvas, name);
-    }
+        return canvas;
+    });
 
-    private static Sprite Round(string name, int size, float alpha)
+    private static PaintedPiece Round(string name, int size, float alpha) => new(name, size, size, 0f, () =>
     {
         var canvas = Blank(size);
         canvas.Draw(Sdf.Circle(new Vector2(size / 2f), (size / 2f) - 1.5f), new Color(1f, 1f, 1f, alpha), 1.5f);
-        return ToSprite(canvas, name);
-    }
+        return canvas;
+    });
 
-    private static Sprite RingSprite(string name, int size)
+    private static PaintedPiece RingSprite(string name, int size) => new(name, size, size, 0f, () =>
     {
         var canvas = Blank(size);
         canvas.Draw(Sdf.Ring(new Vector2(size / 2f), (size / 2f) - 8f, 6f), Color.White, 1.5f);
-        return ToSprite(canvas, name);
-    }
+        return canvas;
+    });
 
-    private static Sprite GlossSprite(string name, int size)
+    private static PaintedPiece GlossSprite(string name, int size) => new(name, size, size, size * 0.2f, () =>
     {
         var canvas = Blank(size);
         var half = size / 2f;
         canvas.Draw(Sdf.RoundedBox(new Vector2(half, half * 0.55f), new Vector2(half - 10f, half * 0.35f), half * 0.35f), p => new Color(1f, 1f, 1f, 0.35f * (1f - (p.Y / size))), 3f);
-        return ToSprite(canvas, name, half * 0.4f);
-    }
+        return canvas;
+    });
 
-    private static Sprite BackdropSprite(string name)
+    private static PaintedPiece BackdropSprite(string name) => new(name, 270, 480, 0f, () =>
     {
         var canvas = new PixelCanvas(270, 480);
         var top = ArtPalette.Blush;
@@ -172,20 +201,19 @@ public sealed class ScreenSkin
             canvas.Draw(Sdf.Heart(centre, random.Next(10, 26)), new Color(1f, 1f, 1f, 0.18f + (0.12f * (float)random.NextDouble())), 1.5f);
         }
 
-        return ToSprite(canvas, name);
-    }
+        return canvas;
+    });
 
-    private static Sprite Icon(string name, Func<Vector2, float, Shape[]> shapes)
+    private static PaintedPiece Icon(string name, Func<Vector2, float, Shape[]> shapes) => new(name, IconSize, IconSize, 0f, () =>
     {
-        const int size = 128;
-        var canvas = Blank(size);
-        foreach (var shape in shapes(new Vector2(size / 2f), size))
+        var canvas = Blank(IconSize);
+        foreach (var shape in shapes(new Vector2(IconSize / 2f), IconSize))
         {
             canvas.Draw(shape, Color.White, 1.5f);
         }
 
-        return ToSprite(canvas, name);
-    }
+        return canvas;
+    });
 
     private static PixelCanvas Blank(int size)
     {
@@ -193,4 +221,7 @@ public sealed class ScreenSkin
         canvas.Fill(Color.Clear);
         return canvas;
     }
+
+    /// <summary>A piece the skin paints itself: its name, size, nine-slice border and painter.</summary>
+    private sealed record PaintedPiece(string Name, int Width, int Height, float Border, Func<PixelCanvas> Paint);
 }

@@ -24,19 +24,38 @@ public static class MainSceneBuilder
     // From the girl's feet to the reward camera: in front of her at chest height, her whole figure in view.
     private static readonly System.Numerics.Vector3 RewardFraming = new(0f, 0.95f, -3.2f);
 
-    public static void Build(World world, GameCatalogues catalogues, IStageSet set)
+    /// <summary>
+    /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, each level module's
+    /// template, then the rest, waking the camera and the game. Each step yields the share of the scene built so far.
+    /// </summary>
+    public static IEnumerable<float> Build(World world, GameCatalogues catalogues, IStageSet set)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(catalogues);
+        ArgumentNullException.ThrowIfNull(set);
         var stage = catalogues.Stage;
+        var steps = stage.Modules.Count + 2f;
         var wallMaterial = new Material(ShaderNames.Unlit) { Name = "Wall" };
         var scenery = set.Build(world, stage, wallMaterial);
         var rig = BuildCameraRig(world, stage, scenery);
+        yield return 1f / steps;
 
-        var root = GameRoot.Create(world, catalogues, wallMaterial)
-            .WithPipeline(world.Container.Resolve<ModuleTemplates>().Build(world, stage.Modules), stage.IsLevelRule);
+        var templates = world.Container.Resolve<ModuleTemplates>();
+        var modules = new List<ModuleBase>(stage.Modules.Count);
+        for (var i = 0; i < stage.Modules.Count; i++)
+        {
+            modules.AddRange(templates.Build(world, [stage.Modules[i]]));
+            yield return (i + 2f) / steps;
+        }
+
+        // The camera wakes last: until then the loading screen covers the screen, and drawing the set behind it
+        // would only cost each loading frame a 3D pass.
+        var root = GameRoot.Create(world, catalogues, wallMaterial).WithPipeline(modules, stage.IsLevelRule);
         BuildCharacters(world, stage, catalogues, root.Levels, root.GameObject);
         BuildRewardCamera(world, stage);
         rig.SetActive(true);
         root.Activate();
+        yield return 1f;
     }
 
     private static void BuildCharacters(World world, StageLayout stage, GameCatalogues catalogues, LevelManager levels, GameObject root)

@@ -24,6 +24,7 @@ public sealed class ArtCache
     private readonly DataFolder? _folder;
     private readonly Log _log;
     private readonly Dictionary<string, Task<Encoded>> _encoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<byte[]?>> _reading = new(StringComparer.Ordinal);
 
     public ArtCache(DataFolder? folder, Log log)
     {
@@ -54,10 +55,23 @@ public sealed class ArtCache
         ArgumentNullException.ThrowIfNull(paint);
         WriteEncoded(wait: false);
         var name = NameOf(key);
+        if (_reading.Remove(FileFor(key), out var read) && read.GetAwaiter().GetResult() is { } decoded)
+        {
+            Stats.Loaded++;
+            return FromRgba(name, width, height, decoded, repeat);
+        }
+
         if (_encoding.Remove(FileFor(key), out var ahead))
         {
-            // Painted ahead and not written yet: waiting for it is quicker than painting it again.
-            Write(FileFor(key), ahead.GetAwaiter().GetResult());
+            // Painted ahead and not written yet: waiting for it is quicker than painting it again, and its pixels
+            // are at hand, so the file need not be read back.
+            var done = ahead.GetAwaiter().GetResult();
+            Write(FileFor(key), done);
+            if (done.Rgba is { } pixels)
+            {
+                Stats.Loaded++;
+                return FromRgba(name, width, height, pixels, repeat);
+            }
         }
 
         if (TryRead(key, width, height, repeat) is { } cached)
@@ -88,14 +102,26 @@ public sealed class ArtCache
     /// Unless <paramref name="key"/> is cached or on its way, gathers the painter's inputs on this (the main)
     /// thread with <paramref name="prepare"/> and paints and encodes on a worker thread; the file is written like
     /// the others. The painter it returns must touch nothing the main thread changes. Without a data folder
-    /// there is nowhere to keep the result, and nothing is done.
+    /// there is nowhere to keep the result, and nothing is done. With <paramref name="readCached"/> a texture that
+    /// is cached is read and decoded on a worker thread instead, for its first use to take; meant for the few
+    /// textures a start shows, as the pixels are held until then.
     /// </summary>
-    public void PaintAhead(string key, int width, int height, Func<Func<PixelCanvas>> prepare)
+    public void PaintAhead(string key, int width, int height, Func<Func<PixelCanvas>> prepare, bool readCached = false)
     {
         ArgumentNullException.ThrowIfNull(prepare);
         var file = FileFor(key);
-        if (_folder is null || _encoding.ContainsKey(file) || _folder.FileExists(file))
+        if (_folder is null || _encoding.ContainsKey(file) || _reading.ContainsKey(file))
         {
+            return;
+        }
+
+        if (_folder.FileExists(file))
+        {
+            if (readCached && _folder.CombinePath(file) is { } path)
+            {
+                _reading[file] = Task.Run(() => Decode(path, width, height));
+            }
+
             return;
         }
 
@@ -107,9 +133,13 @@ public sealed class ArtCache
             try
             {
                 var canvas = paint();
-                return canvas.Width == width && canvas.Height == height
-                    ? new Encoded(PngCodec.Encode(width, height, canvas.ToTexture(name).ToTopDownRgba()), null)
-                    : new Encoded(null, $"the painter made {canvas.Width}x{canvas.Height}, not {width}x{height}");
+                if (canvas.Width != width || canvas.Height != height)
+                {
+                    return new Encoded(null, $"the painter made {canvas.Width}x{canvas.Height}, not {width}x{height}");
+                }
+
+                var rgba = canvas.ToTexture(name).ToTopDownRgba();
+                return new Encoded(PngCodec.Encode(width, height, rgba), null, rgba);
             }
             catch (Exception ex)
             {
@@ -160,10 +190,33 @@ public sealed class ArtCache
             return null;
         }
 
-        var texture = new Texture2D(width, height) { Name = key[(key.LastIndexOf('/') + 1)..], Repeat = repeat, Smooth = true };
-        texture.LoadTopDownRgba(image.Rgba, width, height);
+        var texture = FromRgba(NameOf(key), width, height, image.Rgba, repeat);
         Stats.Loaded++;
         Stats.LoadTime += clock.Elapsed;
+        return texture;
+    }
+
+    /// <summary>The pixels of the PNG file at <paramref name="path"/>; null when it is unreadable or of another size (its use then reads it itself).</summary>
+    private static byte[]? Decode(string path, int width, int height)
+    {
+        try
+        {
+            return PngCodec.TryDecode(File.ReadAllBytes(path), out var image, out _) && image.Width == width && image.Height == height ? image.Rgba : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static Texture2D FromRgba(string name, int width, int height, byte[] rgba, bool repeat)
+    {
+        var texture = new Texture2D(width, height) { Name = name, Repeat = repeat, Smooth = true };
+        texture.LoadTopDownRgba(rgba, width, height);
         return texture;
     }
 
@@ -194,6 +247,6 @@ public sealed class ArtCache
     private static string NameOf(string key) => key[(key.LastIndexOf('/') + 1)..];
 
 
-    /// <summary>A PNG file ready to be written, or why there is none.</summary>
-    private sealed record Encoded(byte[]? Png, string? Error);
+    /// <summary>A PNG file ready to be written (with its pixels, top row first, when painted ahead), or why there is none.</summary>
+    private sealed record Encoded(byte[]? Png, string? Error, byte[]? Rgba = null);
 }

@@ -39,10 +39,10 @@ public sealed class PixelCanvas
         set => _pixels[(y * Width) + x] = value;
     }
 
-    /// <summary>Sets every pixel from <paramref name="paint"/>, given the pixel centre in design units; rows run in parallel.</summary>
+    /// <summary>Sets every pixel from <paramref name="paint"/>, given the pixel centre in design units; rows run in parallel (see <see cref="ForRows"/>).</summary>
     public void Shade(Paint paint)
     {
-        Parallel.For(0, Height, y =>
+        ForRows(0, Height, y =>
         {
             for (var x = 0; x < Width; x++)
             {
@@ -54,7 +54,7 @@ public sealed class PixelCanvas
     /// <summary>Replaces every pixel with <paramref name="transform"/> of its colour and position.</summary>
     public void Adjust(Func<Color, Vector2, Color> transform)
     {
-        Parallel.For(0, Height, y =>
+        ForRows(0, Height, y =>
         {
             for (var x = 0; x < Width; x++)
             {
@@ -65,6 +65,25 @@ public sealed class PixelCanvas
     }
 
     public void Fill(Color color) => Array.Fill(_pixels, color);
+
+    /// <summary>
+    /// Runs <paramref name="row"/> for rows <paramref name="from"/> to <paramref name="to"/> (exclusive): in
+    /// parallel on the main thread, which waits for the picture; one after the other on a worker thread, where
+    /// painting runs as one task per picture beside others and splitting it would only make the workers spin.
+    /// </summary>
+    private static void ForRows(int from, int to, Action<int> row)
+    {
+        if (!Thread.CurrentThread.IsThreadPoolThread)
+        {
+            Parallel.For(from, to, row);
+            return;
+        }
+
+        for (var y = from; y < to; y++)
+        {
+            row(y);
+        }
+    }
 
     /// <summary>Blends <paramref name="paint"/> over the canvas wherever <paramref name="shape"/> is inside, with an anti-aliased edge.</summary>
     /// <remarks>Only pixels inside <paramref name="area"/> (design units; the whole canvas when null) are visited.</remarks>
@@ -158,7 +177,7 @@ public sealed class PixelCanvas
             return;
         }
 
-        Parallel.For(y0, y1, y =>
+        ForRows(y0, y1, y =>
         {
             for (var x = x0; x < x1; x++)
             {
