@@ -31,7 +31,7 @@ public sealed partial class HeadlessHost : IDisposable
         World = new World(seed);
         World.Screen.SetSize(screenWidth, screenHeight);
         DataFolder = dataFolder is null ? DataFolder.CreateTemporary(Log) : new DataFolder(dataFolder, Log);
-        Store = new FileKeyValueStore(Path.Combine(DataFolder.Root, StoreFileName), Log);
+        Store = new FileKeyValueStore(Path.Combine(DataFolder.Root, StoreFileName), Log, flushToDisk: !DataFolder.IsTemporary);
         World.Container.BindInstance<IKeyValueStore>(Store);
         World.Container.BindInstance(DataFolder);
     }

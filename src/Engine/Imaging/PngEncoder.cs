@@ -84,6 +84,11 @@ internal static class PngEncoder
                 bestScore = score;
                 best[0] = type;
                 candidate.CopyTo(best, 1);
+                if (score == 0)
+                {
+                    // Nothing scores below zero, so no later filter can win (a flat image's rows all stop here).
+                    break;
+                }
             }
         }
     }
