@@ -30,8 +30,11 @@ public sealed partial class HeadlessHost : IDisposable
         FrameDelta = frameDelta;
         World = new World(seed);
         World.Screen.SetSize(screenWidth, screenHeight);
+
+        // Nothing draws the UI here: its draw list is built when something reads it.
+        World.GetSystem<UI.UiSystem>().DrawsEveryFrame = false;
         DataFolder = dataFolder is null ? DataFolder.CreateTemporary(Log) : new DataFolder(dataFolder, Log);
-        Store = new FileKeyValueStore(Path.Combine(DataFolder.Root, StoreFileName), Log);
+        Store = new FileKeyValueStore(Path.Combine(DataFolder.Root, StoreFileName), Log, flushToDisk: !DataFolder.IsTemporary);
         World.Container.BindInstance<IKeyValueStore>(Store);
         World.Container.BindInstance(DataFolder);
     }

@@ -76,14 +76,28 @@ internal static class PngEncoder
         var bestScore = long.MaxValue;
         for (var type = PngFilter.None; type <= PngFilter.Paeth; type++)
         {
-            PngFilter.Apply(type, row, previous, bpp, candidate);
-            var score = PngFilter.AbsoluteSum(candidate);
+            long score;
+            if (type is PngFilter.Average or PngFilter.Paeth)
+            {
+                // The scalar filters give up as soon as they cannot beat the best so far.
+                score = PngFilter.ApplyScored(type, row, previous, bpp, candidate, bestScore);
+            }
+            else
+            {
+                PngFilter.Apply(type, row, previous, bpp, candidate);
+                score = PngFilter.AbsoluteSum(candidate);
+            }
 
             if (score < bestScore)
             {
                 bestScore = score;
                 best[0] = type;
                 candidate.CopyTo(best, 1);
+                if (score == 0)
+                {
+                    // Nothing scores below zero, so no later filter can win (a flat image's rows all stop here).
+                    break;
+                }
             }
         }
     }

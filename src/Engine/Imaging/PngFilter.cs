@@ -59,6 +59,45 @@ internal static class PngFilter
         }
     }
 
+    /// <summary>
+    /// Writes the Average or Paeth form of <paramref name="row"/> like <see cref="Apply"/> and returns its
+    /// <see cref="AbsoluteSum"/>, or <see cref="long.MaxValue"/> as soon as the sum reaches <paramref name="limit"/>
+    /// (the rest of <paramref name="output"/> is then left unwritten).
+    /// </summary>
+    public static long ApplyScored(byte type, ReadOnlySpan<byte> row, ReadOnlySpan<byte> previous, int bpp, Span<byte> output, long limit)
+    {
+        const int Block = 512;
+        var head = Math.Min(bpp, row.Length);
+        for (var i = 0; i < head; i++)
+        {
+            output[i] = (byte)(row[i] - (type == Average ? previous[i] >> 1 : previous[i]));
+        }
+
+        var score = AbsoluteSum(output[..head]);
+        for (var start = head; start < row.Length && score < limit; start += Block)
+        {
+            var end = Math.Min(row.Length, start + Block);
+            if (type == Average)
+            {
+                for (var i = start; i < end; i++)
+                {
+                    output[i] = (byte)(row[i] - ((row[i - bpp] + previous[i]) >> 1));
+                }
+            }
+            else
+            {
+                for (var i = start; i < end; i++)
+                {
+                    output[i] = (byte)(row[i] - PaethPredictor(row[i - bpp], previous[i], previous[i - bpp]));
+                }
+            }
+
+            score += AbsoluteSum(output[start..end]);
+        }
+
+        return score < limit ? score : long.MaxValue;
+    }
+
     /// <summary>Sum of the bytes taken as signed values, without sign: the encoder's measure of a filtered row.</summary>
     public static long AbsoluteSum(ReadOnlySpan<byte> data)
     {
@@ -103,22 +142,60 @@ internal static class PngFilter
 
                 return true;
             case Up:
-                for (var i = 0; i < row.Length; i++)
-                {
-                    row[i] += previous[i];
-                }
-
+                AddInPlace(row, previous);
                 return true;
             case Average:
-            case Paeth:
-                for (var i = 0; i < row.Length; i++)
                 {
-                    row[i] += Predict(type, row, previous, bpp, i);
+                    var head = Math.Min(bpp, row.Length);
+                    for (var i = 0; i < head; i++)
+                    {
+                        row[i] += (byte)(previous[i] >> 1);
+                    }
+
+                    for (var i = head; i < row.Length; i++)
+                    {
+                        row[i] += (byte)((row[i - bpp] + previous[i]) >> 1);
+                    }
+
+                    return true;
                 }
 
-                return true;
+            case Paeth:
+                {
+                    // Without a left neighbour the Paeth predictor is the byte above.
+                    var head = Math.Min(bpp, row.Length);
+                    for (var i = 0; i < head; i++)
+                    {
+                        row[i] += previous[i];
+                    }
+
+                    for (var i = head; i < row.Length; i++)
+                    {
+                        row[i] += PaethPredictor(row[i - bpp], previous[i], previous[i - bpp]);
+                    }
+
+                    return true;
+                }
             default:
                 return false;
+        }
+    }
+
+    // row += above, byte by byte (wrapping), a vector at a time where the machine has them.
+    private static void AddInPlace(Span<byte> row, ReadOnlySpan<byte> above)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; i <= row.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+            {
+                (new Vector<byte>(row[i..]) + new Vector<byte>(above[i..])).CopyTo(row[i..]);
+            }
+        }
+
+        for (; i < row.Length; i++)
+        {
+            row[i] += above[i];
         }
     }
 
@@ -138,21 +215,6 @@ internal static class PngFilter
         {
             output[i] = (byte)(a[i] - b[i]);
         }
-    }
-
-    private static byte Predict(byte type, ReadOnlySpan<byte> row, ReadOnlySpan<byte> previous, int bpp, int i)
-    {
-        var left = i >= bpp ? row[i - bpp] : 0;
-        var up = previous[i];
-        var upLeft = i >= bpp ? previous[i - bpp] : 0;
-        return type switch
-        {
-            Sub => (byte)left,
-            Up => up,
-            Average => (byte)((left + up) >> 1),
-            Paeth => PaethPredictor(left, up, upLeft),
-            _ => 0,
-        };
     }
 
     private static byte PaethPredictor(int left, int up, int upLeft)

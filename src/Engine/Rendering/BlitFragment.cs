@@ -10,19 +10,31 @@ namespace Engine.Rendering;
 /// <param name="Destination">The destination pixel before the blit.</param>
 public readonly record struct BlitFragment(Vector2 Uv, Texture Source, Material? Material, Color Destination)
 {
+    private readonly BlitTextures? _textures;
+
+    internal BlitFragment(Vector2 uv, Texture source, Material? material, Color destination, BlitTextures? textures)
+        : this(uv, source, material, destination)
+    {
+        _textures = textures;
+    }
+
     /// <summary>Samples the source at this pixel.</summary>
     public Color SampleSource() => Source.Sample(Uv.X, Uv.Y);
 
     /// <summary>Samples a texture property of the material at this pixel with its tiling; white when it has no such texture.</summary>
     public Color SampleMaterialTexture(string property)
     {
-        var texture = Material?.GetTexture(property);
+        if (Material is null)
+        {
+            return Color.White;
+        }
+
+        var (texture, tiling) = _textures?.Get(property) ?? (Material.GetTexture(property), Material.GetTextureTiling(property));
         if (texture is null)
         {
             return Color.White;
         }
 
-        var tiling = Material!.GetTextureTiling(property);
         return texture.Sample((Uv.X * tiling.X) + tiling.Z, (Uv.Y * tiling.Y) + tiling.W);
     }
 }

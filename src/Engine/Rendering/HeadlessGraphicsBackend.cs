@@ -5,12 +5,16 @@ using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The CPU reference backend: blits run the CPU shaders of <see cref="CpuShaderLibrary"/> per pixel, read-backs
+/// The CPU reference backend: blits run the CPU shaders of <see cref="CpuShaderLibrary"/> per pixel (large ones in
+/// bands of rows on several threads, joined before the blit returns), read-backs
 /// copy the targets' reference pixels, and rendering a camera clears its viewport (no meshes are rasterised).
 /// The screen is a render target of the world's screen size.
 /// </summary>
 public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shaders, Log log) : IGraphicsBackend
 {
+    /// <summary>Rows below which a blit is not worth splitting across threads.</summary>
+    private const int RowsPerBand = 64;
+
     private readonly HashSet<string> _reportedShaders = new(StringComparer.Ordinal);
     private RenderTexture? _screen;
 
@@ -40,14 +44,17 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
             return;
         }
 
-        for (var y = 0; y < pixels.Height; y++)
+        var textures = material is null ? null : new BlitTextures(material);
+        var bands = ReadsTarget(source, material, target) ? 1 : Math.Clamp(pixels.Height / RowsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
         {
-            for (var x = 0; x < pixels.Width; x++)
-            {
-                var uv = new System.Numerics.Vector2((x + 0.5f) / pixels.Width, (y + 0.5f) / pixels.Height);
-                var fragment = new BlitFragment(uv, source, material, pixels.GetPixel(x, y));
-                pixels.SetPixel(x, y, shader.Shade(fragment));
-            }
+            ShadeRows(0, pixels.Height, source, material, textures, shader, pixels);
+        }
+        else
+        {
+            // Each pixel depends only on its fragment, so bands of rows can be shaded side by side; the result is
+            // the same as one pass, row after row.
+            Parallel.For(0, bands, band => ShadeRows(band * pixels.Height / bands, (band + 1) * pixels.Height / bands, source, material, textures, shader, pixels));
         }
 
         target.MarkDrawn();
@@ -63,6 +70,16 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
     public void ReadPixels(RenderTexture? source, PixelRect area, Texture2D destination, int destX, int destY)
     {
         var pixels = (source ?? ScreenTarget).ReferencePixels;
+        if (destination.BytesPerPixel == 4 && Inside(area.X, area.Y, area.Width, area.Height, pixels) && Inside(destX, destY, area.Width, area.Height, destination))
+        {
+            for (var row = 0; row < area.Height; row++)
+            {
+                pixels.Row32(area.Y + row).Slice(area.X, area.Width).CopyTo(destination.Row32(destY + row)[destX..]);
+            }
+
+            return;
+        }
+
         for (var row = 0; row < area.Height; row++)
         {
             for (var col = 0; col < area.Width; col++)
@@ -78,15 +95,7 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             var rect = PixelRect.From(camera.PixelRect).ClampTo(target.Width, target.Height);
-            var pixels = target.ReferencePixels;
-            var c = camera.ClearColor.ToColor32();
-            for (var y = rect.Y; y < rect.YMax; y++)
-            {
-                for (var x = rect.X; x < rect.XMax; x++)
-                {
-                    pixels.SetPixel32(x, y, c);
-                }
-            }
+            target.ReferencePixels.Fill(rect, camera.ClearColor.ToColor32());
         }
 
         target.MarkDrawn();
@@ -95,6 +104,12 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
     private static void CopyPixels(Texture source, Texture2D pixels)
     {
         var from = source as Texture2D ?? (source as RenderTexture)?.ReferencePixels;
+        if (from is not null && from.BytesPerPixel == pixels.BytesPerPixel)
+        {
+            from.Pixels.CopyTo(pixels.Pixels);
+            return;
+        }
+
         for (var y = 0; y < pixels.Height; y++)
         {
             for (var x = 0; x < pixels.Width; x++)
@@ -103,6 +118,28 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
             }
         }
     }
+
+    private static void ShadeRows(int fromRow, int toRow, Texture source, Material? material, BlitTextures? textures, ICpuShader shader, Texture2D pixels)
+    {
+        for (var y = fromRow; y < toRow; y++)
+        {
+            var row = pixels.Row32(y);
+            var v = (y + 0.5f) / pixels.Height;
+            for (var x = 0; x < row.Length; x++)
+            {
+                var uv = new System.Numerics.Vector2((x + 0.5f) / pixels.Width, v);
+                var fragment = new BlitFragment(uv, source, material, row[x].ToColor(), textures);
+                row[x] = shader.Shade(fragment).ToColor32();
+            }
+        }
+    }
+
+    // A blit that samples its own target must run row after row, as the reference always did.
+    private static bool ReadsTarget(Texture source, Material? material, RenderTexture target) =>
+        ReferenceEquals(source, target) || (material is not null && material.TextureProperties.Values.Any(t => ReferenceEquals(t, target)));
+
+    private static bool Inside(int x, int y, int width, int height, Texture2D texture) =>
+        x >= 0 && y >= 0 && width >= 0 && height >= 0 && x + width <= texture.Width && y + height <= texture.Height;
 
     private ICpuShader ShaderFor(Material? material)
     {

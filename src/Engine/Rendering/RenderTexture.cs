@@ -60,6 +60,8 @@ public sealed class RenderTexture : Texture
 
     public override Color GetPixel(int x, int y) => ReferencePixels.GetPixel(x, y);
 
+    private protected override Texture2D CpuPixels => ReferencePixels;
+
     /// <summary>Records that the pixels changed (after drawing into the target).</summary>
     public void MarkDrawn() => Touch();
 }

@@ -42,17 +42,22 @@ public abstract class Texture : EngineObject
         var fy = (Math.Clamp(v, 0f, 1f) * Height) - 0.5f;
         if (!Smooth)
         {
-            return GetPixel((int)MathF.Round(fx), (int)MathF.Round(fy));
+            return CpuPixels.GetPixel((int)MathF.Round(fx), (int)MathF.Round(fy));
         }
 
         var x0 = (int)MathF.Floor(fx);
         var y0 = (int)MathF.Floor(fy);
         var tx = fx - x0;
         var ty = fy - y0;
-        var bottom = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x0 + 1, y0), tx);
-        var top = Color.LerpUnclamped(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), tx);
+        // Reads the CPU pixels directly rather than through the virtual accessor, four times a sample.
+        var pixels = CpuPixels;
+        var bottom = Color.LerpUnclamped(pixels.GetPixel(x0, y0), pixels.GetPixel(x0 + 1, y0), tx);
+        var top = Color.LerpUnclamped(pixels.GetPixel(x0, y0 + 1), pixels.GetPixel(x0 + 1, y0 + 1), tx);
         return Color.LerpUnclamped(bottom, top, ty);
     }
+
+    /// <summary>The CPU copy of the pixels that <see cref="GetPixel"/> reads.</summary>
+    private protected abstract Texture2D CpuPixels { get; }
 
     /// <summary>Marks the texture as released; the GPU copy is freed by the backend.</summary>
     public virtual void Release()

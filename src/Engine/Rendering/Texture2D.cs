@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
@@ -43,6 +44,8 @@ public sealed class Texture2D : Texture
 
     public override Color GetPixel(int x, int y) => GetPixel32(x, y).ToColor();
 
+    private protected override Texture2D CpuPixels => this;
+
     public void SetPixel32(int x, int y, Color32 c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
@@ -81,6 +84,12 @@ public sealed class Texture2D : Texture
     public Color32[] GetPixels32()
     {
         var result = new Color32[Width * Height];
+        if (BytesPerPixel == 4)
+        {
+            MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan()).CopyTo(result);
+            return result;
+        }
+
         for (var i = 0; i < result.Length; i++)
         {
             result[i] = GetPixel32(i % Width, i / Width);
@@ -97,22 +106,45 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"Expected {Width * Height} pixels, got {pixels.Length}.", nameof(pixels));
         }
 
+        if (BytesPerPixel == 4)
+        {
+            pixels.CopyTo(MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan()));
+            return;
+        }
+
         for (var i = 0; i < pixels.Length; i++)
         {
             SetPixel32(i % Width, i / Width, pixels[i]);
         }
     }
 
-    public void Fill(Color32 c)
+    public void Fill(Color32 c) => Fill(new PixelRect(0, 0, Width, Height), c);
+
+    /// <summary>Sets every pixel of <paramref name="area"/> (which must lie inside the texture) to <paramref name="c"/>.</summary>
+    internal void Fill(PixelRect area, Color32 c)
     {
-        for (var y = 0; y < Height; y++)
+        if (BytesPerPixel != 4)
         {
-            for (var x = 0; x < Width; x++)
+            for (var y = area.Y; y < area.YMax; y++)
             {
-                SetPixel32(x, y, c);
+                for (var x = area.X; x < area.XMax; x++)
+                {
+                    SetPixel32(x, y, c);
+                }
             }
+
+            return;
+        }
+
+        var all = MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan());
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            all.Slice((y * Width) + area.X, area.Width).Fill(c);
         }
     }
+
+    /// <summary>The pixels of row <paramref name="y"/> (0 at the bottom) of an RGBA texture.</summary>
+    internal Span<Color32> Row32(int y) => MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan(y * Width * 4, Width * 4));
 
     /// <summary>Replaces the size and clears the pixels.</summary>
     public void Reinitialize(int width, int height)
@@ -127,12 +159,20 @@ public sealed class Texture2D : Texture
     public void LoadTopDownRgba(ReadOnlySpan<byte> rgba, int width, int height)
     {
         Reinitialize(width, height);
+        var rowBytes = Width * 4;
         for (var y = 0; y < Height; y++)
         {
+            var source = rgba.Slice((Height - 1 - y) * rowBytes, rowBytes);
+            if (BytesPerPixel == 4)
+            {
+                source.CopyTo(_pixels.AsSpan(y * rowBytes));
+                continue;
+            }
+
             for (var x = 0; x < Width; x++)
             {
-                var s = (((Height - 1 - y) * Width) + x) * 4;
-                SetPixel32(x, y, new Color32(rgba[s], rgba[s + 1], rgba[s + 2], rgba[s + 3]));
+                var s = x * 4;
+                SetPixel32(x, y, new Color32(source[s], source[s + 1], source[s + 2], source[s + 3]));
             }
         }
 
@@ -143,8 +183,15 @@ public sealed class Texture2D : Texture
     public byte[] ToTopDownRgba()
     {
         var result = new byte[Width * Height * 4];
+        var rowBytes = Width * 4;
         for (var y = 0; y < Height; y++)
         {
+            if (BytesPerPixel == 4)
+            {
+                _pixels.AsSpan(y * rowBytes, rowBytes).CopyTo(result.AsSpan((Height - 1 - y) * rowBytes));
+                continue;
+            }
+
             for (var x = 0; x < Width; x++)
             {
                 var c = GetPixel32(x, y);

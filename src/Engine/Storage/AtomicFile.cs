@@ -10,8 +10,10 @@ internal static class AtomicFile
     public static string TempPathFor(string path) => path + ".tmp";
 
     /// <summary>Writes <paramref name="data"/> to <paramref name="path"/>. With a <paramref name="backupPath"/>,
-    /// the file being replaced is kept there (hard link or copy on Unix, a move on Windows).</summary>
-    public static void Write(string path, ReadOnlySpan<byte> data, string? backupPath = null)
+    /// the file being replaced is kept there (hard link or copy on Unix, a move on Windows). Without
+    /// <paramref name="flushToDisk"/> the rename still keeps readers from a torn file, but a power cut may lose the
+    /// new contents: for folders that do not outlive the process.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> data, string? backupPath = null, bool flushToDisk = true)
     {
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder))
@@ -25,7 +27,7 @@ internal static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(data);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
 
             if (backupPath != null && File.Exists(path))

@@ -51,6 +51,10 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
+    /// <summary>True for a folder made by <see cref="CreateTemporary"/>: it is deleted at dispose, so its writes are
+    /// not flushed to disk (they stay atomic: temporary file, then rename).</summary>
+    public bool IsTemporary => _temporary;
+
     /// <summary>A new, empty folder under the system temporary folder; deleted again by <see cref="Dispose"/>.</summary>
     public static DataFolder CreateTemporary(Log log) =>
         new(Path.Combine(Path.GetTempPath(), "LacePress-" + Guid.NewGuid().ToString("N")), log, temporary: true);
@@ -96,7 +100,7 @@ public sealed class DataFolder : IDisposable
         return bytes;
     }
 
-    /// <summary>Replaces the file atomically (temporary file, flush to disk, rename); creates missing folders.</summary>
+    /// <summary>Replaces the file atomically (temporary file, flush to disk unless <see cref="IsTemporary"/>, rename); creates missing folders.</summary>
     public bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
     {
         var full = CombinePath(relativePath);
@@ -107,7 +111,7 @@ public sealed class DataFolder : IDisposable
 
         try
         {
-            AtomicFile.Write(full, data);
+            AtomicFile.Write(full, data, flushToDisk: !_temporary);
             return true;
         }
         catch (Exception ex) when (IsFileSystemError(ex))

@@ -20,8 +20,14 @@ public sealed class FileKeyValueStore : KeyValueStoreBase
     // Set after a failed write so a persistent failure is reported once, not every frame.
     private bool _writeFailing;
 
-    public FileKeyValueStore(string filePath, Log log)
+    private readonly bool _flushToDisk;
+
+    /// <param name="filePath">The store file.</param>
+    /// <param name="log">Where failures and recoveries are reported.</param>
+    /// <param name="flushToDisk">False for a file in a folder that does not outlive the process: writes stay atomic but skip the flush to disk.</param>
+    public FileKeyValueStore(string filePath, Log log, bool flushToDisk = true)
     {
+        _flushToDisk = flushToDisk;
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
@@ -43,7 +49,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase
 
         try
         {
-            AtomicFile.Write(FilePath, StoreFileFormat.Serialize(Entries), _mainIsGood ? BackupPath : null);
+            AtomicFile.Write(FilePath, StoreFileFormat.Serialize(Entries), _mainIsGood ? BackupPath : null, _flushToDisk);
         }
         catch (Exception ex)
         {

@@ -128,6 +128,75 @@ public sealed class GraphicsDeviceTests : IDisposable
         Assert.False(other.IsCreated);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_large_blit_gives_each_pixel_what_its_fragment_shades_whether_or_not_it_reads_its_own_target(bool sourceIsTarget)
+    {
+        // Mixes the source, a tiled material texture, the pixel's place and what the target held before.
+        Graphics.CpuShaders.Register("Test/Mix", f =>
+        {
+            var source = f.SampleSource();
+            var blend = f.SampleMaterialTexture(Material.BlendTextureProperty);
+            return new Color((source.R + blend.G) * 0.5f, f.Uv.X, f.Uv.Y, (f.Destination.B + source.A) * 0.5f);
+        });
+        const int width = 96, height = 200;
+        var noise = new Random(7);
+        var image = new Texture2D(width, height);
+        noise.NextBytes(image.Pixels);
+        var blend = new Texture2D(33, 17) { Repeat = true };
+        noise.NextBytes(blend.Pixels);
+        var target = new RenderTexture(width, height);
+        noise.NextBytes(target.ReferencePixels.Pixels);
+        var before = new Texture2D(width, height);
+        target.ReferencePixels.Pixels.CopyTo(before.Pixels);
+        var material = new Material("Test/Mix");
+        material.SetTexture(Material.BlendTextureProperty, blend);
+        material.SetTextureScale(Material.BlendTextureProperty, new System.Numerics.Vector2(2f, 3f));
+        material.SetTextureOffset(Material.BlendTextureProperty, new System.Numerics.Vector2(0.25f, 0f));
+        Texture source = sourceIsTarget ? target : image;
+
+        // What one pass over the pixels, row after row from the bottom, makes of the same inputs.
+        var expected = new Texture2D(width, height);
+        before.Pixels.CopyTo(expected.Pixels);
+        var shade = sourceIsTarget ? (Texture)expected : image;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var uv = new System.Numerics.Vector2((x + 0.5f) / width, (y + 0.5f) / height);
+                var s = shade.Sample(uv.X, uv.Y);
+                var b = blend.Sample((uv.X * 2f) + 0.25f, uv.Y * 3f);
+                expected.SetPixel(x, y, new Color((s.R + b.G) * 0.5f, uv.X, uv.Y, (expected.GetPixel(x, y).B + s.A) * 0.5f));
+            }
+        }
+
+        Graphics.Blit(source, target, material);
+
+        Assert.Equal(expected.GetPixels32(), target.ReferencePixels.GetPixels32());
+    }
+
+    [Theory]
+    [InlineData(TextureFormat.Rgba32)]
+    [InlineData(TextureFormat.Rgb24)]
+    public void Pixels_go_to_and_from_top_down_rgba_and_fill_areas_in_both_formats(TextureFormat format)
+    {
+        var texture = new Texture2D(3, 2, format);
+        byte[] topDown = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24];
+        texture.LoadTopDownRgba(topDown, 3, 2);
+
+        var alpha = format == TextureFormat.Rgba32;
+        Assert.Equal(new Color32(13, 14, 15, alpha ? (byte)16 : (byte)255), texture.GetPixel32(0, 0));
+        Assert.Equal(new Color32(9, 10, 11, alpha ? (byte)12 : (byte)255), texture.GetPixel32(2, 1));
+        var back = texture.ToTopDownRgba();
+        Assert.Equal(alpha ? topDown : [.. topDown.Select((b, i) => i % 4 == 3 ? (byte)255 : b)], back);
+
+        var pixels = texture.GetPixels32();
+        texture.Fill(new Color32(0, 0, 0, 0));
+        texture.SetPixels32(pixels);
+        Assert.Equal(back, texture.ToTopDownRgba());
+    }
+
     private static Texture2D Quadrants()
     {
         var t = new Texture2D(2, 2) { Smooth = false };

@@ -156,6 +156,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void On_a_host_that_does_not_draw_every_frame_the_layout_still_runs_and_the_draw_list_is_built_when_read()
+    {
+        using var ui = new UiFixture();
+        ui.Ui.DrawsEveryFrame = false;
+        var image = ui.Add<Image>("Panel", null, Vector2.Zero, new Vector2(300, 200));
+        ui.Frame();
+
+        Assert.Equal(new Vector2(300, 200), image.RectTransform.Rect.Size);
+        Assert.Equal(["Panel"], ui.Ui.DrawList.Commands.Select(c => c.Source?.GameObject.Name));
+
+        // Read again within the frame it is the same list; a frame later it shows what changed.
+        var panel = ui.Add<Image>("Second", null, Vector2.Zero, new Vector2(10, 10));
+        Assert.Single(ui.Ui.DrawList.Commands);
+        ui.Frame();
+        image.GameObject.SetActive(false);
+        ui.Frame();
+
+        Assert.Equal(["Second"], ui.Ui.DrawList.Commands.Select(c => c.Source?.GameObject.Name));
+        Assert.Same(panel, ui.Ui.DrawList.Commands[0].Source);
+    }
+
+    [Fact]
     public void A_child_marked_behind_its_parent_is_drawn_just_before_it_and_the_others_after()
     {
         using var ui = new UiFixture();

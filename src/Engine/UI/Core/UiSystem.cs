@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// The UI of one world: its canvases, the font metrics, the event system, and the frame's draw list. After the
 /// late updates of every frame it fits the canvases to the screen, lays out what changed and rebuilds
-/// <see cref="DrawList"/>, which the backend then draws.
+/// <see cref="DrawList"/>, which the backend then draws. Where nothing draws every frame (the headless host,
+/// <see cref="DrawsEveryFrame"/> off) the layout still runs every frame and the draw list is built when read.
 /// </summary>
 public sealed class UiSystem : WorldSystem
 {
@@ -19,8 +20,28 @@ public sealed class UiSystem : WorldSystem
     /// <summary>Glyph measurements for laying out text; the window backend replaces the headless default.</summary>
     public IFontMetrics FontMetrics { get; set; } = new HeadlessFontMetrics();
 
+    private readonly UiDrawList _drawList = new();
+    private long _drawnFrame = -1;
+
+    /// <summary>
+    /// True (the default) to rebuild <see cref="DrawList"/> after the late updates of every frame, for a backend
+    /// that draws it; false to build it only when it is read, once per frame.
+    /// </summary>
+    public bool DrawsEveryFrame { get; set; } = true;
+
     /// <summary>What the UI draws this frame, in order.</summary>
-    public UiDrawList DrawList { get; } = new();
+    public UiDrawList DrawList
+    {
+        get
+        {
+            if (!DrawsEveryFrame && _drawnFrame != World.Time.FrameCount)
+            {
+                BuildDrawList();
+            }
+
+            return _drawList;
+        }
+    }
 
     /// <summary>The enabled canvases in draw order (ascending sorting order, then creation order).</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -78,8 +99,9 @@ public sealed class UiSystem : WorldSystem
     public UiDrawList BuildDrawList()
     {
         UpdateLayout();
-        DrawListBuilder.Build(DrawList, Canvases, World.Screen);
-        return DrawList;
+        DrawListBuilder.Build(_drawList, Canvases, World.Screen);
+        _drawnFrame = World.Time.FrameCount;
+        return _drawList;
     }
 
     /// <summary>Every UI hit at the screen point, topmost first: canvases from the top sorting order down, each through its <see cref="HitTester"/>.</summary>
@@ -141,7 +163,17 @@ public sealed class UiSystem : WorldSystem
 
     protected override void OnAttached() => World.Screen.Resized += OnScreenResized;
 
-    protected internal override void OnLateUpdate() => BuildDrawList();
+    protected internal override void OnLateUpdate()
+    {
+        if (DrawsEveryFrame)
+        {
+            BuildDrawList();
+        }
+        else
+        {
+            UpdateLayout();
+        }
+    }
 
     protected internal override void OnTeardown()
     {

@@ -92,7 +92,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
     }
 
     /// <summary>
-    /// The photo of the day, loaded from its file; the icon and the days text are hidden. A photo that cannot be
+    /// The photo of the day, loaded from its file (or from the previews the feed decoded before); the icon and the days text are hidden. A photo that cannot be
     /// loaded (unreadable or damaged; the album warns once) leaves the day's placeholder. A tile bound again to
     /// the photo it already shows (the grid binds every cell again when the selection changes) keeps it.
     /// </summary>
@@ -105,7 +105,7 @@ public sealed class InstagramPhotoDay : SelectionGridCell<ItemData>
         }
 
         DestroyCachedSprite();
-        if (!Album.TryLoadTexture(itemData.ImagePath, out var photo))
+        if (!FeedPreviews.Of(World).TryLoad(Album, itemData.ImagePath, out var photo))
         {
             SetGraphicDay(itemData);
             return;

@@ -177,6 +177,34 @@ public sealed class FeedGridTests
         Assert.Equal(Engine.Diagnostics.LogLevel.Warning, Assert.Single(warnings).Level);
     }
 
+    [Fact]
+    public void Reopening_the_feed_decodes_only_previews_it_has_not_shown_and_a_rewritten_preview_shows_its_new_pixels()
+    {
+        using var game = new FeedGame(level: 5, photos: 3);
+        var previews = LacePress.Social.Feed.FeedPreviews.Of(game.World);
+        var feed = game.OpenFeed(collection: false);
+        Assert.Equal(3, previews.Decoded);
+
+        feed = Reopen(game);
+        Assert.Equal(3, previews.Decoded);
+        Assert.True(game.Tile(feed, 2).ShowsPhoto);
+
+        // Day 2's preview written again with other pixels (a replayed day), the same size as before.
+        var red = new byte[FeedGame.PhotoSize * FeedGame.PhotoSize * 4];
+        for (var i = 0; i < red.Length; i += 4)
+        {
+            (red[i], red[i + 3]) = (255, 255);
+        }
+
+        game.Host.DataFolder.WriteAllBytes($"{PhotoAlbum.PreviewPath}/{PhotoAlbum.FileName(2)}", Engine.Imaging.PngCodec.Encode(FeedGame.PhotoSize, FeedGame.PhotoSize, red));
+        feed = Reopen(game);
+
+        Assert.Equal(4, previews.Decoded);
+        var shown = game.Tile(feed, 2).Image!.Sprite!.Texture;
+        Assert.Equal(new Engine.Mathematics.Color(1f, 0f, 0f, 1f), shown.GetPixel(3, 3));
+        Assert.Equal(new Engine.Mathematics.Color(0f, 0f, 0f, 0f), game.Tile(feed, 3).Image!.Sprite!.Texture.GetPixel(3, 3));
+    }
+
     private static InstagramPanel Reopen(FeedGame game)
     {
         game.Ui.HidePanel(GameScenes.Instagram);
