@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Scenes;
 using LacePress.App;
 using LacePress.Persistence;
 
@@ -39,7 +40,17 @@ public sealed class LoadingBarTests
     [Fact]
     public void With_the_sdk_ready_the_bar_steps_from_a_tenth_to_a_half_a_quarter_second_apart_then_warms_up_every_panel()
     {
-        var (bar, game) = Boot();
+        // The shipped stage skips the panel warm-up; this start turns it on the way the stage record would.
+        var (bar, game) = Boot(host => host.World.Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name == Preloader.PreLoaderScene && host.World.Scenes.GetSceneByName(SceneManager.PersistentSceneName) is { } kept)
+            {
+                foreach (var root in kept.GetRootGameObjects())
+                {
+                    root.GetComponent<DataPreloader>()?.IsPreload = true;
+                }
+            }
+        });
         using var _ = game;
 
         float[] sdkSteps = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f];
