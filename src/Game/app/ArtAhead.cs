@@ -1,16 +1,24 @@
+using System.Diagnostics;
 using Engine.Core;
 using LacePress.Art;
+using LacePress.Art.Girls;
 
 namespace LacePress.App;
 
 /// <summary>
-/// Once the menu is ready, hands the art that can be painted ahead (the fabrics and walls, then the item,
-/// category and level icons) to worker threads, so that the screens that show it later only read it from the art
-/// cache instead of freezing while they paint it. A few at a time, leaving most cores to the game; the icons, whose inputs are
-/// loaded here from other art, only once that art has been written to the cache (so it loads cheaply).
+/// Once the menu is ready, hands the art that can be painted ahead to worker threads, so that the screens that
+/// show it later only read it from the art cache instead of freezing while they paint it: first the girls'
+/// portraits (the menu opens the girl collection), then the fabrics and walls, then the item, category, pose and
+/// level icons. A few at a time, leaving most cores to the game; the icons that load fabrics or other painted art
+/// only once that art has been written to the cache (so it loads cheaply). Gathering the inputs runs on this (the
+/// main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the first of the frame is on its
+/// way. Also lets portraits not painted yet show blank until they land (<see cref="PortraitsAhead"/>).
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
+    /// <summary>Main-thread time a frame may spend gathering inputs before the next icon waits for the next frame.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
+
     private static readonly int InFlight = Math.Max(1, Environment.ProcessorCount / 4);
 
     private Queue<string>? _paths;
@@ -23,6 +31,7 @@ public sealed class ArtAhead : Behaviour
         var go = world.CreateObject(nameof(ArtAhead));
         world.Scenes.DontDestroyOnLoad(go);
         go.AddComponent<ArtAhead>();
+        world.GetSystem<PortraitsAhead>().Enabled = true;
     }
 
     protected override void Update()
@@ -40,12 +49,14 @@ public sealed class ArtAhead : Behaviour
                 return;
             }
 
-            _paths = new Queue<string>(art.PaintAheadPaths);
+            var paths = art.PaintAheadPaths;
+            _paths = new Queue<string>([.. paths.Where(IsPortrait), .. paths.Where(p => !IsPortrait(p))]);
         }
 
-        while (art.Cache.Pending < InFlight && _paths.TryPeek(out var next))
+        var clock = Stopwatch.StartNew();
+        while (art.Cache.Pending < InFlight && clock.Elapsed < FrameBudget && _paths.TryPeek(out var next))
         {
-            if (art.NeedsInputs(next) && !_inputsCached)
+            if (art.NeedsInputs(next) && !IsPortrait(next) && !_inputsCached)
             {
                 if (art.Cache.Pending > 0)
                 {
@@ -63,4 +74,7 @@ public sealed class ArtAhead : Behaviour
             World.Destroy(GameObject);
         }
     }
+
+    /// <summary>A portrait takes its inputs from the girls' art, which is not painted ahead: it need not wait.</summary>
+    private static bool IsPortrait(string path) => path.StartsWith(GirlAssets.Portraits, StringComparison.Ordinal);
 }
