@@ -8,6 +8,7 @@ using LacePress.Art;
 using LacePress.Art.Girls;
 using LacePress.Content.Catalogues;
 using LacePress.Content.Loading;
+using LacePress.Social.Girls;
 
 namespace Game.Tests.Art;
 
@@ -68,7 +69,33 @@ public sealed class GirlIconsAheadTests : IDisposable
         Assert.Equal(direct, later.Pixels);
     }
 
+    [Fact]
+    public void The_girl_screens_glow_and_rays_from_the_art_cache_match_those_painted_by_the_screens()
+    {
+        using var bare = new World(seed: 3, log: _log);
+        var painted = new GirlsSkin(bare.Assets);
+        using (var first = new World(seed: 3, log: _log))
+        {
+            var art = GameArt.Register(first, _folder);
+            GirlsSkin.Register(art);
+            art.PaintAhead("Textures/UI/Girls/Glow");
+            art.PaintAhead("Textures/UI/Girls/Rays");
+            art.Cache.Flush();
+        }
+
+        using var later = new World(seed: 3, log: _log);
+        var cached = GameArt.Register(later, _folder);
+        GirlsSkin.Register(cached);
+        var skin = new GirlsSkin(later.Assets);
+
+        Assert.Equal(Pixels(painted.Glow), Pixels(skin.Glow));
+        Assert.Equal(Pixels(painted.Rays), Pixels(skin.Rays));
+        Assert.Equal(2, cached.Cache.Stats.Loaded);
+    }
+
     public void Dispose() => _folder.Dispose();
+
+    private static Color32[] Pixels(Sprite sprite) => ((Texture2D)sprite.Texture).GetPixels32();
 
     /// <summary>The art of a game, the girls' art and the roster's portraits, registered as the game registers them.</summary>
     private static (GameArt Art, IReadOnlyList<CharacterRequirementCollection> Roster) Register(World world, DataFolder? cache)
