@@ -7,12 +7,12 @@ namespace LacePress.App;
 
 /// <summary>
 /// Once the menu is ready, hands the art that can be painted ahead to worker threads, so that the screens that
-/// show it later only read it from the art cache instead of freezing while they paint it: first the girls'
-/// portraits (the menu opens the girl collection), then the fabrics and walls, then the item, category, pose and
-/// level icons. A few at a time, leaving most cores to the game; the icons that load fabrics or other painted art
-/// only once that art has been written to the cache (so it loads cheaply). Gathering the inputs runs on this (the
-/// main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the first of the frame is on its
-/// way. Also lets portraits not painted yet show blank until they land (<see cref="PortraitsAhead"/>).
+/// show it later only read it from the art cache instead of freezing while they paint it: the fabrics and walls,
+/// then the item, category, pose and level icons, while <see cref="PortraitsAhead"/> (turned on here) paints the
+/// girls' portraits alongside. A few at a time, leaving most cores to the game; the icons that load fabrics or
+/// other painted art only once that art has been written to the cache (so it loads cheaply). Gathering the inputs
+/// runs on this (the main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the first of
+/// the frame is on its way.
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
@@ -49,14 +49,15 @@ public sealed class ArtAhead : Behaviour
                 return;
             }
 
-            var paths = art.PaintAheadPaths;
-            _paths = new Queue<string>([.. paths.Where(IsPortrait), .. paths.Where(p => !IsPortrait(p))]);
+            var portraits = World.GetSystem<PortraitsAhead>();
+            portraits.PaintAll();
+            _paths = new Queue<string>(art.PaintAheadPaths.Where(p => !portraits.Owns(p)));
         }
 
         var clock = Stopwatch.StartNew();
         while (art.Cache.Pending < InFlight && clock.Elapsed < FrameBudget && _paths.TryPeek(out var next))
         {
-            if (art.NeedsInputs(next) && !IsPortrait(next) && !_inputsCached)
+            if (art.NeedsInputs(next) && !_inputsCached)
             {
                 if (art.Cache.Pending > 0)
                 {
@@ -74,7 +75,4 @@ public sealed class ArtAhead : Behaviour
             World.Destroy(GameObject);
         }
     }
-
-    /// <summary>A portrait takes its inputs from the girls' art, which is not painted ahead: it need not wait.</summary>
-    private static bool IsPortrait(string path) => path.StartsWith(GirlAssets.Portraits, StringComparison.Ordinal);
 }

@@ -37,7 +37,7 @@ public sealed class GirlIconsAheadTests : IDisposable
     }
 
     [Fact]
-    public void A_portrait_not_painted_yet_shows_blank_and_fills_in_when_it_lands_and_a_later_start_reads_it()
+    public void A_portrait_shown_before_it_is_painted_shows_blank_and_fills_in_when_it_lands_and_a_later_start_reads_them_all()
     {
         var direct = Load(GirlAssets.Portraits + "Chloe", cache: null, ahead: false).Pixels;
         Color32[] blank;
@@ -45,6 +45,8 @@ public sealed class GirlIconsAheadTests : IDisposable
         {
             var (art, roster) = Register(world, _folder);
             world.GetSystem<PortraitsAhead>().Enabled = true;
+            world.GetSystem<PortraitsAhead>().PaintAll();
+            world.Frame(1f / 60f);
             var entry = roster.Single(e => e.CharacterConfigCollection.NameCharacter == "Chloe");
 
             var sprite = world.Assets.Load<Sprite>(entry.iconCollection.ItemsPath)!;
@@ -61,6 +63,7 @@ public sealed class GirlIconsAheadTests : IDisposable
             Assert.Same(sprite.Texture, world.Assets.Load<Sprite>(entry.iconProgress.ItemsPath)!.Texture);
             Assert.Equal(direct, ((Texture2D)sprite.Texture).GetPixels32());
             Assert.Equal(0, art.Cache.Stats.Generated);
+            Assert.All(roster, e => Assert.True(art.IsCached(GirlAssets.Portraits + e.CharacterConfigCollection.NameCharacter), e.CharacterConfigCollection.NameCharacter));
         }
 
         Assert.All(blank, static p => Assert.Equal(0, p.A));

@@ -111,6 +111,7 @@ public static class GirlAssets
                 var texture = Portraits + girl.NameCharacter;
                 if (registered.Add(texture))
                 {
+                    world.GetSystem<PortraitsAhead>().Add(texture, girl);
                     // A girl without a body has no portrait: her texture is never loaded, painted ahead it is blank.
                     art.AddTextureAhead(texture, GirlIconRenderer.Size, GirlIconRenderer.Size, () =>
                         GirlOutfit.Of(girl) is { } outfit ? GirlIconRenderer.PreparePortrait(outfit) : () => new PixelCanvas(GirlIconRenderer.Size, GirlIconRenderer.Size));

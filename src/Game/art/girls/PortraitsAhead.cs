@@ -1,34 +1,70 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Rendering;
+using LacePress.Content.Catalogues;
 
 namespace LacePress.Art.Girls;
 
 /// <summary>
-/// When on (the window turns it on with its painting ahead), a portrait that is not in the art cache yet is shown
-/// blank at first and painted on a worker thread, filling in when it lands, so the screens that show portraits open
-/// at once. One painting is started per frame, since each first gathers her model on the main thread. When off (the
-/// default, and always in a headless game) a portrait is painted on its first load, as every other texture.
+/// Paints the girls' portraits on worker threads when on (the window turns it on with its painting ahead): all of
+/// them once the menu is ready (<see cref="PaintAll"/>), and, first, any that a screen shows before it is in the art
+/// cache, which shows blank until its painting lands. Her model's assets are loaded one at a time, and each frame
+/// stops once it has spent a few milliseconds on them, since that runs on the main thread. When off (the default,
+/// and always in a headless game) a portrait is painted on its first load, as every other texture.
 /// </summary>
 public sealed class PortraitsAhead : WorldSystem
 {
-    private readonly Queue<Landing> _queued = new();
-    private readonly List<Landing> _painting = [];
+    private const int InFlight = 2;
+
+    /// <summary>Main-thread time a frame may spend loading her assets before the next step waits for the next frame.</summary>
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
+
+    private readonly Dictionary<string, CharacterConfig> _girls = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> _shown = new(StringComparer.Ordinal);
+    private readonly List<string> _queued = [];
+    private readonly List<string> _painting = [];
+    private (string Path, IEnumerator<Action> Steps)? _gathering;
 
     public bool Enabled { get; set; }
 
-    /// <summary>Portraits shown blank that have not landed yet.</summary>
-    public int Waiting => _queued.Count + _painting.Count;
+    /// <summary>Portraits queued or still on their way.</summary>
+    public int Waiting => _queued.Count + _painting.Count + (_gathering is null ? 0 : 1);
+
+    /// <summary>Whether <paramref name="path"/> is the texture of a portrait.</summary>
+    public bool Owns(string path) => _girls.ContainsKey(path);
+
+    /// <summary>Queues every portrait that is not in the art cache yet.</summary>
+    public void PaintAll()
+    {
+        if (Enabled && World.Container.TryResolve<GameArt>(out var art))
+        {
+            foreach (var path in _girls.Keys.Where(p => !art.IsCached(p) && !IsOnItsWay(p)))
+            {
+                _queued.Add(path);
+            }
+        }
+    }
+
+    /// <summary>Registers the portrait texture <paramref name="path"/> of <paramref name="girl"/>.</summary>
+    internal void Add(string path, CharacterConfig girl) => _girls[path] = girl;
 
     /// <summary>The texture of portrait <paramref name="path"/>: loaded now, or a blank one filled in when its painting lands.</summary>
     internal Texture2D? Texture(GameArt art, string path)
     {
-        if (!Enabled || art.IsCached(path))
+        if (!Enabled || art.IsCached(path) || !Owns(path))
         {
             return World.Assets.Load<Texture2D>(path);
         }
 
         var shown = new Texture2D(GirlIconRenderer.Size, GirlIconRenderer.Size) { Name = path[(path.LastIndexOf('/') + 1)..], Smooth = true };
-        _queued.Enqueue(new Landing(path, shown));
+        _shown[path] = shown;
+        if (!_painting.Contains(path) && _gathering?.Path != path)
+        {
+            // Shown now, so painted before the ones queued ahead of time.
+            _queued.Remove(path);
+            _queued.Insert(0, path);
+        }
+
         return shown;
     }
 
@@ -39,23 +75,59 @@ public sealed class PortraitsAhead : WorldSystem
             return;
         }
 
-        foreach (var landing in _painting.Where(l => !art.IsPaintingAhead(l.Path)).ToList())
+        foreach (var path in _painting.Where(p => !art.IsPaintingAhead(p)).ToList())
         {
-            // Read from its cache file now; one that could not be painted ahead is painted here.
-            if (World.Assets.Load<Texture2D>(landing.Path) is { } painted)
+            _painting.Remove(path);
+            if (_shown.Remove(path, out var shown) && World.Assets.Load<Texture2D>(path) is { } painted)
             {
-                landing.Shown.LoadTopDownRgba(painted.ToTopDownRgba(), painted.Width, painted.Height);
+                // Read from its cache file now; one that could not be painted ahead is painted here.
+                shown.LoadTopDownRgba(painted.ToTopDownRgba(), painted.Width, painted.Height);
             }
-
-            _painting.Remove(landing);
         }
 
-        if (_queued.TryDequeue(out var next))
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < FrameBudget)
         {
-            art.PaintAhead(next.Path);
-            _painting.Add(next);
+            if (_gathering is null && _painting.Count < InFlight && _queued.Count > 0)
+            {
+                _gathering = (_queued[0], Steps(_girls[_queued[0]]).GetEnumerator());
+                _queued.RemoveAt(0);
+            }
+
+            if (_gathering is not { } gathering)
+            {
+                return;
+            }
+
+            Gather(art, gathering.Path, gathering.Steps);
         }
     }
 
-    private sealed record Landing(string Path, Texture2D Shown);
+    private bool IsOnItsWay(string path) => _queued.Contains(path) || _painting.Contains(path) || _gathering?.Path == path;
+
+    /// <summary>One step of gathering <paramref name="path"/>: one of her assets, or at last the start of the painting.</summary>
+    private void Gather(GameArt art, string path, IEnumerator<Action> steps)
+    {
+        if (steps.MoveNext())
+        {
+            steps.Current();
+            return;
+        }
+
+        steps.Dispose();
+        _gathering = null;
+        art.PaintAhead(path);
+        _painting.Add(path);
+    }
+
+    /// <summary>Loads the assets her portrait is rendered from, one per step.</summary>
+    private static IEnumerable<Action> Steps(CharacterConfig girl)
+    {
+        yield return () => _ = girl.Body;
+        yield return () => _ = girl.MainTexture;
+        yield return () => _ = girl.UsedOverlays.Select(static o => o.Texture).ToList();
+        yield return () => _ = girl.hairResources.ItemsPath.Length > 0 ? girl.Hair : null;
+        yield return () => _ = girl.clothesUpResources.ItemsPath.Length > 0 ? girl.ClothesUp : null;
+        yield return () => _ = girl.clothesDownResources.ItemsPath.Length > 0 ? girl.ClothesDown : null;
+    }
 }
