@@ -21,6 +21,7 @@ public sealed class PortraitsAhead : WorldSystem
 
     private readonly Dictionary<string, CharacterConfig> _girls = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _shown = new(StringComparer.Ordinal);
+    private readonly List<string> _wanted = [];
     private readonly List<string> _queued = [];
     private readonly List<string> _painting = [];
     private (string Path, IEnumerator<Action> Steps)? _gathering;
@@ -28,7 +29,7 @@ public sealed class PortraitsAhead : WorldSystem
     public bool Enabled { get; set; }
 
     /// <summary>Portraits queued or still on their way.</summary>
-    public int Waiting => _queued.Count + _painting.Count + (_gathering is null ? 0 : 1);
+    public int Waiting => _wanted.Count + _queued.Count + _painting.Count + (_gathering is null ? 0 : 1);
 
     /// <summary>Whether <paramref name="path"/> is the texture of a portrait.</summary>
     public bool Owns(string path) => _girls.ContainsKey(path);
@@ -58,11 +59,11 @@ public sealed class PortraitsAhead : WorldSystem
 
         var shown = new Texture2D(GirlIconRenderer.Size, GirlIconRenderer.Size) { Name = path[(path.LastIndexOf('/') + 1)..], Smooth = true };
         _shown[path] = shown;
-        if (!_painting.Contains(path) && _gathering?.Path != path)
+        if (!_painting.Contains(path) && _gathering?.Path != path && !_wanted.Contains(path))
         {
-            // Shown now, so painted before the ones queued ahead of time.
+            // Shown now, so painted before the ones queued ahead of time, in the order the screen asked for them.
             _queued.Remove(path);
-            _queued.Insert(0, path);
+            _wanted.Add(path);
         }
 
         return shown;
@@ -88,36 +89,43 @@ public sealed class PortraitsAhead : WorldSystem
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < FrameBudget)
         {
-            if (_gathering is null && _painting.Count < InFlight && _queued.Count > 0)
+            if (_gathering is null && (_wanted.Count > 0 ? _wanted : _queued) is { Count: > 0 } next)
             {
-                _gathering = (_queued[0], Steps(_girls[_queued[0]]).GetEnumerator());
-                _queued.RemoveAt(0);
+                _gathering = (next[0], Steps(_girls[next[0]]).GetEnumerator());
+                next.RemoveAt(0);
             }
 
-            if (_gathering is not { } gathering)
+            if (_gathering is not { } gathering || !Gather(art, gathering.Path, gathering.Steps))
             {
                 return;
             }
-
-            Gather(art, gathering.Path, gathering.Steps);
         }
     }
 
-    private bool IsOnItsWay(string path) => _queued.Contains(path) || _painting.Contains(path) || _gathering?.Path == path;
+    private bool IsOnItsWay(string path) => _wanted.Contains(path) || _queued.Contains(path) || _painting.Contains(path) || _gathering?.Path == path;
 
-    /// <summary>One step of gathering <paramref name="path"/>: one of her assets, or at last the start of the painting.</summary>
-    private void Gather(GameArt art, string path, IEnumerator<Action> steps)
+    /// <summary>
+    /// One step of gathering <paramref name="path"/>: one of her assets, or at last the start of the painting once
+    /// fewer than <see cref="InFlight"/> are painting. Returns false when the painting must wait for a free worker.
+    /// </summary>
+    private bool Gather(GameArt art, string path, IEnumerator<Action> steps)
     {
         if (steps.MoveNext())
         {
             steps.Current();
-            return;
+            return true;
+        }
+
+        if (_painting.Count >= InFlight)
+        {
+            return false;
         }
 
         steps.Dispose();
         _gathering = null;
         art.PaintAhead(path);
         _painting.Add(path);
+        return true;
     }
 
     /// <summary>Loads the assets her portrait is rendered from, one per step.</summary>
