@@ -10,9 +10,9 @@ namespace LacePress.App;
 /// show it later only read it from the art cache instead of freezing while they paint it: the fabrics and walls,
 /// then the item, category, pose and level icons, while <see cref="PortraitsAhead"/> (turned on here) paints the
 /// girls' portraits alongside. A few at a time, leaving most cores to the game; the icons that load fabrics or
-/// other painted art only once that art has been written to the cache (so it loads cheaply). Gathering the inputs
-/// runs on this (the main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the first of
-/// the frame is on its way.
+/// other painted art start only once that art has been written to the cache (so it loads cheaply). Gathering
+/// the inputs runs on this (the main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the
+/// first of the frame is on its way.
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
