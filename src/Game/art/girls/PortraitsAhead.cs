@@ -25,6 +25,7 @@ public sealed class PortraitsAhead : WorldSystem
     private readonly List<string> _queued = [];
     private readonly List<string> _painting = [];
     private (string Path, IEnumerator<Action> Steps)? _gathering;
+    private long _askedInFrame = -1;
 
     public bool Enabled { get; set; }
 
@@ -59,6 +60,7 @@ public sealed class PortraitsAhead : WorldSystem
 
         var shown = new Texture2D(GirlIconRenderer.Size, GirlIconRenderer.Size) { Name = path[(path.LastIndexOf('/') + 1)..], Smooth = true };
         _shown[path] = shown;
+        _askedInFrame = World.Time.FrameCount;
         if (!_painting.Contains(path) && _gathering?.Path != path && !_wanted.Contains(path))
         {
             // Shown now, so painted before the ones queued ahead of time, in the order the screen asked for them.
@@ -86,8 +88,9 @@ public sealed class PortraitsAhead : WorldSystem
             }
         }
 
+        // The frame that opens a screen showing portraits has enough to do: her assets wait for the next one.
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < FrameBudget)
+        while (World.Time.FrameCount != _askedInFrame && clock.Elapsed < FrameBudget)
         {
             if (_gathering is null && (_wanted.Count > 0 ? _wanted : _queued) is { Count: > 0 } next)
             {
