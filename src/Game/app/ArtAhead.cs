@@ -1,16 +1,24 @@
+using System.Diagnostics;
 using Engine.Core;
 using LacePress.Art;
+using LacePress.Art.Girls;
 
 namespace LacePress.App;
 
 /// <summary>
-/// Once the menu is ready, hands the art that can be painted ahead (the fabrics and walls, then the item,
-/// category and level icons) to worker threads, so that the screens that show it later only read it from the art
-/// cache instead of freezing while they paint it. A few at a time, leaving most cores to the game; the icons, whose inputs are
-/// loaded here from other art, only once that art has been written to the cache (so it loads cheaply).
+/// Once the menu is ready, hands the art that can be painted ahead to worker threads, so that the screens that
+/// show it later only read it from the art cache instead of freezing while they paint it: the fabrics and walls,
+/// then the item, category, pose and level icons, while <see cref="PortraitsAhead"/> (turned on here) paints the
+/// girls' portraits alongside. A few at a time, leaving most cores to the game; the icons that load fabrics or
+/// other painted art start only once that art has been written to the cache (so it loads cheaply). Gathering
+/// the inputs runs on this (the main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the
+/// first of the frame is on its way.
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
+    /// <summary>Main-thread time a frame may spend gathering inputs before the next icon waits for the next frame.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
+
     private static readonly int InFlight = Math.Max(1, Environment.ProcessorCount / 4);
 
     private Queue<string>? _paths;
@@ -23,6 +31,7 @@ public sealed class ArtAhead : Behaviour
         var go = world.CreateObject(nameof(ArtAhead));
         world.Scenes.DontDestroyOnLoad(go);
         go.AddComponent<ArtAhead>();
+        world.GetSystem<PortraitsAhead>().Enabled = true;
     }
 
     protected override void Update()
@@ -40,10 +49,13 @@ public sealed class ArtAhead : Behaviour
                 return;
             }
 
-            _paths = new Queue<string>(art.PaintAheadPaths);
+            var portraits = World.GetSystem<PortraitsAhead>();
+            portraits.PaintAll();
+            _paths = new Queue<string>(art.PaintAheadPaths.Where(p => !portraits.Owns(p)));
         }
 
-        while (art.Cache.Pending < InFlight && _paths.TryPeek(out var next))
+        var clock = Stopwatch.StartNew();
+        while (art.Cache.Pending < InFlight && clock.Elapsed < FrameBudget && _paths.TryPeek(out var next))
         {
             if (art.NeedsInputs(next) && !_inputsCached)
             {

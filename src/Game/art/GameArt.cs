@@ -85,6 +85,12 @@ public sealed class GameArt
         }
     }
 
+    /// <summary>Whether loading the texture of <paramref name="path"/> now only reads its cache file (see <see cref="ArtCache.IsCached"/>).</summary>
+    public bool IsCached(string path) => Cache.IsCached(KeyOf(path));
+
+    /// <summary>Whether the texture of <paramref name="path"/> is still on its way from a worker thread (see <see cref="ArtCache.IsPainting"/>).</summary>
+    public bool IsPaintingAhead(string path) => Cache.IsPainting(KeyOf(path));
+
     internal void Add<T>(string path, Func<T?> factory)
         where T : class
     {

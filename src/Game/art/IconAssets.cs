@@ -65,7 +65,7 @@ internal static class IconAssets
         var model = new Lazy<GirlOutfit>(() => GirlOutfit.Model(art.World));
         foreach (var name in PoseIcons.Names)
         {
-            Icon(art, ArtPaths.PoseIcons + name, () => PoseIcons.Paint(model.Value, name));
+            Ahead(art, ArtPaths.PoseIcons + name, () => PoseIcons.Prepare(model.Value, name));
         }
 
         RegisterRanks(art);

@@ -148,6 +148,12 @@ public sealed class ArtCache
         });
     }
 
+    /// <summary>Whether <paramref name="key"/> is in the cache folder with nothing of it in flight, so that loading it only reads its file.</summary>
+    public bool IsCached(string key) => _folder is not null && !_encoding.ContainsKey(FileFor(key)) && _folder.FileExists(FileFor(key));
+
+    /// <summary>Whether <paramref name="key"/> is still being painted or encoded on a worker thread, or waits to be written.</summary>
+    public bool IsPainting(string key) => _encoding.ContainsKey(FileFor(key));
+
     /// <summary>Waits for the PNG files still being encoded and writes them.</summary>
     public void Flush() => WriteEncoded(wait: true);
 

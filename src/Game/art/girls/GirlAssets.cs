@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using LacePress.Art.Skeleton;
+using LacePress.Art.Textures;
 using LacePress.Content.Catalogues;
 
 namespace LacePress.Art.Girls;
@@ -22,6 +23,7 @@ public static class GirlAssets
     public const string Skin = "Textures/Girls/Skin/";
     public const string Faces = "Textures/Girls/Faces/";
     public const string Blush = "Textures/Girls/Overlays/Blush";
+    public const string Portraits = "Textures/Girls/Portraits/";
 
     /// <summary>Registers every girl asset in <paramref name="world"/> and returns the paths, in registration order.</summary>
     public static IReadOnlyList<string> Register(World world)
@@ -83,20 +85,45 @@ public static class GirlAssets
 
     /// <summary>
     /// Registers the portraits of the day roster's girls under the icon paths their entries name (collection and
-    /// progress icons), each rendered from her dressed model on first load. Returns the paths.
+    /// progress icons), each rendered from her dressed model on first load. With the game's art in the world, a
+    /// portrait is a texture of the art cache (<see cref="Portraits"/> + name) that can be painted ahead on a
+    /// worker thread and is read back from the cache on later starts; while <see cref="PortraitsAhead"/> is on, one
+    /// not cached yet shows blank until its painting lands. Returns the icon paths.
     /// </summary>
     public static IReadOnlyList<string> RegisterPortraits(World world, IEnumerable<CharacterRequirementCollection> roster)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(roster);
+        world.Container.TryResolve<GameArt>(out var art);
         var paths = new List<string>();
+        var registered = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in roster)
         {
             var girl = entry.CharacterConfigCollection;
-            var portrait = new Lazy<Texture2D?>(() => GirlOutfit.Of(girl) is { } outfit ? GirlIconRenderer.Portrait(outfit).ToTexture("Portrait " + girl.NameCharacter) : null);
+            Func<Texture2D?> portrait;
+            if (art is null)
+            {
+                var rendered = new Lazy<Texture2D?>(() => GirlOutfit.Of(girl) is { } outfit ? GirlIconRenderer.Portrait(outfit).ToTexture("Portrait " + girl.NameCharacter) : null);
+                portrait = () => rendered.Value;
+            }
+            else
+            {
+                var texture = Portraits + girl.NameCharacter;
+                if (registered.Add(texture))
+                {
+                    world.GetSystem<PortraitsAhead>().Add(texture, girl);
+                    // A girl without a body has no portrait: her texture is never loaded, painted ahead it is blank.
+                    art.AddTextureAhead(texture, GirlIconRenderer.Size, GirlIconRenderer.Size, () =>
+                        GirlOutfit.Of(girl) is { } outfit ? GirlIconRenderer.PreparePortrait(outfit) : () => new PixelCanvas(GirlIconRenderer.Size, GirlIconRenderer.Size));
+                }
+
+                var shown = new Lazy<Texture2D?>(() => girl.Body is null ? null : world.GetSystem<PortraitsAhead>().Texture(art, texture));
+                portrait = () => shown.Value;
+            }
+
             foreach (var path in new[] { entry.iconCollection.ItemsPath, entry.iconProgress.ItemsPath }.Where(static p => p.Length > 0).Distinct())
             {
-                world.Assets.Register(path, () => portrait.Value is { } texture ? new Sprite(texture) { Name = girl.NameCharacter } : null);
+                world.Assets.Register(path, () => portrait() is { } texture ? new Sprite(texture) { Name = girl.NameCharacter } : null);
                 paths.Add(path);
             }
         }

@@ -13,7 +13,8 @@ namespace LacePress.Art.Girls;
 /// Pictures of the real girl for the icons: her body template is put in a still of a pose clip, every skinned part
 /// (body, brows, eyes, clothes, hair locks) is skinned on the CPU and rasterised with her tints in the toon two-tone
 /// of the item icons, full body for a pose, head and shoulders for a portrait. The template's bones are restored
-/// afterwards.
+/// afterwards. Each picture is made in two steps: <c>Prepare…</c> skins the posed parts and copies their materials
+/// on the calling (main) thread, and the painter it returns composes the skin and rasterises on any thread.
 /// </summary>
 public static class GirlIconRenderer
 {
@@ -24,11 +25,14 @@ public static class GirlIconRenderer
     private static readonly Vector3 View = Vector3.Normalize(new Vector3(0.28f, 0.1f, 1f));
 
     /// <summary>The girl in the still of pose <paramref name="poseId"/>, full body, outlined, on a clear canvas.</summary>
-    public static PixelCanvas Pose(GirlOutfit outfit, string poseId)
+    public static PixelCanvas Pose(GirlOutfit outfit, string poseId) => PreparePose(outfit, poseId)();
+
+    /// <summary>Skins the girl in the still of pose <paramref name="poseId"/> now; the painter draws <see cref="Pose"/>'s picture on any thread.</summary>
+    public static Func<PixelCanvas> PreparePose(GirlOutfit outfit, string poseId)
     {
         ArgumentNullException.ThrowIfNull(outfit);
         var clip = PoseLibrary.Clip(poseId);
-        return Render(outfit, clip, static (parts, _) =>
+        return Prepare(outfit, clip, static (parts, _) =>
         {
             var bounds = Bounds(parts);
             return (bounds.Center, MathF.Max(bounds.Size.Y, bounds.Size.X) * 0.5f / 0.8f);
@@ -36,50 +40,48 @@ public static class GirlIconRenderer
     }
 
     /// <summary>The girl's head and shoulders in her relaxed stance, on a round pastel portrait.</summary>
-    public static PixelCanvas Portrait(GirlOutfit outfit)
+    public static PixelCanvas Portrait(GirlOutfit outfit) => PreparePortrait(outfit)();
+
+    /// <summary>Skins the girl in her relaxed stance now; the painter draws <see cref="Portrait"/>'s picture on any thread.</summary>
+    public static Func<PixelCanvas> PreparePortrait(GirlOutfit outfit)
     {
         ArgumentNullException.ThrowIfNull(outfit);
-        var girl = Render(outfit, PoseLibrary.Idle(), static (_, head) => (head + new Vector3(0f, -0.02f, 0f), 0.3f));
-        var centre = new Vector2(Size / 2f);
-        var portrait = new PixelCanvas(Size, Size);
-        portrait.Draw(Sdf.Circle(centre, 126f), p => Color.Lerp(ArtPalette.Lavender, ArtPalette.Blush, p.Y / Size));
-        portrait.Over(girl);
-        portrait.Draw(Sdf.Ring(centre, 124f, 3f), ArtPalette.White.WithAlpha(0.8f));
-        portrait.Adjust((c, p) => Vector2.Distance(p, centre) > 127f ? Color.Clear : c);
-        return portrait;
+        var girl = Prepare(outfit, PoseLibrary.Idle(), static (_, head) => (head + new Vector3(0f, -0.02f, 0f), 0.3f));
+        return () =>
+        {
+            var centre = new Vector2(Size / 2f);
+            var portrait = new PixelCanvas(Size, Size);
+            portrait.Draw(Sdf.Circle(centre, 126f), p => Color.Lerp(ArtPalette.Lavender, ArtPalette.Blush, p.Y / Size));
+            portrait.Over(girl());
+            portrait.Draw(Sdf.Ring(centre, 124f, 3f), ArtPalette.White.WithAlpha(0.8f));
+            portrait.Adjust((c, p) => Vector2.Distance(p, centre) > 127f ? Color.Clear : c);
+            return portrait;
+        };
     }
 
-    /// <summary>One mesh to draw: where it is in the world and its materials by sub-mesh.</summary>
-    private sealed record Part(Mesh Mesh, Matrix4x4 World, IReadOnlyList<Material?> Materials);
+    /// <summary>
+    /// One mesh to draw: where it is in the world and its materials by sub-mesh; <paramref name="Skinned"/> ones
+    /// take the composed skin texture.
+    /// </summary>
+    private sealed record Part(Mesh Mesh, Matrix4x4 World, IReadOnlyList<Material?> Materials, bool Skinned = false);
 
     /// <summary>Where the camera looks and half the height it shows there, from the parts and the head's position.</summary>
     private delegate (Vector3 Target, float HalfHeight) Framing(IReadOnlyList<Part> parts, Vector3 head);
 
-    private static PixelCanvas Render(GirlOutfit outfit, AnimationClip clip, Framing framing)
+    private static Func<PixelCanvas> Prepare(GirlOutfit outfit, AnimationClip clip, Framing framing)
     {
         var info = outfit.Body.GetComponent<CharacterInfo>() ?? throw new ArgumentException($"Body '{outfit.Body.Name}' has no CharacterInfo.", nameof(outfit));
         var body = info.SkinnedMeshRendererBody ?? throw new ArgumentException($"Body '{outfit.Body.Name}' has no skinned body.", nameof(outfit));
         var bones = body.BoneSlots.ToArray();
         var scratch = outfit.Body.World.CreateTemplate("Girl icon skin");
         var saved = Posed(bones, clip);
+        List<Part> parts;
+        Vector3 head;
         try
         {
             var skinner = scratch.AddComponent<SkinnedMeshRenderer>();
-            var parts = Parts(outfit, info, bones, skinner);
-            var head = bones[HumanSkeleton.IndexOf(HumanSkeleton.Head)]!.Position;
-            var (target, halfHeight) = framing(parts, head);
-            var renderer = new ModelIconRenderer(Size)
-            {
-                Target = target,
-                Eye = target + (View * (halfHeight / MathF.Tan(FieldOfView * MathF.PI / 360f))),
-                FieldOfView = FieldOfView,
-            };
-            foreach (var part in parts)
-            {
-                renderer.Draw(part.Mesh, part.World, part.Materials);
-            }
-
-            return renderer.Finish(4f);
+            parts = Parts(outfit, info, bones, skinner);
+            head = bones[HumanSkeleton.IndexOf(HumanSkeleton.Head)]!.Position;
         }
         finally
         {
@@ -90,6 +92,27 @@ public static class GirlIconRenderer
 
             outfit.Body.World.DestroyImmediate(scratch);
         }
+
+        var skin = outfit.Skin;
+        var overlays = outfit.Overlays.ToArray();
+        return () => Paint(parts, head, framing, GirlSkinComposite.Compose(skin, overlays));
+    }
+
+    private static PixelCanvas Paint(List<Part> parts, Vector3 head, Framing framing, Texture2D? skin)
+    {
+        var (target, halfHeight) = framing(parts, head);
+        var renderer = new ModelIconRenderer(Size)
+        {
+            Target = target,
+            Eye = target + (View * (halfHeight / MathF.Tan(FieldOfView * MathF.PI / 360f))),
+            FieldOfView = FieldOfView,
+        };
+        foreach (var part in parts)
+        {
+            renderer.Draw(part.Mesh, part.World, part.Skinned ? [.. part.Materials.Select(m => m is null ? null : Textured(m, skin))] : part.Materials);
+        }
+
+        return renderer.Finish(4f);
     }
 
     /// <summary>Sets the bones the clip moves to its still (the end of a one-shot clip, the start of a loop) and returns their rest rotations.</summary>
@@ -111,9 +134,8 @@ public static class GirlIconRenderer
 
     private static List<Part> Parts(GirlOutfit outfit, CharacterInfo info, Transform?[] bones, SkinnedMeshRenderer skinner)
     {
-        var skin = GirlSkinComposite.Compose(outfit.Skin, outfit.Overlays);
         var parts = new List<Part>();
-        void Skinned(SkinnedMeshRenderer? source, Transform?[] slots, Matrix4x4 world, params Material?[] materials)
+        void Skinned(SkinnedMeshRenderer? source, Transform?[] slots, Matrix4x4 world, Material?[] materials, bool skinTextured = false)
         {
             if (source?.SharedMesh is not { } mesh)
             {
@@ -125,16 +147,15 @@ public static class GirlIconRenderer
             skinner.RootBone = slots.FirstOrDefault();
             var baked = new Mesh(mesh.Name + " posed");
             skinner.BakeMesh(baked);
-            parts.Add(new Part(baked, world, materials));
+            parts.Add(new Part(baked, world, materials, skinTextured));
         }
 
         Material?[] Dressed(SkinnedMeshRenderer? source, Tint tint) =>
-            [.. (source?.SharedMaterials ?? []).Select((m, i) => i == 0 ? Tinted(m, tint, null) : m)];
+            [.. (source?.SharedMaterials ?? []).Select((m, i) => i == 0 ? Tinted(m, tint) : Copy(m))];
 
-        Skinned(info.SkinnedMeshRendererBody, bones, Matrix4x4.Identity, Tinted(info.SkinnedMeshRendererBody?.SharedMaterial, outfit.SkinTint, skin));
-        Skinned(info.SkinnedMeshRendererBrows, bones, Matrix4x4.Identity, Tinted(info.SkinnedMeshRendererBrows?.SharedMaterial, outfit.BrowsTint, null));
-        var eyes = info.SkinnedMeshRendererEyes?.SharedMaterial;
-        Skinned(info.SkinnedMeshRendererEyes, bones, Matrix4x4.Identity, eyes is null ? null : Textured(new Material(eyes), skin));
+        Skinned(info.SkinnedMeshRendererBody, bones, Matrix4x4.Identity, [Tinted(info.SkinnedMeshRendererBody?.SharedMaterial, outfit.SkinTint)], skinTextured: true);
+        Skinned(info.SkinnedMeshRendererBrows, bones, Matrix4x4.Identity, [Tinted(info.SkinnedMeshRendererBrows?.SharedMaterial, outfit.BrowsTint)]);
+        Skinned(info.SkinnedMeshRendererEyes, bones, Matrix4x4.Identity, [Copy(info.SkinnedMeshRendererEyes?.SharedMaterial)], skinTextured: true);
         foreach (var (template, tint) in new[] { (outfit.Top, outfit.TopTint), (outfit.Bottom, outfit.BottomTint) })
         {
             var garment = template?.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
@@ -146,47 +167,52 @@ public static class GirlIconRenderer
             var still = hair.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             var locks = hair.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
             var first = still.Select(static r => r.SharedMaterial).Concat(locks.Select(static r => r.SharedMaterial)).FirstOrDefault(static m => m is not null);
-            var material = Tinted(first, outfit.HairTint, null);
+            var material = Tinted(first, outfit.HairTint);
             var head = root.LocalToWorldMatrix;
             foreach (var renderer in still)
             {
                 if (renderer.SharedMesh is { } mesh)
                 {
-                    parts.Add(new Part(mesh, renderer.Transform.LocalToWorldMatrix * head, [material]));
+                    parts.Add(new Part(mesh, renderer.Transform.LocalToWorldMatrix * head, [Copy(material)]));
                 }
             }
 
             foreach (var renderer in locks)
             {
-                Skinned(renderer, [.. renderer.BoneSlots], head, material);
+                Skinned(renderer, [.. renderer.BoneSlots], head, [Copy(material)]);
             }
         }
 
         return parts;
     }
 
-    private static Material? Tinted(Material? template, Tint tint, Texture2D? texture)
+    /// <summary>A copy of <paramref name="template"/> in <paramref name="tint"/>: the painters never share a material the game may change.</summary>
+    private static Material? Tinted(Material? template, Tint tint)
     {
-        if (template is null)
+        if (Copy(template) is not { } material)
         {
             return null;
         }
 
-        var material = new Material(template);
         material.SetColor(Material.ColorProperty, tint.Main);
         material.SetColor(Material.ShadowColorProperty, tint.Shadow);
-        return Textured(material, texture);
+        return material;
     }
 
+    private static Material? Copy(Material? material) => material is null ? null : new Material(material);
+
+    /// <summary>A copy of <paramref name="material"/> with the composed skin as both textures.</summary>
     private static Material Textured(Material material, Texture2D? texture)
     {
-        if (texture is not null)
+        if (texture is null)
         {
-            material.SetTexture(Material.MainTextureProperty, texture);
-            material.SetTexture(Material.ShadowTextureProperty, texture);
+            return material;
         }
 
-        return material;
+        var textured = new Material(material);
+        textured.SetTexture(Material.MainTextureProperty, texture);
+        textured.SetTexture(Material.ShadowTextureProperty, texture);
+        return textured;
     }
 
     private static Bounds Bounds(IReadOnlyList<Part> parts)

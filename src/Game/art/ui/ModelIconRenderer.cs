@@ -8,7 +8,8 @@ namespace LacePress.Art.Ui;
 /// <summary>
 /// Renders models into icons on the CPU: z-buffered, supersampled triangles with the two-tone toon shading of
 /// the game (main and shadow colour and texture, a key and a fill light, a soft rim), then an outline and a
-/// drop shadow in the icon style. The camera looks from <see cref="Eye"/> at <see cref="Target"/>.
+/// drop shadow in the icon style. The camera looks from <see cref="Eye"/> at <see cref="Target"/>. One renderer
+/// paints one icon on one thread: icons are painted in parallel as whole tasks, not row by row.
 /// </summary>
 public sealed class ModelIconRenderer
 {
@@ -112,29 +113,39 @@ public sealed class ModelIconRenderer
         ArgumentNullException.ThrowIfNull(image);
         var result = new PixelCanvas(image.Width, image.Height, image.UnitScale);
         var reach = (int)MathF.Ceiling(outline) + 1;
-        Parallel.For(0, image.Height, y =>
+        var (width, height) = (image.Width, image.Height);
+        var solid = new bool[width * height];
+        for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < image.Width; x++)
+            for (var x = 0; x < width; x++)
             {
-                var nearest = float.MaxValue;
-                for (var dy = -reach; dy <= reach; dy++)
+                solid[(y * width) + x] = image[x, y].A >= 0.5f;
+            }
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                // The square root grows with its argument, so the nearest distance is the root of the nearest square.
+                var nearestSquared = int.MaxValue;
+                for (var sy = Math.Max(0, y - reach); sy <= Math.Min(height - 1, y + reach); sy++)
                 {
-                    for (var dx = -reach; dx <= reach; dx++)
+                    for (var sx = Math.Max(0, x - reach); sx <= Math.Min(width - 1, x + reach); sx++)
                     {
-                        var sx = x + dx;
-                        var sy = y + dy;
-                        if (sx >= 0 && sy >= 0 && sx < image.Width && sy < image.Height && image[sx, sy].A >= 0.5f)
+                        if (solid[(sy * width) + sx])
                         {
-                            nearest = MathF.Min(nearest, MathF.Sqrt((dx * dx) + (dy * dy)));
+                            nearestSquared = Math.Min(nearestSquared, ((sx - x) * (sx - x)) + ((sy - y) * (sy - y)));
                         }
                     }
                 }
 
+                var nearest = nearestSquared == int.MaxValue ? float.MaxValue : MathF.Sqrt(nearestSquared);
                 var ring = Math.Clamp(outline + 0.5f - nearest, 0f, 1f);
                 var back = ArtPalette.Plum.WithAlpha(ring);
                 result[x, y] = PixelCanvas.Blend(back, image[x, y], image[x, y].A);
             }
-        });
+        }
 
         return result;
     }

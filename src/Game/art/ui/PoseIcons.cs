@@ -28,11 +28,20 @@ public static class PoseIcons
 
     public static IReadOnlyCollection<string> Names => [.. PoseLibrary.PoseIds];
 
-    public static PixelCanvas Paint(GirlOutfit model, string name)
+    public static PixelCanvas Paint(GirlOutfit model, string name) => Prepare(model, name)();
+
+    /// <summary>Skins the model in the pose now (main thread); the painter it returns draws the icon on any thread.</summary>
+    public static Func<PixelCanvas> Prepare(GirlOutfit model, string name)
+    {
+        var girl = GirlIconRenderer.PreparePose(model, name);
+        return () => Paint(girl(), name);
+    }
+
+    private static PixelCanvas Paint(PixelCanvas girl, string name)
     {
         var c = IconStyle.Canvas(Size);
         IconStyle.Fill(c, Sdf.Circle(new Vector2(0.5f), 0.44f), ArtPalette.Blush);
-        c.Over(GirlIconRenderer.Pose(model, name));
+        c.Over(girl);
         switch (Signs.GetValueOrDefault(name))
         {
             case "Heart":

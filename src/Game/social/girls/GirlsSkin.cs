@@ -8,17 +8,26 @@ using LacePress.Art.Textures;
 
 namespace LacePress.Social.Girls;
 
-/// <summary>The extra look of the girl screens: the lock, the soft glow and the light rays behind the new girl.</summary>
+/// <summary>
+/// The extra look of the girl screens: the lock, the soft glow and the light rays behind the new girl. The glow and
+/// the rays are textures of the game's art when it is registered (<see cref="Register"/>: cached on disk and painted
+/// ahead), else painted here.
+/// </summary>
 internal sealed class GirlsSkin
 {
     private const int IconSize = 128;
+    private const int GlowSize = 256;
+    private const int RaysSize = 512;
+    private const int RayCount = 14;
+    private const string GlowPath = "Textures/UI/Girls/Glow";
+    private const string RaysPath = "Textures/UI/Girls/Rays";
 
     public GirlsSkin(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
         Lock = Icon(assets, "LockWhite") ?? LockSprite();
-        Glow = GlowSprite(256);
-        Rays = RaysSprite(512, 14);
+        Glow = Registered(assets, GlowPath, "Glow") ?? new Sprite(GlowCanvas(GlowSize).ToTexture("UI/Girls/Glow")) { Name = "Glow" };
+        Rays = Registered(assets, RaysPath, "Rays") ?? new Sprite(RaysCanvas(RaysSize, RayCount).ToTexture("UI/Girls/Rays")) { Name = "Rays" };
         HeartParticles = ParticleMaterial("GirlHearts", assets, "HeartWhite");
         SparkleParticles = ParticleMaterial("GirlSparkles", assets, "StarWhite");
     }
@@ -35,6 +44,17 @@ internal sealed class GirlsSkin
 
     public Material SparkleParticles { get; }
 
+    /// <summary>Registers the glow and the rays with the game's art.</summary>
+    public static void Register(GameArt art)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        art.AddTexture(GlowPath, GlowSize, GlowSize, _ => GlowCanvas(GlowSize), ahead: true);
+        art.AddTexture(RaysPath, RaysSize, RaysSize, _ => RaysCanvas(RaysSize, RayCount), ahead: true);
+    }
+
+    private static Sprite? Registered(AssetRegistry assets, string path, string name) =>
+        assets.Exists(path) && assets.Load<Texture2D>(path) is { } texture ? new Sprite(texture) { Name = name } : null;
+
     private static Sprite? Icon(AssetRegistry assets, string name) =>
         assets.Exists(ArtPaths.UiIcons + name) && assets.Load<Texture2D>(ArtPaths.UiIcons + name) is { } texture
             ? new Sprite(texture) { Name = name }
@@ -43,7 +63,7 @@ internal sealed class GirlsSkin
     private static Material ParticleMaterial(string name, AssetRegistry assets, string icon)
     {
         var material = new Material(ShaderNames.Particle) { Name = name };
-        material.SetTexture(Material.MainTextureProperty, (Icon(assets, icon) ?? GlowSprite(64)).Texture);
+        material.SetTexture(Material.MainTextureProperty, Icon(assets, icon)?.Texture ?? GlowCanvas(64).ToTexture("UI/Girls/Glow"));
         return material;
     }
 
@@ -60,7 +80,7 @@ internal sealed class GirlsSkin
         return new Sprite(canvas.ToTexture("UI/Girls/Lock")) { Name = "Lock" };
     }
 
-    private static Sprite GlowSprite(int size)
+    private static PixelCanvas GlowCanvas(int size)
     {
         var canvas = Blank(size);
         var centre = new Vector2(size / 2f);
@@ -69,10 +89,10 @@ internal sealed class GirlsSkin
             var t = Math.Clamp(1f - (Vector2.Distance(p, centre) / (size / 2f)), 0f, 1f);
             return Color.White.WithAlpha(t * t);
         });
-        return new Sprite(canvas.ToTexture("UI/Girls/Glow")) { Name = "Glow" };
+        return canvas;
     }
 
-    private static Sprite RaysSprite(int size, int rays)
+    private static PixelCanvas RaysCanvas(int size, int rays)
     {
         var canvas = Blank(size);
         var centre = new Vector2(size / 2f);
@@ -84,7 +104,7 @@ internal sealed class GirlsSkin
             var fade = Math.Clamp(1f - distance, 0f, 1f);
             return Color.White.WithAlpha(MathF.Pow(wave, 3f) * fade * MathF.Min(1f, distance * 4f));
         });
-        return new Sprite(canvas.ToTexture("UI/Girls/Rays")) { Name = "Rays" };
+        return canvas;
     }
 
     private static PixelCanvas Blank(int size)
