@@ -189,6 +189,7 @@ public sealed class GameFlowTests
     {
         using var game = new FlowFixture(boot: false);
         game.World.Scenes.Unregister(GameScenes.Ranks);
+        PanelWarmUp.TurnOn(game.World);
         GameBoot.Start(game.World);
 
         Assert.True(game.Host.RunUntil(() => game.Ui.PanelName == GameScenes.Menu, 30f), "the game never reached the menu");

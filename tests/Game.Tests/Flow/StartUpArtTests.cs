@@ -69,6 +69,8 @@ public sealed class StartUpArtTests : IDisposable
     {
         using var host = new HeadlessHost(seed: 3, dataFolder: _folder.Root);
         GameBoot.Install(host.World, new PlatformOptions(), new StudioSet(), host.DataFolder);
+        // With the panels warmed up, as the list of start-up art also covers that.
+        PanelWarmUp.TurnOn(host.World);
         GameBoot.Start(host.World);
         Assert.True(host.RunUntil(() => MenuReadyLog.IsReady(host.World), 60f), "the game never reached the menu");
         return host.World.Container.Resolve<GameArt>().Cache.Stats;

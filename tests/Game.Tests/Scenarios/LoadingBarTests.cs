@@ -1,5 +1,5 @@
 using Engine.Hosting;
-using Engine.Scenes;
+using Game.Tests.Flow;
 using LacePress.App;
 using LacePress.Persistence;
 
@@ -41,16 +41,7 @@ public sealed class LoadingBarTests
     public void With_the_sdk_ready_the_bar_steps_from_a_tenth_to_a_half_a_quarter_second_apart_then_warms_up_every_panel()
     {
         // The shipped stage skips the panel warm-up; this start turns it on the way the stage record would.
-        var (bar, game) = Boot(host => host.World.Scenes.SceneLoaded += (scene, _) =>
-        {
-            if (scene.Name == Preloader.PreLoaderScene && host.World.Scenes.GetSceneByName(SceneManager.PersistentSceneName) is { } kept)
-            {
-                foreach (var root in kept.GetRootGameObjects())
-                {
-                    root.GetComponent<DataPreloader>()?.IsPreload = true;
-                }
-            }
-        });
+        var (bar, game) = Boot(host => PanelWarmUp.TurnOn(host.World));
         using var _ = game;
 
         float[] sdkSteps = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f];
