@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
 using LacePress.Art.Skeleton;
 using LacePress.Content.Catalogues;
@@ -10,7 +11,8 @@ namespace LacePress.Art.Girls;
 /// <summary>
 /// Registers the girls' art in a world's asset registry, each with a lazy factory: the body templates
 /// ("Meshes/Girls/Body" and one per build under it), the hairstyles, tops, lower clothes and jewellery
-/// ("Meshes/Girls/…"), the base skins, faces and blush ("Textures/Girls/…").
+/// ("Meshes/Girls/…"), the base skins, faces and blush ("Textures/Girls/…"). The body and clothes meshes come
+/// from <see cref="GirlMeshes"/>, cached in the data folder given.
 /// </summary>
 public static class GirlAssets
 {
@@ -23,8 +25,11 @@ public static class GirlAssets
     public const string Faces = "Textures/Girls/Faces/";
     public const string Blush = "Textures/Girls/Overlays/Blush";
 
-    /// <summary>Registers every girl asset in <paramref name="world"/> and returns the paths, in registration order.</summary>
-    public static IReadOnlyList<string> Register(World world)
+    /// <summary>
+    /// Registers every girl asset in <paramref name="world"/> and returns the paths, in registration order; the
+    /// meshes are cached in <paramref name="cache"/> when given.
+    /// </summary>
+    public static IReadOnlyList<string> Register(World world, DataFolder? cache = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var paths = new List<string>();
@@ -35,7 +40,8 @@ public static class GirlAssets
             paths.Add(path);
         }
 
-        var parts = new Lazy<GirlParts>(() => new GirlParts());
+        var meshes = new GirlMeshes(cache, world.Log);
+        var parts = new Lazy<GirlParts>(() => new GirlParts(meshes));
         foreach (var build in GirlBuild.All)
         {
             Add(build == GirlBuild.All[0] ? Body : Body + "/" + build.Name, () => GirlTemplate.Build(world, build, parts.Value));
@@ -51,12 +57,12 @@ public static class GirlAssets
         var denim = new Lazy<Texture2D>(FabricTextures.Denim);
         foreach (var top in Garments.Tops)
         {
-            Add(ClothesUp + top, () => Garment(world, top, _ => GirlMaterials.Tintable(top, knit.Value, doubleSided: true)));
+            Add(ClothesUp + top, () => Garment(world, top, meshes, _ => GirlMaterials.Tintable(top, knit.Value, doubleSided: true)));
         }
 
         foreach (var bottom in Garments.Bottoms)
         {
-            Add(ClothesDown + bottom, () => Garment(world, bottom, slot => GirlMaterials.Tintable(
+            Add(ClothesDown + bottom, () => Garment(world, bottom, meshes, slot => GirlMaterials.Tintable(
                 $"{bottom} {slot}",
                 bottom == "Jeans" && slot == 0 ? denim.Value : knit.Value,
                 doubleSided: true)));
@@ -105,9 +111,9 @@ public static class GirlAssets
     }
 
     /// <summary>A garment template: one skinned renderer (bound to the body when worn), one material per slot.</summary>
-    private static GameObject Garment(World world, string name, Func<int, Material> material)
+    private static GameObject Garment(World world, string name, GirlMeshes meshes, Func<int, Material> material)
     {
-        var data = Garments.Build(name);
+        var data = meshes.Garment(name);
         var root = world.CreateTemplate(name);
         var skin = root.AddComponent<SkinnedMeshRenderer>();
         skin.SharedMesh = data.ToMesh(name, HumanSkeleton.BindPoses());

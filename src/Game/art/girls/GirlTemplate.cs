@@ -111,10 +111,11 @@ public static class GirlTemplate
 /// <summary>What every body template of one world shares: the meshes, the template materials and the pose controller.</summary>
 public sealed class GirlParts
 {
-    public GirlParts()
+    public GirlParts(GirlMeshes meshes)
     {
+        ArgumentNullException.ThrowIfNull(meshes);
         var bindPoses = HumanSkeleton.BindPoses();
-        Body = FigureMesh.Data.ToMesh("Girl body", bindPoses);
+        Body = meshes.Figure.Data.ToMesh("Girl body", bindPoses);
         Brows = FaceParts.Brows();
         Eyes = FaceParts.Eyes();
         Lids = FaceParts.Lids();
@@ -122,7 +123,7 @@ public sealed class GirlParts
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
         Controller = PoseLibrary.Controller();
-        Stockings = Garments.Build(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
+        Stockings = meshes.Garment(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
         StockingMaterials =
         [
             GirlMaterials.Toon("Stockings", ArtPalette.Hex(0xFFF4F7), ArtPalette.Hex(0xE9CFDA)),

@@ -1,0 +1,90 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+using LacePress.Art.Cache;
+
+namespace LacePress.Art.Girls;
+
+/// <summary>
+/// The girls' generated meshes for one world: the figure's skin and the clothes cut from it. Each is read from the
+/// data folder's art cache ("ArtCache/Girls/v{N}/", N the generator version) when a good file is there, otherwise
+/// generated and stored (atomically) for the next start; a damaged, short or foreign file is generated again and
+/// replaced, and folders of older versions are deleted. Without a data folder they are generated in memory.
+/// </summary>
+public sealed class GirlMeshes
+{
+    /// <summary>Raised whenever the figure or a garment generator changes its output.</summary>
+    public const int GeneratorVersion = 1;
+
+    public const string Root = "ArtCache/Girls";
+
+    private readonly DataFolder? _folder;
+    private readonly Log _log;
+    private readonly Lazy<FigureSurface> _figure;
+    private readonly Dictionary<string, SurfaceData> _garments = new(StringComparer.Ordinal);
+
+    public GirlMeshes(DataFolder? folder, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _folder = folder;
+        _log = log;
+        _figure = new Lazy<FigureSurface>(LoadFigure, LazyThreadSafetyMode.ExecutionAndPublication);
+        CacheVersions.RemoveOlder(folder, Root, GeneratorVersion);
+    }
+
+    /// <summary>The cache folder, relative to the data folder.</summary>
+    public static string FolderPath => $"{Root}/v{GeneratorVersion}";
+
+    public static string FigureFile => $"{FolderPath}/Figure.mesh";
+
+    /// <summary>The figure's skin with the part of every vertex.</summary>
+    public FigureSurface Figure => _figure.Value;
+
+    public static string GarmentFile(string name) => $"{FolderPath}/Garment.{name}.mesh";
+
+    /// <summary>The garment of that name (<see cref="Garments.Build"/>), cut from <see cref="Figure"/>.</summary>
+    public SurfaceData Garment(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!_garments.TryGetValue(name, out var garment))
+        {
+            garment = Read(GarmentFile(name), withParts: false) is { Data: var data } ? data : Store(GarmentFile(name), Garments.Build(name, Figure), null);
+            _garments[name] = garment;
+        }
+
+        return garment;
+    }
+
+    private FigureSurface LoadFigure()
+    {
+        if (Read(FigureFile, withParts: true) is { Parts: { } parts } file)
+        {
+            return new FigureSurface(file.Data, parts);
+        }
+
+        var figure = FigureMesh.Surface;
+        Store(FigureFile, figure.Data, figure.Parts);
+        return figure;
+    }
+
+    private (SurfaceData Data, BodyPart[]? Parts)? Read(string file, bool withParts)
+    {
+        if (_folder is null || !_folder.FileExists(file))
+        {
+            return null;
+        }
+
+        if (_folder.ReadAllBytes(file) is { } bytes && SurfaceFile.TryRead(bytes, out var data, out var parts) && (parts is not null) == withParts)
+        {
+            return (data, parts);
+        }
+
+        _log.Warning($"Mesh cache file '{file}' is unusable; generating it again.");
+        return null;
+    }
+
+    private SurfaceData Store(string file, SurfaceData data, IReadOnlyList<BodyPart>? parts)
+    {
+        _folder?.WriteAllBytes(file, SurfaceFile.Write(data, parts));
+        return data;
+    }
+}
