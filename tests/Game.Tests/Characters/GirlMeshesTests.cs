@@ -36,6 +36,30 @@ public sealed class GirlMeshesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Eyes")]
+    [InlineData("Lids")]
+    [InlineData("Brows")]
+    public void A_face_part_read_from_the_cache_is_the_mesh_its_builder_makes(string name)
+    {
+        var built = name switch { "Eyes" => FaceParts.Eyes(), "Lids" => FaceParts.Lids(), _ => FaceParts.Brows() };
+        _ = new GirlMeshes(_folder, _log).FacePart(name);
+
+        var read = new GirlMeshes(_folder, _log).FacePart(name);
+
+        Assert.True(_folder.FileExists(GirlMeshes.FacePartFile(name)));
+        Assert.Equal(built.Name, read.Name);
+        Assert.Equal(built.Vertices, read.Vertices);
+        Assert.Equal(built.Normals, read.Normals);
+        Assert.Equal(built.Uvs, read.Uvs);
+        Assert.Equal(built.Colors, read.Colors);
+        Assert.Equal(built.BoneWeights, read.BoneWeights);
+        Assert.Equal(built.BindPoses, read.BindPoses);
+        Assert.Equal(built.SubMeshCount, read.SubMeshCount);
+        Assert.All(Enumerable.Range(0, built.SubMeshCount), s => Assert.Equal(built.GetTriangles(s), read.GetTriangles(s)));
+        Assert.Equal(built.Bounds, read.Bounds);
+    }
+
+    [Theory]
     [InlineData("empty")]
     [InlineData("cut short")]
     [InlineData("one byte changed")]

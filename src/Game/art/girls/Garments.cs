@@ -206,7 +206,6 @@ public static class Garments
 
         Band(0, 0.09f, 1f);
         Band(1, 0f, 0.09f);
-        var mesh = builder.Build("Skirt", HumanSkeleton.BindPoses());
-        return new SurfaceData(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.BoneWeights, [mesh.GetTriangles(0), mesh.GetTriangles(1)]);
+        return SurfaceData.FromMesh(builder.Build("Skirt", HumanSkeleton.BindPoses()));
     }
 }

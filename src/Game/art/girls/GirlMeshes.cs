@@ -1,11 +1,13 @@
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Storage;
 using LacePress.Art.Cache;
+using LacePress.Art.Skeleton;
 
 namespace LacePress.Art.Girls;
 
 /// <summary>
-/// The girls' generated meshes for one world: the figure's skin and the clothes cut from it. Each is read from the
+/// The girls' generated meshes for one world: the figure's skin, the clothes cut from it and the face's parts. Each is read from the
 /// data folder's art cache ("ArtCache/Girls/v{N}/", N the generator version) when a good file is there, otherwise
 /// generated and stored (atomically) for the next start; a damaged, short or foreign file is generated again and
 /// replaced, and folders of older versions are deleted. Without a data folder they are generated in memory.
@@ -21,6 +23,7 @@ public sealed class GirlMeshes
     private readonly Log _log;
     private readonly Lazy<FigureSurface> _figure;
     private readonly Dictionary<string, SurfaceData> _garments = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SurfaceData> _faceParts = new(StringComparer.Ordinal);
 
     public GirlMeshes(DataFolder? folder, Log log)
     {
@@ -53,6 +56,31 @@ public sealed class GirlMeshes
 
         return garment;
     }
+
+    public static string FacePartFile(string name) => $"{FolderPath}/Face.{name}.mesh";
+
+    /// <summary>A new mesh of the face part of that name: "Eyes", "Lids" or "Brows" (see <see cref="FaceParts"/>).</summary>
+    public Mesh FacePart(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!_faceParts.TryGetValue(name, out var part))
+        {
+            part = Read(FacePartFile(name), withParts: false) is { Data: var data }
+                ? data
+                : Store(FacePartFile(name), SurfaceData.FromMesh(BuildFacePart(name)), null);
+            _faceParts[name] = part;
+        }
+
+        return part.ToMesh(name, HumanSkeleton.BindPoses());
+    }
+
+    private static Mesh BuildFacePart(string name) => name switch
+    {
+        nameof(FaceParts.Eyes) => FaceParts.Eyes(),
+        nameof(FaceParts.Lids) => FaceParts.Lids(),
+        nameof(FaceParts.Brows) => FaceParts.Brows(),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such face part."),
+    };
 
     private FigureSurface LoadFigure()
     {

@@ -116,9 +116,9 @@ public sealed class GirlParts
         ArgumentNullException.ThrowIfNull(meshes);
         var bindPoses = HumanSkeleton.BindPoses();
         Body = meshes.Figure.Data.ToMesh("Girl body", bindPoses);
-        Brows = FaceParts.Brows();
-        Eyes = FaceParts.Eyes();
-        Lids = FaceParts.Lids();
+        Brows = meshes.FacePart(nameof(FaceParts.Brows));
+        Eyes = meshes.FacePart(nameof(FaceParts.Eyes));
+        Lids = meshes.FacePart(nameof(FaceParts.Lids));
         BodyMaterial = GirlMaterials.Tintable("Girl skin");
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
