@@ -87,6 +87,22 @@ public sealed class GirlMeshesTests : IDisposable
     }
 
     [Fact]
+    public void Meshes_loaded_ahead_on_a_worker_are_the_ones_read_on_demand()
+    {
+        _ = new GirlMeshes(_folder, _log).Garment("Skirt");
+        var ahead = new GirlMeshes(_folder, _log);
+
+        ahead.LoadAhead();
+
+        var onDemand = new GirlMeshes(_folder, _log);
+        AssertSameSurface(onDemand.Garment("Skirt"), ahead.Garment("Skirt"));
+        AssertSameSurface(onDemand.Figure.Data, ahead.Figure.Data);
+        Assert.Equal(onDemand.FacePart("Eyes").Vertices, ahead.FacePart("Eyes").Vertices);
+        Assert.True(_folder.FileExists(GirlMeshes.FacePartFile("Eyes")));
+        Assert.DoesNotContain(_log.Entries, static e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void Without_a_data_folder_the_meshes_are_generated_in_memory()
     {
         var meshes = new GirlMeshes(null, _log);

@@ -41,6 +41,7 @@ public static class GirlAssets
         }
 
         var meshes = new GirlMeshes(cache, world.Log);
+
         var parts = new Lazy<GirlParts>(() => new GirlParts(meshes));
         foreach (var build in GirlBuild.All)
         {
@@ -48,9 +49,23 @@ public static class GirlAssets
         }
 
         var hairMaterial = new Lazy<Material>(() => GirlMaterials.Tintable("Girl hair", HairTexture.Strands(), new Vector2(8f, 2f), doubleSided: true));
+        var hairModels = HairStyles.Names.ToDictionary(static style => style, static style => new Lazy<HairModel>(() => HairStyles.Build(style), LazyThreadSafetyMode.ExecutionAndPublication));
         foreach (var style in HairStyles.Names)
         {
-            Add(Hair + style, () => HairStyles.Build(style).Build(world, "Hair " + style, hairMaterial.Value));
+            Add(Hair + style, () => hairModels[style].Value.Build(world, "Hair " + style, hairMaterial.Value));
+        }
+
+        if (cache is not null)
+        {
+            // The game proper: what needs no world is made on workers while the game boots.
+            meshes.LoadAhead();
+            _ = Task.Run(() =>
+            {
+                foreach (var model in hairModels.Values)
+                {
+                    _ = model.Value;
+                }
+            });
         }
 
         var knit = new Lazy<Texture2D>(FabricTextures.Knit);
