@@ -19,7 +19,7 @@ public sealed class GirlMeshesTests : IDisposable
     {
         var first = new GirlMeshes(_folder, _log);
         var figure = first.Figure;
-        var skirt = first.Garment("Jeans");
+        var jeans = first.Garment("Jeans");
         Assert.Same(FigureMesh.Surface, figure);
         Assert.True(_folder.FileExists(GirlMeshes.FigureFile));
         Assert.True(_folder.FileExists(GirlMeshes.GarmentFile("Jeans")));
@@ -30,7 +30,7 @@ public sealed class GirlMeshesTests : IDisposable
         Assert.NotSame(figure, second.Figure);
         AssertSameSurface(figure.Data, second.Figure.Data);
         Assert.Equal(figure.Parts, second.Figure.Parts);
-        AssertSameSurface(skirt, second.Garment("Jeans"));
+        AssertSameSurface(jeans, second.Garment("Jeans"));
         AssertSameSurface(Garments.Build("Tank", figure), second.Garment("Tank"));
         Assert.DoesNotContain(_log.Entries, static e => e.Level >= LogLevel.Warning);
     }

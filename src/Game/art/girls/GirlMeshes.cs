@@ -17,7 +17,7 @@ namespace LacePress.Art.Girls;
 /// </summary>
 public sealed class GirlMeshes
 {
-    /// <summary>Raised whenever the figure or a garment generator changes its output.</summary>
+    /// <summary>Raised whenever the figure, garment or face-part generators change their output.</summary>
     public const int GeneratorVersion = 1;
 
     public const string Root = "ArtCache/Girls";
