@@ -51,7 +51,7 @@ public static class GameBoot
         world.Assets.AddConversion<Texture, Sprite>(static texture => new Sprite(texture));
         world.Container.BindInstance(GameArt.Register(world, artCache));
         GameSound.Install(world, artCache);
-        GirlAssets.Register(world);
+        GirlAssets.Register(world, artCache);
         GirlAssets.RegisterPortraits(world, catalogues.Roster.characterRequirementCollections);
         PressModuleTemplate.Register(templates, new PressTemplateOptions { Station = catalogues.Stage.PressStation });
         PanelSceneBuilders.Register(world);

@@ -12,7 +12,7 @@ public sealed class AccessoryPosition(Placement placement, List<Transform> point
 }
 
 /// <summary>The girl's accessory points: where effect accessories go, and the points registered per placement.</summary>
-public sealed class AccessoryBones : Behaviour
+public sealed class AccessoryBones : Behaviour, IKeptGirlPart
 {
     public Transform? EffectPosition;
 
@@ -27,4 +27,7 @@ public sealed class AccessoryBones : Behaviour
     public List<Transform>? GetPositions(Placement placement) => AccessoryPositions.Find(p => p.placement == placement)?.points;
 
     public void ClearList() => AccessoryPositions.Clear();
+
+    /// <summary>A kept girl starts a level with no bra's points.</summary>
+    void IKeptGirlPart.Restart() => ClearList();
 }

@@ -79,6 +79,39 @@ public sealed class CharacterInfo : Behaviour
 
     public void ClearAccessoriesBones() => AccessoryBones?.ClearList();
 
+    /// <summary>
+    /// Readies the girl, put back as built, for another level: the lower clothes drop the last bra's colours and their
+    /// further slots take <paramref name="palette"/>, the animator starts over and every part with state of its own
+    /// restarts. Returns the materials it re-tinted.
+    /// </summary>
+    internal IReadOnlyList<Material> Restart((Color Main, Color Shadow)? palette)
+    {
+        OwnedResources.Free(World, CachedMaterial);
+        CachedMaterial = null;
+        LevelPalette = palette;
+        var tinted = new List<Material>();
+        if (ClothesDown is not null && palette is { } colours)
+        {
+            foreach (var material in ClothesDown.SharedMaterials.Skip(1).OfType<Material>())
+            {
+                Tint(material, colours.Main, colours.Shadow);
+                tinted.Add(material);
+            }
+        }
+
+        if (GetComponent<Animator>() is { } animator)
+        {
+            animator.Controller = animator.Controller;
+        }
+
+        foreach (var part in GetComponentsInChildren<Behaviour>(true).OfType<IKeptGirlPart>())
+        {
+            part.Restart();
+        }
+
+        return tinted;
+    }
+
     /// <summary>The lower clothes take the bra's colours: slot 0 keeps its own, every further slot one shared copy of
     /// <paramref name="braMaterial"/> with its texture tiled <see cref="ScaleTextureClothesDown"/> times.</summary>
     public void OnChangeMainColors(Material? braMaterial)

@@ -12,7 +12,8 @@ namespace LacePress.Characters;
 /// <summary>
 /// The single owner of the girl on the set: builds her from a record (body, composed skin, dress), shows and hides
 /// her and her clothes, turns her under a drag, and plays pose triggers on every registered animator. Building a
-/// girl first destroys the previous one with her composed texture and render target.
+/// girl first destroys the previous one with her composed texture and render target. The current level's girl is
+/// kept from one level to the next when she is the same girl: she is put back exactly as she was built instead.
 /// </summary>
 public sealed class CharactersManager : Behaviour, ICharacterStage
 {
@@ -35,6 +36,9 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     private CombineRenderTextures? _combineRenderTextures;
     private Texture2D? _mainTextureCharacter;
     private RenderTexture? _mainRenderTextureCharacter;
+    private CharacterConfig? _builtFrom;
+    private GirlSnapshot? _asBuilt;
+    private bool _putAway;
 
     [Inject]
     private readonly GameSignals _gameSignals = null!;
@@ -42,7 +46,7 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     /// <summary>Raised with true when the lower clothes are hidden, false when they are shown again.</summary>
     public event Action<bool>? OnHideClothesDown;
 
-    public CharacterInfo? CurrentCharacter => _currentCharacter.IsAlive() ? _currentCharacter : null;
+    public CharacterInfo? CurrentCharacter => _currentCharacter.IsAlive() && !_putAway ? _currentCharacter : null;
 
     public Texture2D? MainTextureCharacter => _mainTextureCharacter;
 
@@ -50,7 +54,10 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
 
     private LevelManager? Levels => LevelManager ?? (World.Container.TryResolve<GameManager>(out var game) ? game.LevelManager : null);
 
-    /// <summary>Builds the girl of the current level.</summary>
+    /// <summary>
+    /// Builds the girl of the current level; when the girl on the set is already hers, puts her back as she was built
+    /// instead (see <see cref="GirlSnapshot"/>).
+    /// </summary>
     public void InstanceCurrentCharacter()
     {
         if (Levels?.CurrentLevel is not { } level)
@@ -59,7 +66,10 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             return;
         }
 
-        CreateCharacter(level.CharacterConfig);
+        if (!Keep(level))
+        {
+            CreateCharacter(level.CharacterConfig);
+        }
     }
 
     /// <summary>Builds the next girl to be unlocked in a random reward pose, turning allowed; null when there is none.</summary>
@@ -82,6 +92,22 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
     }
 
     public void EnableCharacter(bool enable) => CurrentCharacter?.GameObject.SetActive(enable);
+
+    /// <summary>
+    /// Takes the girl off the level's stages before they are destroyed: hidden and back under <see cref="ContentGirl"/>,
+    /// she is no current girl any more, until the next <see cref="InstanceCurrentCharacter"/> keeps her or builds another.
+    /// </summary>
+    public void PutAway()
+    {
+        if (CurrentCharacter is not { } girl)
+        {
+            return;
+        }
+
+        girl.GameObject.SetActive(false);
+        girl.Transform.SetParent(ContentGirl, false);
+        _putAway = true;
+    }
 
     /// <summary>Moves the girl under <paramref name="parent"/>, then to its origin with no rotation.</summary>
     public void SetParent(Transform parent)
@@ -161,8 +187,10 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
             OwnedResources.Free(World, baseTexture);
         }
 
-        _currentCharacter.LevelPalette = Levels?.CurrentLevel is { } level ? (level.MainColor, level.ShadowColor) : null;
+        _currentCharacter.LevelPalette = Palette;
         _currentCharacter.Init(config, _mainTextureCharacter);
+        _builtFrom = config;
+        _asBuilt = GirlSnapshot.Take(_currentCharacter);
         return _currentCharacter;
     }
 
@@ -213,6 +241,21 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         return blank;
     }
 
+    private (Color Main, Color Shadow)? Palette => Levels?.CurrentLevel is { } level ? (level.MainColor, level.ShadowColor) : null;
+
+    /// <summary>Keeps the girl on the set for <paramref name="level"/> when she is its girl and can be put back as built.</summary>
+    private bool Keep(LevelInfo level)
+    {
+        if (!ReferenceEquals(_builtFrom, level.CharacterConfig) || !_currentCharacter.IsAlive() || _asBuilt is not { } asBuilt || !asBuilt.Restore(_currentCharacter))
+        {
+            return false;
+        }
+
+        _putAway = false;
+        asBuilt.Remember(_currentCharacter.Restart(Palette));
+        return true;
+    }
+
     private void StartLevel() => IsRotate = false;
 
     private void GoHome()
@@ -237,6 +280,9 @@ public sealed class CharactersManager : Behaviour, ICharacterStage
         }
 
         _currentCharacter = null;
+        _builtFrom = null;
+        _asBuilt = null;
+        _putAway = false;
         _combineRenderTextures?.Clear();
     }
 }

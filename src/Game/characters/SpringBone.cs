@@ -9,7 +9,7 @@ namespace LacePress.Characters;
 /// the colliders, and the bone is turned to point at it. Runs after the animator has posed the skeleton.
 /// </summary>
 [ExecutionOrder(100)]
-public sealed class SpringBone : Behaviour
+public sealed class SpringBone : Behaviour, IKeptGirlPart
 {
     /// <summary>The bones from the root of the chain to its last bone.</summary>
     public Transform[] Bones = [];
@@ -39,6 +39,8 @@ public sealed class SpringBone : Behaviour
 
     /// <summary>Forgets the motion: the tips jump back to the posed places.</summary>
     public void ResetChain() => _nodes = null;
+
+    void IKeptGirlPart.Restart() => ResetChain();
 
     protected override void OnEnable() => ResetChain();
 

@@ -155,7 +155,11 @@ public sealed class GameManager : Behaviour
         Characters?.InstanceCurrentCharacter();
     }
 
-    public void DestroyModules() => ModuleManager.DestroyCurrentModules();
+    public void DestroyModules()
+    {
+        Characters?.PutAway();
+        ModuleManager.DestroyCurrentModules();
+    }
 
     public void PrevModule() => ModuleManager.PrevLaunchModule();
 
@@ -216,7 +220,7 @@ public sealed class GameManager : Behaviour
 
     private void RegenerateLevel()
     {
-        ModuleManager.DestroyCurrentModules();
+        DestroyModules();
         Characters?.InstanceCurrentCharacter();
         GoHome(true);
         if (_uiManager!.PanelName == GameScenes.Menu)

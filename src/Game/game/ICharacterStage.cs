@@ -7,4 +7,7 @@ public interface ICharacterStage
     void InstanceCurrentCharacter();
 
     void EnableCharacter(bool enable);
+
+    /// <summary>Takes the girl off the level's stages before they are destroyed, so she can be kept for the next level.</summary>
+    void PutAway();
 }

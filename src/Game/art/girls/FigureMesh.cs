@@ -7,7 +7,8 @@ namespace LacePress.Art.Girls;
 /// <summary>
 /// The girl's skin: the figure's surface in one mesh (the hands surfaced on finer cells and closed over the wrists), with smooth normals, the skin's texture layout
 /// (<see cref="SkinUv"/>; triangles across the seam at the back get their own vertices) and bone weights.
-/// Generated once per process; every world gets its own copy.
+/// Generated at most once per process (worlds read it from their art cache instead when they can, see
+/// <see cref="GirlMeshes"/>); every world makes its own meshes of it.
 /// </summary>
 public static class FigureMesh
 {
@@ -15,14 +16,17 @@ public static class FigureMesh
 
     private static readonly Lazy<SurfaceData> Cached = new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static readonly Lazy<BodyPart[]> CachedParts = new(
-        () => [.. Cached.Value.Positions.Select(FigureWeights.NearestPart)],
+    private static readonly Lazy<FigureSurface> CachedSurface = new(
+        static () => new FigureSurface(Cached.Value, [.. Cached.Value.Positions.Select(FigureWeights.NearestPart)]),
         LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static SurfaceData Data => Cached.Value;
 
     /// <summary>The part each vertex of <see cref="Data"/> belongs to (the clothes are cut by it).</summary>
-    public static IReadOnlyList<BodyPart> Parts => CachedParts.Value;
+    public static IReadOnlyList<BodyPart> Parts => CachedSurface.Value.Parts;
+
+    /// <summary>The generated surface with its parts.</summary>
+    public static FigureSurface Surface => CachedSurface.Value;
 
     /// <summary>The hands' finer cells: fingers are a centimetre and a half thick.</summary>
     public const float HandCell = 0.007f;
@@ -40,8 +44,8 @@ public static class FigureMesh
             surfaces.Add((p => FigureShape.HandWithWrist(p, side), centre - new Vector3(0.1f), centre + new Vector3(0.1f), HandCell));
         }
 
-        var built = new (Vector3[] Positions, int[] Triangles)[surfaces.Count];
-        Parallel.For(0, surfaces.Count, i => built[i] = SurfaceNets.Build(surfaces[i].Distance, surfaces[i].Min, surfaces[i].Max, surfaces[i].Cell));
+        // The surfaces one after another: each already spreads its sampling over the cores.
+        var built = surfaces.Select(static s => SurfaceNets.Build(s.Distance, s.Min, s.Max, s.Cell)).ToArray();
         var positions = built.SelectMany(static b => b.Positions).ToArray();
         var triangles = new List<int>();
         var offset = 0;
@@ -53,7 +57,7 @@ public static class FigureMesh
 
         var normals = new Vector3[positions.Length];
         var weights = new BoneWeight[positions.Length];
-        Parallel.For(0, positions.Length, i =>
+        CoarseParallel.For(positions.Length, 256, i =>
         {
             normals[i] = FigureShape.Normal(positions[i]);
             weights[i] = FigureWeights.At(positions[i]);

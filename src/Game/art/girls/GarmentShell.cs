@@ -11,8 +11,8 @@ namespace LacePress.Art.Girls;
 /// </summary>
 public sealed class GarmentShell
 {
-    private readonly SurfaceData _skin = FigureMesh.Data;
-    private readonly IReadOnlyList<BodyPart> _parts = FigureMesh.Parts;
+    private readonly SurfaceData _skin;
+    private readonly IReadOnlyList<BodyPart> _parts;
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<BoneWeight> _weights = [];
@@ -22,16 +22,19 @@ public sealed class GarmentShell
     private readonly Dictionary<long, int> _cuts = [];
     private readonly Dictionary<long, int> _borders = [];
 
+    private GarmentShell(FigureSurface figure) => (_skin, _parts) = (figure.Data, figure.Parts);
+
     /// <summary>
-    /// Cuts the garment: <paramref name="mask"/>(position, part) ≤ 0 inside it, <paramref name="lift"/>(position)
+    /// Cuts the garment from <paramref name="figure"/>: <paramref name="mask"/>(position, part) ≤ 0 inside it, <paramref name="lift"/>(position)
     /// its distance off the skin, <paramref name="slot"/>(position) the material slot of each triangle.
     /// </summary>
-    public static SurfaceData Cut(Func<Vector3, BodyPart, float> mask, Func<Vector3, float> lift, Func<Vector3, int> slot, int slots)
+    public static SurfaceData Cut(FigureSurface figure, Func<Vector3, BodyPart, float> mask, Func<Vector3, float> lift, Func<Vector3, int> slot, int slots)
     {
+        ArgumentNullException.ThrowIfNull(figure);
         ArgumentNullException.ThrowIfNull(mask);
         ArgumentNullException.ThrowIfNull(lift);
         ArgumentNullException.ThrowIfNull(slot);
-        var shell = new GarmentShell();
+        var shell = new GarmentShell(figure);
         for (var s = 0; s < slots; s++)
         {
             shell._submeshes.Add([]);

@@ -32,21 +32,22 @@ public static class Garments
     /// <summary>Where the briefs' leg line meets the middle of the body (it rises towards the hips).</summary>
     private const float BriefsLegLine = 0.78f;
 
-    /// <summary>The garment of that name: its surface and how many material slots it has.</summary>
-    public static SurfaceData Build(string name) => name switch
+    /// <summary>The garment of that name, cut from <paramref name="figure"/>: its surface and how many material slots it has.</summary>
+    public static SurfaceData Build(string name, FigureSurface figure) => name switch
     {
-        "Tshirt" => Top(bottom: 0.97f, neckFront: 1.418f, sleeve: 0.46f),
-        "Crop" => Top(bottom: 1.165f, neckFront: 1.4f, sleeve: 0.2f),
-        "Tank" => Tank(),
-        "Jeans" => GarmentShell.Cut(Pants(0.13f), Lift(0.0075f), p => p.Y > 0.958f ? 1 : (p.Y < 0.175f ? 2 : 0), 3),
-        "Shorts" => GarmentShell.Cut(Pants(0.755f), Lift(0.008f), _ => 0, 1),
+        "Tshirt" => Top(figure, bottom: 0.97f, neckFront: 1.418f, sleeve: 0.46f),
+        "Crop" => Top(figure, bottom: 1.165f, neckFront: 1.4f, sleeve: 0.2f),
+        "Tank" => Tank(figure),
+        "Jeans" => GarmentShell.Cut(figure, Pants(0.13f), Lift(0.0075f), p => p.Y > 0.958f ? 1 : (p.Y < 0.175f ? 2 : 0), 3),
+        "Shorts" => GarmentShell.Cut(figure, Pants(0.755f), Lift(0.008f), _ => 0, 1),
         "Skirt" => Skirt(),
-        Stockings => Legwear(),
+        Stockings => Legwear(figure),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such garment."),
     };
 
-    private static SurfaceData Top(float bottom, float neckFront, float sleeve) =>
+    private static SurfaceData Top(FigureSurface figure, float bottom, float neckFront, float sleeve) =>
         GarmentShell.Cut(
+            figure,
             (p, part) => part switch
             {
                 BodyPart.Torso => MathF.Max(bottom - p.Y, p.Y - Neckline(p, neckFront)),
@@ -58,8 +59,9 @@ public static class Garments
             _ => 0,
             1);
 
-    private static SurfaceData Tank() =>
+    private static SurfaceData Tank(FigureSurface figure) =>
         GarmentShell.Cut(
+            figure,
             (p, part) =>
             {
                 if (part != BodyPart.Torso)
@@ -84,12 +86,13 @@ public static class Garments
         _ => 1f,
     };
 
-    private static SurfaceData Legwear()
+    private static SurfaceData Legwear(FigureSurface figure)
     {
         // One formula on either side of the hip crease, so the briefs' edge runs on smoothly from the body to the
         // legs: cut high at the hips, down to the crotch between the legs.
         static float Briefs(Vector3 p) => MathF.Max(p.Y - 0.97f, BriefsLegLine + (0.55f * MathF.Abs(p.X)) - p.Y);
         return GarmentShell.Cut(
+            figure,
             (p, part) => part switch
             {
                 BodyPart.Torso => Briefs(p),
@@ -203,7 +206,6 @@ public static class Garments
 
         Band(0, 0.09f, 1f);
         Band(1, 0f, 0.09f);
-        var mesh = builder.Build("Skirt", HumanSkeleton.BindPoses());
-        return new SurfaceData(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.BoneWeights, [mesh.GetTriangles(0), mesh.GetTriangles(1)]);
+        return SurfaceData.FromMesh(builder.Build("Skirt", HumanSkeleton.BindPoses()));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
 using LacePress.Art.Skeleton;
 using LacePress.Art.Textures;
@@ -11,7 +12,8 @@ namespace LacePress.Art.Girls;
 /// <summary>
 /// Registers the girls' art in a world's asset registry, each with a lazy factory: the body templates
 /// ("Meshes/Girls/Body" and one per build under it), the hairstyles, tops, lower clothes and jewellery
-/// ("Meshes/Girls/…"), the base skins, faces and blush ("Textures/Girls/…").
+/// ("Meshes/Girls/…"), the base skins, faces and blush ("Textures/Girls/…"). The body and clothes meshes come
+/// from <see cref="GirlMeshes"/>, cached in the data folder given.
 /// </summary>
 public static class GirlAssets
 {
@@ -25,8 +27,11 @@ public static class GirlAssets
     public const string Blush = "Textures/Girls/Overlays/Blush";
     public const string Portraits = "Textures/Girls/Portraits/";
 
-    /// <summary>Registers every girl asset in <paramref name="world"/> and returns the paths, in registration order.</summary>
-    public static IReadOnlyList<string> Register(World world)
+    /// <summary>
+    /// Registers every girl asset in <paramref name="world"/> and returns the paths, in registration order; the
+    /// meshes are cached in <paramref name="cache"/> when given.
+    /// </summary>
+    public static IReadOnlyList<string> Register(World world, DataFolder? cache = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var paths = new List<string>();
@@ -37,28 +42,44 @@ public static class GirlAssets
             paths.Add(path);
         }
 
-        var parts = new Lazy<GirlParts>(() => new GirlParts());
+        var meshes = new GirlMeshes(cache, world.Log);
+
+        var parts = new Lazy<GirlParts>(() => new GirlParts(meshes));
         foreach (var build in GirlBuild.All)
         {
             Add(build == GirlBuild.All[0] ? Body : Body + "/" + build.Name, () => GirlTemplate.Build(world, build, parts.Value));
         }
 
         var hairMaterial = new Lazy<Material>(() => GirlMaterials.Tintable("Girl hair", HairTexture.Strands(), new Vector2(8f, 2f), doubleSided: true));
+        var hairModels = HairStyles.Names.ToDictionary(static style => style, static style => new Lazy<HairModel>(() => HairStyles.Build(style), LazyThreadSafetyMode.ExecutionAndPublication));
         foreach (var style in HairStyles.Names)
         {
-            Add(Hair + style, () => HairStyles.Build(style).Build(world, "Hair " + style, hairMaterial.Value));
+            Add(Hair + style, () => hairModels[style].Value.Build(world, "Hair " + style, hairMaterial.Value));
+        }
+
+        if (cache is not null)
+        {
+            // The game proper: what needs no world is made on workers while the game boots.
+            meshes.LoadAhead();
+            _ = Task.Run(() =>
+            {
+                foreach (var model in hairModels.Values)
+                {
+                    _ = model.Value;
+                }
+            });
         }
 
         var knit = new Lazy<Texture2D>(FabricTextures.Knit);
         var denim = new Lazy<Texture2D>(FabricTextures.Denim);
         foreach (var top in Garments.Tops)
         {
-            Add(ClothesUp + top, () => Garment(world, top, _ => GirlMaterials.Tintable(top, knit.Value, doubleSided: true)));
+            Add(ClothesUp + top, () => Garment(world, top, meshes, _ => GirlMaterials.Tintable(top, knit.Value, doubleSided: true)));
         }
 
         foreach (var bottom in Garments.Bottoms)
         {
-            Add(ClothesDown + bottom, () => Garment(world, bottom, slot => GirlMaterials.Tintable(
+            Add(ClothesDown + bottom, () => Garment(world, bottom, meshes, slot => GirlMaterials.Tintable(
                 $"{bottom} {slot}",
                 bottom == "Jeans" && slot == 0 ? denim.Value : knit.Value,
                 doubleSided: true)));
@@ -132,9 +153,9 @@ public static class GirlAssets
     }
 
     /// <summary>A garment template: one skinned renderer (bound to the body when worn), one material per slot.</summary>
-    private static GameObject Garment(World world, string name, Func<int, Material> material)
+    private static GameObject Garment(World world, string name, GirlMeshes meshes, Func<int, Material> material)
     {
-        var data = Garments.Build(name);
+        var data = meshes.Garment(name);
         var root = world.CreateTemplate(name);
         var skin = root.AddComponent<SkinnedMeshRenderer>();
         skin.SharedMesh = data.ToMesh(name, HumanSkeleton.BindPoses());

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using LacePress.Characters;
 
 namespace LacePress.Art.Girls;
 
@@ -7,7 +8,7 @@ namespace LacePress.Art.Girls;
 /// Her blinks: the lids close for a moment every few seconds, at uneven gaps so it never looks mechanical. The lids
 /// wear her own dressed skin and brow materials, so they take her tints.
 /// </summary>
-public sealed class GirlBlink : Behaviour
+public sealed class GirlBlink : Behaviour, IKeptGirlPart
 {
     /// <summary>How long the eyes stay closed in one blink.</summary>
     public const float ClosedSeconds = 0.12f;
@@ -27,7 +28,17 @@ public sealed class GirlBlink : Behaviour
     /// <summary>Whether her eyes are closed right now.</summary>
     public bool IsClosed => Lids?.GameObject.ActiveSelf ?? false;
 
-    protected override void Start()
+    /// <summary>Starts the blinks over from the first gap, eyes open, the lids in her dressed materials.</summary>
+    public void Restart()
+    {
+        _open = 0f;
+        _blinks = 0;
+        WearHerMaterials();
+    }
+
+    protected override void Start() => WearHerMaterials();
+
+    private void WearHerMaterials()
     {
         if (Lids is not null && Body?.SharedMaterial is { } skin && Brows?.SharedMaterial is { } brows)
         {

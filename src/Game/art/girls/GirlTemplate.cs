@@ -111,18 +111,19 @@ public static class GirlTemplate
 /// <summary>What every body template of one world shares: the meshes, the template materials and the pose controller.</summary>
 public sealed class GirlParts
 {
-    public GirlParts()
+    public GirlParts(GirlMeshes meshes)
     {
+        ArgumentNullException.ThrowIfNull(meshes);
         var bindPoses = HumanSkeleton.BindPoses();
-        Body = FigureMesh.Data.ToMesh("Girl body", bindPoses);
-        Brows = FaceParts.Brows();
-        Eyes = FaceParts.Eyes();
-        Lids = FaceParts.Lids();
+        Body = meshes.Figure.Data.ToMesh("Girl body", bindPoses);
+        Brows = meshes.FacePart(nameof(FaceParts.Brows));
+        Eyes = meshes.FacePart(nameof(FaceParts.Eyes));
+        Lids = meshes.FacePart(nameof(FaceParts.Lids));
         BodyMaterial = GirlMaterials.Tintable("Girl skin");
         BrowsMaterial = GirlMaterials.Tintable("Girl brows");
         EyesMaterial = GirlMaterials.Toon("Girl eyes", Color.White, new Color(0.9f, 0.9f, 0.95f));
         Controller = PoseLibrary.Controller();
-        Stockings = Garments.Build(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
+        Stockings = meshes.Garment(Garments.Stockings).ToMesh(Garments.Stockings, bindPoses);
         StockingMaterials =
         [
             GirlMaterials.Toon("Stockings", ArtPalette.Hex(0xFFF4F7), ArtPalette.Hex(0xE9CFDA)),

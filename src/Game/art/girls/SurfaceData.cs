@@ -28,6 +28,13 @@ public sealed class SurfaceData
 
     public int VertexCount => Positions.Length;
 
+    /// <summary>The vertex and index data of a skinned <paramref name="mesh"/> (its colours are taken to be white, as <see cref="ToMesh"/> makes them).</summary>
+    public static SurfaceData FromMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        return new SurfaceData(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.BoneWeights, [.. Enumerable.Range(0, mesh.SubMeshCount).Select(mesh.GetTriangles)]);
+    }
+
     /// <summary>A new mesh of this data, skinned with <paramref name="bindPoses"/>.</summary>
     public Mesh ToMesh(string name, Matrix4x4[] bindPoses)
     {

@@ -38,7 +38,7 @@ public static class SurfaceNets
         }
 
         var projected = new Vector3[positions.Count];
-        Parallel.For(0, projected.Length, i => projected[i] = Project(distance, positions[i], cell));
+        CoarseParallel.For(projected.Length, 256, i => projected[i] = Project(distance, positions[i], cell));
 
         var triangles = new List<int>();
         for (var z = 1; z < nz - 1; z++)
@@ -73,7 +73,7 @@ public static class SurfaceNets
     private static float[] Sample(Func<Vector3, float> distance, Vector3 min, float cell, int nx, int ny, int nz)
     {
         var field = new float[nx * ny * nz];
-        Parallel.For(0, nz, z =>
+        CoarseParallel.For(nz, 4, z =>
         {
             for (var y = 0; y < ny; y++)
             {
