@@ -39,7 +39,8 @@ internal static class BenchWindow
             var ours = MeasureOurs(host, warmup, frames);
             var scene = SceneCapture.Of(host.World);
             var bare = BareRaylibLoop.Run(scene, Height, warmup, frames);
-            Print(what, scene, ours, bare, multisample);
+            var bareOurLook = BareRaylibLoop.Run(scene, Height, warmup, frames, ourLook: true);
+            Print(what, scene, ours, bare, bareOurLook, multisample);
         }
 
         return 0;
@@ -95,7 +96,7 @@ internal static class BenchWindow
     }
 
     /// <summary>Prints what was drawn, both sides' frame times and their ratios.</summary>
-    private static void Print(string what, SceneCapture scene, OurFrames ours, Spread bare, bool multisample)
+    private static void Print(string what, SceneCapture scene, OurFrames ours, Spread bare, Spread bareOurLook, bool multisample)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"{what} at {Width}x{Height}: {scene.Triangles:N0} triangles in {scene.Meshes.Count} meshes ({ours.MeshDrawCalls} mesh draw calls by our layer after frustum culling, {scene.Meshes.Count} by the bare loop), {scene.Ui.DrawCommands} UI draw commands."));
@@ -103,6 +104,8 @@ internal static class BenchWindow
         Console.WriteLine(string.Create(c, $"  our layer  : {ours.Frames.Format("ms")} (per frame: update {ours.UpdateMs:0.00} ms, draw calls {ours.DrawMs:0.00} ms, the rest is the buffer swap)"));
         Console.WriteLine(string.Create(c, $"  bare Raylib: {bare.Format("ms")}"));
         Console.WriteLine(string.Create(c, $"  ratio (ours / bare): mean {ours.Frames.Mean / bare.Mean:0.00}, median {ours.Frames.Median / bare.Median:0.00}, p95 {ours.Frames.P95 / bare.P95:0.00}"));
+        Console.WriteLine(string.Create(c, $"  bare Raylib, our look: {bareOurLook.Format("ms")}"));
+        Console.WriteLine(string.Create(c, $"  ratio (ours / bare with our look): mean {ours.Frames.Mean / bareOurLook.Mean:0.00}, median {ours.Frames.Median / bareOurLook.Median:0.00}, p95 {ours.Frames.P95 / bareOurLook.P95:0.00}"));
     }
 }
 

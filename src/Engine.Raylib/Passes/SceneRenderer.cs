@@ -237,7 +237,7 @@ internal sealed class SceneRenderer
 
             if (ShaderLibrary.IsLit(item.Material.ShaderName))
             {
-                LightRig.Bind(program, lights, item.Renderer.Layer, item.Renderer.WorldBounds.Center);
+                LightRig.Bind(program, LightRig.Pick(lights, item.Renderer.Layer, item.Renderer.WorldBounds.Center));
             }
 
             MaterialBinder.Bind(program, item.Material, _gpu, EngineColor.White);
