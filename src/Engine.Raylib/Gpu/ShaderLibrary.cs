@@ -8,6 +8,8 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>Bones a skinned mesh may have on the GPU; meshes with more are skinned on the CPU.</summary>
     public const int MaxBones = 128;
 
+    private const string ShadowFromMain = "SHADOW_FROM_MAIN";
+
     private readonly Dictionary<string, ShaderProgram> _blits = new(StringComparer.Ordinal);
 
     public ShaderLibrary()
@@ -15,6 +17,8 @@ internal sealed class ShaderLibrary : IDisposable
         var maxBones = "MAX_BONES " + MaxBones;
         Toon = ShaderProgram.FromResources("toon", "mesh.vert", "toon.frag");
         ToonSkinned = ShaderProgram.FromResources("toon skinned", "mesh.vert", "toon.frag", "SKINNED", maxBones);
+        ToonOneTexture = ShaderProgram.FromResources("toon one texture", "mesh.vert", "toon.frag", ShadowFromMain);
+        ToonOneTextureSkinned = ShaderProgram.FromResources("toon one texture skinned", "mesh.vert", "toon.frag", ShadowFromMain, "SKINNED", maxBones);
         Unlit = ShaderProgram.FromResources("unlit", "mesh.vert", "unlit.frag");
         UnlitSkinned = ShaderProgram.FromResources("unlit skinned", "mesh.vert", "unlit.frag", "SKINNED", maxBones);
         BlitCopy = ShaderProgram.FromResources("blit", "blit.vert", "blit.frag");
@@ -25,6 +29,11 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderProgram Toon { get; }
 
     public ShaderProgram ToonSkinned { get; }
+
+    /// <summary>The toon programs for materials whose shadow texture is their main texture: one texture sample a pixel instead of two.</summary>
+    public ShaderProgram ToonOneTexture { get; }
+
+    public ShaderProgram ToonOneTextureSkinned { get; }
 
     public ShaderProgram Unlit { get; }
 
@@ -53,9 +62,13 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram? Blit(string shaderName) => _blits.GetValueOrDefault(shaderName);
 
-    public ShaderProgram ForMesh(string shaderName, bool skinned) => IsLit(shaderName)
-        ? (skinned ? ToonSkinned : Toon)
-        : (skinned ? UnlitSkinned : Unlit);
+    /// <summary>The program for a mesh; <paramref name="shadowIsMain"/> says the material's shadow texture is its main texture.</summary>
+    public ShaderProgram ForMesh(string shaderName, bool skinned, bool shadowIsMain) => (IsLit(shaderName), shadowIsMain) switch
+    {
+        (true, true) => skinned ? ToonOneTextureSkinned : ToonOneTexture,
+        (true, false) => skinned ? ToonSkinned : Toon,
+        _ => skinned ? UnlitSkinned : Unlit,
+    };
 
     public void Dispose()
     {
@@ -66,6 +79,8 @@ internal sealed class ShaderLibrary : IDisposable
 
         Toon.Dispose();
         ToonSkinned.Dispose();
+        ToonOneTexture.Dispose();
+        ToonOneTextureSkinned.Dispose();
         Unlit.Dispose();
         UnlitSkinned.Dispose();
         BlitCopy.Dispose();

@@ -208,8 +208,11 @@ internal sealed class SceneRenderer
                 continue;
             }
 
-            ReportUnknownShader(item.Material.ShaderName);
-            var program = _gpu.Shaders.ForMesh(item.Material.ShaderName, item.GpuSkinned);
+            var material = item.Material;
+            ReportUnknownShader(material.ShaderName);
+            var mainTexture = _gpu.TextureId(material.GetTexture(Material.MainTextureProperty));
+            var shadowTexture = ShaderLibrary.IsLit(material.ShaderName) ? _gpu.TextureId(material.GetTexture(Material.ShadowTextureProperty)) : mainTexture;
+            var program = _gpu.Shaders.ForMesh(material.ShaderName, item.GpuSkinned, shadowIsMain: mainTexture == shadowTexture);
             if (program != current)
             {
                 Rlgl.EnableShader(program.Id);
@@ -235,13 +238,13 @@ internal sealed class SceneRenderer
                 program.Set("u_normalMatrix", NormalMatrix(item.Model));
             }
 
-            if (ShaderLibrary.IsLit(item.Material.ShaderName))
+            if (ShaderLibrary.IsLit(material.ShaderName))
             {
                 LightRig.Bind(program, LightRig.Pick(lights, item.Renderer.Layer, item.Renderer.WorldBounds.Center));
             }
 
-            MaterialBinder.Bind(program, item.Material, _gpu, EngineColor.White);
-            if (item.Material.DoubleSided)
+            MaterialBinder.Bind(program, material, mainTexture, shadowTexture, EngineColor.White);
+            if (material.DoubleSided)
             {
                 Rlgl.DisableBackfaceCulling();
             }
