@@ -212,7 +212,7 @@ internal sealed class SceneRenderer
             ReportUnknownShader(material.ShaderName);
             var mainTexture = _gpu.TextureId(material.GetTexture(Material.MainTextureProperty));
             var shadowTexture = ShaderLibrary.IsLit(material.ShaderName) ? _gpu.TextureId(material.GetTexture(Material.ShadowTextureProperty)) : mainTexture;
-            var program = _gpu.Shaders.ForMesh(material.ShaderName, item.GpuSkinned, shadowIsMain: mainTexture == shadowTexture);
+            var program = _gpu.Shaders.ForMesh(material.ShaderName, item.GpuSkinned, Sampled(mainTexture, shadowTexture));
             if (program != current)
             {
                 Rlgl.EnableShader(program.Id);
@@ -257,6 +257,12 @@ internal sealed class SceneRenderer
             LastDrawCalls++;
         }
     }
+
+    // What the material's program has to sample (the white stand-in reads 1 everywhere).
+    private MeshTextures Sampled(uint mainTexture, uint shadowTexture) =>
+        mainTexture != shadowTexture ? MeshTextures.Separate
+        : mainTexture == _gpu.WhiteTextureId ? MeshTextures.None
+        : MeshTextures.Shared;
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 model)
     {

@@ -1,7 +1,7 @@
 #version 330
 // Two-tone toon shading: the lit side shows the main colour and texture, the side turned away from the lights
 // shows the shadow colour and texture; a soft step joins the two bands. SHADOW_FROM_MAIN is defined for materials
-// whose shadow texture is their main texture.
+// whose shadow texture is their main texture, NO_TEXTURE for materials without textures.
 in vec3 v_worldPosition;
 in vec3 v_normal;
 in vec2 v_uv;
@@ -37,7 +37,11 @@ void main()
         n = -n;
     }
 
-#ifdef SHADOW_FROM_MAIN
+#if defined(NO_TEXTURE)
+    // Both textures are the white stand-in.
+    vec4 lit = _Color * v_color;
+    vec4 shadow = _ShadowColor * v_color;
+#elif defined(SHADOW_FROM_MAIN)
     // The shadow band shows the main texture: one sample serves both bands.
     vec4 texel = texture(_MainTex, v_uv);
     vec4 lit = _Color * texel * v_color;
