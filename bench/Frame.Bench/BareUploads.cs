@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Gpu;
 using Raylib_cs;
 using EngineMesh = Engine.Rendering.Mesh;
 using EngineTexture = Engine.Rendering.Texture2D;
@@ -14,7 +15,7 @@ namespace Frame.Bench;
 internal sealed unsafe class BareUploads : IDisposable
 {
     private readonly Dictionary<EngineMesh, Dictionary<(int SubMesh, Vector4 UvTransform), Mesh>> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(EngineTexture Source, bool AsOurs), Texture2D> _textures = [];
 
     public int MeshCount => _meshes.Values.Sum(static m => m.Count);
 
@@ -38,10 +39,14 @@ internal sealed unsafe class BareUploads : IDisposable
         return mesh;
     }
 
-    /// <summary>The texture's Raylib copy, pixel rows in the engine's order so the same UVs sample the same texels.</summary>
-    public Texture2D Texture(EngineTexture source)
+    /// <summary>
+    /// The texture's Raylib copy, pixel rows in the engine's order so the same UVs sample the same texels; sampled
+    /// bilinearly (or by the nearest texel), or with <paramref name="sampledAsOurs"/> as our layer samples it
+    /// (mipmaps and trilinear filtering for smooth repeating patterns).
+    /// </summary>
+    public Texture2D Texture(EngineTexture source, bool sampledAsOurs = false)
     {
-        if (_textures.TryGetValue(source, out var texture))
+        if (_textures.TryGetValue((source, sampledAsOurs), out var texture))
         {
             return texture;
         }
@@ -58,9 +63,15 @@ internal sealed unsafe class BareUploads : IDisposable
         pixels.CopyTo(new Span<byte>(image.Data, pixels.Length));
         texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        Rl.SetTextureFilter(texture, source.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        var mipmapped = sampledAsOurs && TextureSampling.IsMipmapped(source);
+        if (mipmapped)
+        {
+            Rl.GenTextureMipmaps(&texture);
+        }
+
+        Rl.SetTextureFilter(texture, !source.Smooth ? TextureFilter.Point : mipmapped && texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        _textures[source] = texture;
+        _textures[(source, sampledAsOurs)] = texture;
         return texture;
     }
 

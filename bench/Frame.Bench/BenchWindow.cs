@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Raylib;
+using LacePress.Desktop;
+using LacePress.Desktop.Launch;
 
 namespace Frame.Bench;
 
@@ -20,7 +22,9 @@ internal static class BenchWindow
     {
         var warmup = BenchArgs.Option(args, "--warmup", 60);
         var frames = BenchArgs.Option(args, "--frames", 300);
-        if (Open(out var exitCode) is not { } host)
+        var multisample = !args.Contains("--no-msaa");
+        using var scratch = new ScratchFolder();
+        if (Open(scratch.Path, multisample, out var exitCode) is not { } host)
         {
             return exitCode;
         }
@@ -35,14 +39,19 @@ internal static class BenchWindow
             var ours = MeasureOurs(host, warmup, frames);
             var scene = SceneCapture.Of(host.World);
             var bare = BareRaylibLoop.Run(scene, Height, warmup, frames);
-            Print(what, scene, ours, bare);
+            var bareOurLook = BareRaylibLoop.Run(scene, Height, warmup, frames, ourLook: true);
+            Print(what, scene, ours, bare, bareOurLook, multisample);
         }
 
         return 0;
     }
 
-    /// <summary>Opens the uncapped window host (no vsync, no target frame rate, no multisampling, no sound), or says why not.</summary>
-    private static RaylibHost? Open(out int exitCode)
+    /// <summary>
+    /// Opens the window host with the shipped window settings (those of the desktop app: 4× multisampling, high-DPI,
+    /// resizable, the portrait frame and its backdrop), uncapped for timing (no target frame rate) and silent, or says
+    /// why not. <paramref name="multisample"/> off gives the figures without multisampling.
+    /// </summary>
+    private static RaylibHost? Open(string dataDirectory, bool multisample, out int exitCode)
     {
         if (!DisplayCheck.IsDisplayAvailable(out var why))
         {
@@ -51,7 +60,8 @@ internal static class BenchWindow
             return null;
         }
 
-        var options = new RaylibHostOptions { Width = Width, Height = Height, TargetFps = 0, Multisample = false, Audio = false, Resizable = false, Seed = 1 };
+        var shipped = DesktopApp.HostOptions(new LaunchOptions { DataDirectory = dataDirectory, WindowWidth = Width, WindowHeight = Height, Mute = true }, seed: 1);
+        var options = shipped with { TargetFps = 0, Multisample = multisample && shipped.Multisample };
         if (!RaylibHost.TryOpen(options, out var host, out var reason))
         {
             Console.Error.WriteLine(reason);
@@ -86,13 +96,16 @@ internal static class BenchWindow
     }
 
     /// <summary>Prints what was drawn, both sides' frame times and their ratios.</summary>
-    private static void Print(string what, SceneCapture scene, OurFrames ours, Spread bare)
+    private static void Print(string what, SceneCapture scene, OurFrames ours, Spread bare, Spread bareOurLook, bool multisample)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"{what} at {Width}x{Height}: {scene.Triangles:N0} triangles in {scene.Meshes.Count} meshes ({ours.MeshDrawCalls} mesh draw calls by our layer after frustum culling, {scene.Meshes.Count} by the bare loop), {scene.Ui.DrawCommands} UI draw commands."));
+        Console.WriteLine($"  window     : shipped settings, {(multisample ? "4x MSAA" : "no MSAA")}, uncapped on both sides");
         Console.WriteLine(string.Create(c, $"  our layer  : {ours.Frames.Format("ms")} (per frame: update {ours.UpdateMs:0.00} ms, draw calls {ours.DrawMs:0.00} ms, the rest is the buffer swap)"));
         Console.WriteLine(string.Create(c, $"  bare Raylib: {bare.Format("ms")}"));
         Console.WriteLine(string.Create(c, $"  ratio (ours / bare): mean {ours.Frames.Mean / bare.Mean:0.00}, median {ours.Frames.Median / bare.Median:0.00}, p95 {ours.Frames.P95 / bare.P95:0.00}"));
+        Console.WriteLine(string.Create(c, $"  bare Raylib, our look: {bareOurLook.Format("ms")}"));
+        Console.WriteLine(string.Create(c, $"  ratio (ours / bare with our look): mean {ours.Frames.Mean / bareOurLook.Mean:0.00}, median {ours.Frames.Median / bareOurLook.Median:0.00}, p95 {ours.Frames.P95 / bareOurLook.P95:0.00}"));
     }
 }
 

@@ -1,13 +1,26 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Raylib.Passes;
 using Engine.Rendering;
 
 namespace Frame.Bench;
 
-/// <summary>One submesh the main camera sees, as the bare loop draws it: the geometry, where it stands and its material's look (tint, texture and its tiling: scale xy, offset zw).</summary>
+/// <summary>
+/// One submesh the main camera sees, as the bare loop draws it: the geometry, where it stands and its material's
+/// look (tint, texture and its tiling: scale xy, offset zw), and for drawing it with our look the material's shader
+/// name, shadow texture, values on the mesh programs and the two lights that shade it.
+/// </summary>
 internal sealed record DrawnMesh(Mesh Mesh, int SubMesh, Matrix4x4 Model, Color Color, Texture2D? Texture, Vector4 UvTransform, bool Transparent, bool DoubleSided)
 {
+    public string ShaderName { get; init; } = ShaderNames.Unlit;
+
+    public Texture2D? ShadowTexture { get; init; }
+
+    public ToonMaterial Look { get; init; }
+
+    public ToonLights Lights { get; init; }
+
     /// <summary>
     /// Every submesh of the visible renderers in the camera's culling mask, at their current poses (skinned meshes
     /// baked as they stand), opaque ones first like our layer draws them.
@@ -15,6 +28,7 @@ internal sealed record DrawnMesh(Mesh Mesh, int SubMesh, Matrix4x4 Model, Color 
     public static List<DrawnMesh> Collect(World world, Camera camera)
     {
         var result = new List<DrawnMesh>();
+        var lights = world.GetSystem<RenderRegistry>().Lights;
         foreach (var renderer in world.GetSystem<RenderRegistry>().Renderers)
         {
             if (!renderer.IsVisible || (camera.CullingMask & (1 << (renderer.Layer & 31))) == 0 || Geometry(renderer) is not { } geometry)
@@ -28,7 +42,13 @@ internal sealed record DrawnMesh(Mesh Mesh, int SubMesh, Matrix4x4 Model, Color 
                 if (slots[s] is { IsDestroyed: false } material)
                 {
                     var tiling = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
-                    result.Add(new DrawnMesh(geometry.Mesh, s, geometry.Model, material.Color, material.MainTexture as Texture2D, tiling, material.IsTransparent, material.DoubleSided));
+                    result.Add(new DrawnMesh(geometry.Mesh, s, geometry.Model, material.Color, material.MainTexture as Texture2D, tiling, material.IsTransparent, material.DoubleSided)
+                    {
+                        ShaderName = material.ShaderName,
+                        ShadowTexture = material.GetTexture(Material.ShadowTextureProperty) as Texture2D,
+                        Look = ToonMaterial.Of(material, Color.White),
+                        Lights = LightRig.Pick(lights, renderer.Layer, renderer.WorldBounds.Center),
+                    });
                 }
             }
         }

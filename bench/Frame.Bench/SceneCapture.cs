@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Frame.Bench;
 
 /// <summary>What a frame of our layer showed, for the bare loop: the main camera, the meshes it sees and the UI.</summary>
-internal sealed record SceneCapture(IReadOnlyList<DrawnMesh> Meshes, Matrix4x4 View, Matrix4x4 Projection, Color Background, UiSnapshot Ui)
+internal sealed record SceneCapture(IReadOnlyList<DrawnMesh> Meshes, Matrix4x4 View, Matrix4x4 Projection, Vector3 CameraPosition, Color Background, UiSnapshot Ui)
 {
     public static SceneCapture Of(World world)
     {
@@ -17,6 +17,7 @@ internal sealed record SceneCapture(IReadOnlyList<DrawnMesh> Meshes, Matrix4x4 V
             DrawnMesh.Collect(world, camera),
             camera.ViewMatrix,
             camera.ProjectionMatrix,
+            camera.Transform.Position,
             background,
             UiSnapshot.Of(world.GetSystem<UiSystem>().DrawList));
     }

@@ -33,11 +33,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         return new GpuTexture(texture);
     }
 
-    /// <summary>
-    /// Smooth repeating patterns (fabric, floors) get mipmaps and trilinear filtering: tiled many times across a
-    /// small garment their fine stripes otherwise shimmer as she moves. Other textures (UI sprites, atlases, faces)
-    /// are drawn near their own size and stay bilinear, which keeps them crisp and keeps atlas cells from bleeding.
-    /// </summary>
+    // Mipmapped textures are filtered trilinearly (see TextureSampling), smooth ones bilinearly, others by the nearest texel.
     private static TextureFilter Filter(EngineTexture2D source, ref Texture2D texture)
     {
         if (!source.Smooth)
@@ -45,7 +41,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             return TextureFilter.Point;
         }
 
-        if (!source.Repeat || (source.Width <= 1 && source.Height <= 1))
+        if (!TextureSampling.IsMipmapped(source))
         {
             return TextureFilter.Bilinear;
         }

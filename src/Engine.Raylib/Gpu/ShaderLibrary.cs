@@ -2,33 +2,22 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Gpu;
 
-/// <summary>The GPU programs of the engine's shader names, compiled once the window exists.</summary>
+/// <summary>The GPU programs of the engine's shader names: the blit copy once the window exists, each mesh program
+/// variant when it is first drawn with.</summary>
 internal sealed class ShaderLibrary : IDisposable
 {
     /// <summary>Bones a skinned mesh may have on the GPU; meshes with more are skinned on the CPU.</summary>
     public const int MaxBones = 128;
 
+    private readonly Dictionary<(bool Lit, MeshTextures Textures, bool Skinned), ShaderProgram> _mesh = [];
     private readonly Dictionary<string, ShaderProgram> _blits = new(StringComparer.Ordinal);
 
     public ShaderLibrary()
     {
-        var maxBones = "MAX_BONES " + MaxBones;
-        Toon = ShaderProgram.FromResources("toon", "mesh.vert", "toon.frag");
-        ToonSkinned = ShaderProgram.FromResources("toon skinned", "mesh.vert", "toon.frag", "SKINNED", maxBones);
-        Unlit = ShaderProgram.FromResources("unlit", "mesh.vert", "unlit.frag");
-        UnlitSkinned = ShaderProgram.FromResources("unlit skinned", "mesh.vert", "unlit.frag", "SKINNED", maxBones);
         BlitCopy = ShaderProgram.FromResources("blit", "blit.vert", "blit.frag");
         _blits[ShaderNames.BlitCopy] = BlitCopy;
         _blits[ShaderNames.Unlit] = BlitCopy;
     }
-
-    public ShaderProgram Toon { get; }
-
-    public ShaderProgram ToonSkinned { get; }
-
-    public ShaderProgram Unlit { get; }
-
-    public ShaderProgram UnlitSkinned { get; }
 
     public ShaderProgram BlitCopy { get; }
 
@@ -53,9 +42,42 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram? Blit(string shaderName) => _blits.GetValueOrDefault(shaderName);
 
-    public ShaderProgram ForMesh(string shaderName, bool skinned) => IsLit(shaderName)
-        ? (skinned ? ToonSkinned : Toon)
-        : (skinned ? UnlitSkinned : Unlit);
+    /// <summary>
+    /// The program for a mesh of <paramref name="shaderName"/>, compiled on first use: toon or unlit, skinned or not,
+    /// and sampling what <paramref name="textures"/> says (the same pixels as sampling both textures, with less work).
+    /// </summary>
+    public ShaderProgram ForMesh(string shaderName, bool skinned, MeshTextures textures)
+    {
+        var lit = IsLit(shaderName);
+
+        // The unlit programs read no shadow texture: sharing it changes nothing for them.
+        var sampled = !lit && textures == MeshTextures.Shared ? MeshTextures.Separate : textures;
+        var key = (lit, sampled, skinned);
+        if (!_mesh.TryGetValue(key, out var program))
+        {
+            var defines = new List<string>();
+            if (sampled == MeshTextures.Shared)
+            {
+                defines.Add("SHADOW_FROM_MAIN");
+            }
+            else if (sampled == MeshTextures.None)
+            {
+                defines.Add("NO_TEXTURE");
+            }
+
+            if (skinned)
+            {
+                defines.Add("SKINNED");
+                defines.Add("MAX_BONES " + MaxBones);
+            }
+
+            var name = $"{(lit ? "toon" : "unlit")} {sampled} {(skinned ? "skinned" : "static")}";
+            program = ShaderProgram.FromResources(name, "mesh.vert", lit ? "toon.frag" : "unlit.frag", [.. defines]);
+            _mesh[key] = program;
+        }
+
+        return program;
+    }
 
     public void Dispose()
     {
@@ -64,10 +86,12 @@ internal sealed class ShaderLibrary : IDisposable
             p.Dispose();
         }
 
-        Toon.Dispose();
-        ToonSkinned.Dispose();
-        Unlit.Dispose();
-        UnlitSkinned.Dispose();
+        foreach (var p in _mesh.Values)
+        {
+            p.Dispose();
+        }
+
+        _mesh.Clear();
         BlitCopy.Dispose();
     }
 }

@@ -9,11 +9,15 @@ namespace Engine.Raylib.Passes;
 /// culling mask includes the object's layer. A point light shines from its position towards the object and
 /// fades linearly to its range; a missing light contributes nothing.
 /// </summary>
-internal static class LightRig
+public static class LightRig
 {
-    public static void Bind(ShaderProgram program, IReadOnlyList<Light> lights, int layer, Vector3 objectCenter)
+    public static ToonLights Pick(IReadOnlyList<Light> lights, int layer, Vector3 objectCenter)
     {
-        var found = 0;
+        ArgumentNullException.ThrowIfNull(lights);
+        var none = (Direction: -Vector3.UnitY, Color: Vector3.Zero);
+        var first = none;
+        var second = none;
+        var count = 0;
         var bit = 1 << (layer & 31);
         foreach (var light in lights)
         {
@@ -22,32 +26,25 @@ internal static class LightRig
                 continue;
             }
 
-            var (direction, color) = Evaluate(light, objectCenter);
-            if (found == 0)
+            if (count++ == 0)
             {
-                program.Set("u_lightDirection", direction);
-                program.Set("u_lightColor", color);
-            }
-            else
-            {
-                program.Set("u_light2Direction", direction);
-                program.Set("u_light2Color", color);
+                first = Evaluate(light, objectCenter);
+                continue;
             }
 
-            if (++found == 2)
-            {
-                return;
-            }
+            second = Evaluate(light, objectCenter);
+            break;
         }
 
-        if (found == 0)
-        {
-            program.Set("u_lightDirection", -Vector3.UnitY);
-            program.Set("u_lightColor", Vector3.Zero);
-        }
+        return new ToonLights(first.Direction, first.Color, second.Direction, second.Color);
+    }
 
-        program.Set("u_light2Direction", -Vector3.UnitY);
-        program.Set("u_light2Color", Vector3.Zero);
+    internal static void Bind(ShaderProgram program, ToonLights lights)
+    {
+        program.Set("u_lightDirection", lights.Direction);
+        program.Set("u_lightColor", lights.Color);
+        program.Set("u_light2Direction", lights.Direction2);
+        program.Set("u_light2Color", lights.Color2);
     }
 
     private static (Vector3 Direction, Vector3 Color) Evaluate(Light light, Vector3 objectCenter)

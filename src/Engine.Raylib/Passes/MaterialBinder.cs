@@ -7,33 +7,23 @@ namespace Engine.Raylib.Passes;
 /// <summary>Sets a material's properties on the mesh programs: colours, textures with tiling, toon band settings.</summary>
 internal static class MaterialBinder
 {
-    /// <summary>Where the soft step between the lit and shadow bands sits (n·l) when a material does not say.</summary>
-    public const float DefaultShadowThreshold = 0.1f;
-
-    /// <summary>Half-width of the soft step when a material does not say.</summary>
-    public const float DefaultShadowSoftness = 0.06f;
-
-    public const float DefaultRimStrength = 0.18f;
-
-    public static void Bind(ShaderProgram program, Material material, GpuResources gpu, EngineColor tint)
+    /// <summary>Sets the material's values on <paramref name="program"/>, with its main and shadow textures as GL textures
+    /// (a program that reads the shadow band from the main texture has no shadow sampler to bind).</summary>
+    public static void Bind(ShaderProgram program, Material material, uint mainTexture, uint shadowTexture, EngineColor tint)
     {
-        var color = material.HasProperty(Material.ColorProperty) ? material.GetColor(Material.ColorProperty) : EngineColor.White;
-        program.Set(Material.ColorProperty, RaylibConvert.ToVector4(color * tint));
+        var look = ToonMaterial.Of(material, tint);
+        program.Set(Material.ColorProperty, look.Color);
         program.Set("_MainTex_ST", material.GetTextureTiling(Material.MainTextureProperty));
-        program.SetTexture(Material.MainTextureProperty, 0, gpu.TextureId(material.GetTexture(Material.MainTextureProperty)));
+        program.SetTexture(Material.MainTextureProperty, 0, mainTexture);
         if (!ShaderLibrary.IsLit(material.ShaderName))
         {
             return;
         }
 
-        var shadow = material.HasProperty(Material.ShadowColorProperty) ? material.GetColor(Material.ShadowColorProperty) : color * 0.6f;
-        program.Set(Material.ShadowColorProperty, RaylibConvert.ToVector4(shadow * tint));
-        program.SetTexture(Material.ShadowTextureProperty, 1, gpu.TextureId(material.GetTexture(Material.ShadowTextureProperty)));
-        program.Set("_ShadowThreshold", Float(material, "_ShadowThreshold", DefaultShadowThreshold));
-        program.Set("_ShadowSoftness", MathF.Max(0.001f, Float(material, "_ShadowSoftness", DefaultShadowSoftness)));
-        program.Set("_RimStrength", Float(material, "_RimStrength", DefaultRimStrength));
+        program.Set(Material.ShadowColorProperty, look.ShadowColor);
+        program.SetTexture(Material.ShadowTextureProperty, 1, shadowTexture);
+        program.Set("_ShadowThreshold", look.ShadowThreshold);
+        program.Set("_ShadowSoftness", look.ShadowSoftness);
+        program.Set("_RimStrength", look.RimStrength);
     }
-
-    private static float Float(Material material, string name, float fallback) =>
-        material.FloatProperties.TryGetValue(name, out var v) ? v : fallback;
 }

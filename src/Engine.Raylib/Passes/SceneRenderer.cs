@@ -208,8 +208,11 @@ internal sealed class SceneRenderer
                 continue;
             }
 
-            ReportUnknownShader(item.Material.ShaderName);
-            var program = _gpu.Shaders.ForMesh(item.Material.ShaderName, item.GpuSkinned);
+            var material = item.Material;
+            ReportUnknownShader(material.ShaderName);
+            var mainTexture = _gpu.TextureId(material.GetTexture(Material.MainTextureProperty));
+            var shadowTexture = ShaderLibrary.IsLit(material.ShaderName) ? _gpu.TextureId(material.GetTexture(Material.ShadowTextureProperty)) : mainTexture;
+            var program = _gpu.Shaders.ForMesh(material.ShaderName, item.GpuSkinned, Sampled(mainTexture, shadowTexture));
             if (program != current)
             {
                 Rlgl.EnableShader(program.Id);
@@ -235,13 +238,13 @@ internal sealed class SceneRenderer
                 program.Set("u_normalMatrix", NormalMatrix(item.Model));
             }
 
-            if (ShaderLibrary.IsLit(item.Material.ShaderName))
+            if (ShaderLibrary.IsLit(material.ShaderName))
             {
-                LightRig.Bind(program, lights, item.Renderer.Layer, item.Renderer.WorldBounds.Center);
+                LightRig.Bind(program, LightRig.Pick(lights, item.Renderer.Layer, item.Renderer.WorldBounds.Center));
             }
 
-            MaterialBinder.Bind(program, item.Material, _gpu, EngineColor.White);
-            if (item.Material.DoubleSided)
+            MaterialBinder.Bind(program, material, mainTexture, shadowTexture, EngineColor.White);
+            if (material.DoubleSided)
             {
                 Rlgl.DisableBackfaceCulling();
             }
@@ -254,6 +257,12 @@ internal sealed class SceneRenderer
             LastDrawCalls++;
         }
     }
+
+    // What the material's program has to sample (the white stand-in reads 1 everywhere).
+    private MeshTextures Sampled(uint mainTexture, uint shadowTexture) =>
+        mainTexture != shadowTexture ? MeshTextures.Separate
+        : mainTexture == _gpu.WhiteTextureId ? MeshTextures.None
+        : MeshTextures.Shared;
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 model)
     {

@@ -1,6 +1,7 @@
 #version 330
 // Two-tone toon shading: the lit side shows the main colour and texture, the side turned away from the lights
-// shows the shadow colour and texture; a soft step joins the two bands.
+// shows the shadow colour and texture; a soft step joins the two bands. SHADOW_FROM_MAIN is defined for materials
+// whose shadow texture is their main texture, NO_TEXTURE for materials without textures.
 in vec3 v_worldPosition;
 in vec3 v_normal;
 in vec2 v_uv;
@@ -36,8 +37,19 @@ void main()
         n = -n;
     }
 
+#if defined(NO_TEXTURE)
+    // Both textures are the white stand-in.
+    vec4 lit = _Color * v_color;
+    vec4 shadow = _ShadowColor * v_color;
+#elif defined(SHADOW_FROM_MAIN)
+    // The shadow band shows the main texture: one sample serves both bands.
+    vec4 texel = texture(_MainTex, v_uv);
+    vec4 lit = _Color * texel * v_color;
+    vec4 shadow = _ShadowColor * texel * v_color;
+#else
     vec4 lit = _Color * texture(_MainTex, v_uv) * v_color;
     vec4 shadow = _ShadowColor * texture(_ShadowTex, v_uv) * v_color;
+#endif
 
     vec3 light = u_lightColor * band(n, -u_lightDirection) + u_light2Color * band(n, -u_light2Direction);
     vec3 amount = clamp(light, 0.0, 1.0);

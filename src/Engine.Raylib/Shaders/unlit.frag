@@ -12,5 +12,10 @@ out vec4 fragColor;
 
 void main()
 {
+#ifdef NO_TEXTURE
+    // The texture is the white stand-in.
+    fragColor = _Color * v_color;
+#else
     fragColor = _Color * texture(_MainTex, v_uv) * v_color;
+#endif
 }
