@@ -108,7 +108,7 @@ internal static class IconAssets
         art.AddTexture(ArtPaths.RankIcons + "Default", ItemIcons.Size, ItemIcons.Size, _ => RankIcons.Badge(ArtPalette.Lavender, 1), ahead: true);
     }
 
-    private static void Icon(GameArt art, string path, Func<PixelCanvas> paint) => art.AddTexture(path, ItemIcons.Size, ItemIcons.Size, _ => paint());
+    private static void Icon(GameArt art, string path, Func<PixelCanvas> paint) => art.AddTexture(path, ItemIcons.Size, ItemIcons.Size, _ => paint(), ahead: true);
 
     /// <summary>An icon that can be painted ahead: <paramref name="prepare"/> takes what it needs from the registry and returns the painter.</summary>
     private static void Ahead(GameArt art, string path, Func<Func<PixelCanvas>> prepare) => art.AddTextureAhead(path, ItemIcons.Size, ItemIcons.Size, prepare);
