@@ -1,5 +1,6 @@
 using Engine.Core;
 using LacePress.Art;
+using LacePress.Art.Girls;
 using LacePress.Art.Textures;
 using LacePress.Art.Ui;
 using LacePress.Screens;
@@ -14,10 +15,10 @@ namespace LacePress.App;
 /// Start-up work that needs no world, started on worker threads as the game boots, so that it runs while the
 /// first frames are drawn and the loading screen waits for the publisher SDK: the art that the loading screen, the
 /// panel warm-up and the first home screen show (painted into the art cache when it is not there yet, read and
-/// decoded from it when it is) and the panels' painted skins, queued in the order they are first needed (the girl's
-/// meshes are read or made ahead by her own assets). The skins are handed to the world after the SDK wait; the
-/// scenes' builders then find them instead of painting them. The first user of a piece of art or a skin still being
-/// painted waits for it rather than painting it a second time beside it.
+/// decoded from it when it is), the panels' painted skins and the girl's meshes, queued in the order they are first
+/// needed. The skins are handed to the world after the SDK wait; the scenes' builders then find them instead of
+/// painting them. The first user of a piece of art or a skin still being painted waits for it rather than painting it
+/// a second time beside it.
 /// </summary>
 internal sealed class StartUpJobs
 {
@@ -62,6 +63,12 @@ internal sealed class StartUpJobs
         if (art is not null)
         {
             Array.ForEach(LaterArt, path => art.PaintAhead(path, readCached: true));
+        }
+
+        // The girl is first built at the end of the game scene's build, after all of the above is needed.
+        if (world.Container.TryResolve<GirlMeshesAhead>(out var girl))
+        {
+            girl.Start();
         }
     }
 

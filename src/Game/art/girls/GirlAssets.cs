@@ -60,14 +60,7 @@ public static class GirlAssets
         if (cache is not null)
         {
             // The game proper: what needs no world is made on workers while the game boots.
-            meshes.LoadAhead();
-            _ = Task.Run(() =>
-            {
-                foreach (var model in hairModels.Values)
-                {
-                    _ = model.Value;
-                }
-            });
+            world.Container.BindInstance(new GirlMeshesAhead(meshes, hairModels.Values));
         }
 
         var knit = new Lazy<Texture2D>(FabricTextures.Knit);
