@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Core;
 using LacePress.Art;
+using LacePress.Art.Garments;
 using LacePress.Art.Girls;
 
 namespace LacePress.App;
@@ -9,10 +10,10 @@ namespace LacePress.App;
 /// Once the menu is ready, hands the art that can be painted ahead to worker threads, so that the screens that
 /// show it later only read it from the art cache instead of freezing while they paint it: the fabrics and walls,
 /// then the item, category, pose and level icons, while <see cref="PortraitsAhead"/> (turned on here) paints the
-/// girls' portraits alongside. A few at a time, leaving most cores to the game; the icons that load fabrics or
-/// other painted art start only once that art has been written to the cache (so it loads cheaply). Gathering
-/// the inputs runs on this (the main) thread, so each frame gathers for at most <see cref="FrameBudget"/> once the
-/// first of the frame is on its way.
+/// girls' portraits alongside and the garments' meshes are built on a worker of their own. A few at a time,
+/// leaving most cores to the game; the icons that load fabrics or other painted art start only once that art has
+/// been written to the cache (so it loads cheaply). Gathering the inputs runs on this (the main) thread, so each
+/// frame gathers for at most <see cref="FrameBudget"/> once the first of the frame is on its way.
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
@@ -51,6 +52,11 @@ public sealed class ArtAhead : Behaviour
 
             var portraits = World.GetSystem<PortraitsAhead>();
             portraits.PaintAll();
+            if (World.Container.TryResolve<GarmentMeshes>(out var garments))
+            {
+                garments.BuildAhead(GarmentAssets.All);
+            }
+
             _paths = new Queue<string>(art.PaintAheadPaths.Where(p => !portraits.Owns(p)));
         }
 

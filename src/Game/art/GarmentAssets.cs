@@ -7,18 +7,23 @@ namespace LacePress.Art;
 /// <summary>The skinned garment templates: "Meshes/Bras/{name}", "Meshes/Corsets/{name}", "Meshes/Harnesses/{name}".</summary>
 internal static class GarmentAssets
 {
+    /// <summary>Every garment design, in the order a game first needs them.</summary>
+    public static IEnumerable<GarmentDesign> All => BraDesigns.All.Concat(CorsetDesigns.All).Concat(HarnessDesigns.All);
+
     public static void Register(GameArt art)
     {
-        Add(art, ArtPaths.Bras, BraDesigns.All);
-        Add(art, ArtPaths.Corsets, CorsetDesigns.All);
-        Add(art, ArtPaths.Harnesses, HarnessDesigns.All);
+        var meshes = new GarmentMeshes();
+        art.World.Container.BindInstance(meshes);
+        Add(art, meshes, ArtPaths.Bras, BraDesigns.All);
+        Add(art, meshes, ArtPaths.Corsets, CorsetDesigns.All);
+        Add(art, meshes, ArtPaths.Harnesses, HarnessDesigns.All);
     }
 
-    private static void Add(GameArt art, string folder, IReadOnlyList<GarmentDesign> designs)
+    private static void Add(GameArt art, GarmentMeshes meshes, string folder, IReadOnlyList<GarmentDesign> designs)
     {
         foreach (var design in designs)
         {
-            art.Add<GameObject>(folder + design.Name, () => GarmentFactory.BuildTemplate(art.World, design, kind => art.Get<Material>(ArtPaths.FabricMaterials + kind)));
+            art.Add<GameObject>(folder + design.Name, () => GarmentFactory.BuildTemplate(art.World, design, meshes.For(design), kind => art.Get<Material>(ArtPaths.FabricMaterials + kind)));
         }
     }
 }

@@ -18,11 +18,15 @@ public static class GarmentFactory
     }
 
     /// <summary>The model template: slot 0 the design's default fabric (from <paramref name="fabric"/>), then its trims.</summary>
-    public static GameObject BuildTemplate(World world, GarmentDesign design, Func<string, Material?> fabric)
+    public static GameObject BuildTemplate(World world, GarmentDesign design, Func<string, Material?> fabric) =>
+        BuildTemplate(world, design, BuildMesh(design), fabric);
+
+    /// <summary>The model template around <paramref name="mesh"/>, the design's mesh built earlier.</summary>
+    public static GameObject BuildTemplate(World world, GarmentDesign design, Mesh mesh, Func<string, Material?> fabric)
     {
         ArgumentNullException.ThrowIfNull(design);
+        ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(fabric);
-        var mesh = BuildMesh(design);
         var materials = new List<Material>
         {
             fabric(design.DefaultFabric) ?? throw new InvalidOperationException($"Fabric '{design.DefaultFabric}' of '{design.Name}' is missing."),
