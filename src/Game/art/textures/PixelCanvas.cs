@@ -14,6 +14,9 @@ public delegate Color Paint(Vector2 p);
 /// </summary>
 public sealed class PixelCanvas
 {
+    // Rows a slice of a picture painted on the main thread takes at the least.
+    private const int RowsPerSlice = 16;
+
     private readonly Color[] _pixels;
 
     public PixelCanvas(int width, int height, float unitScale = 1f)
@@ -67,15 +70,15 @@ public sealed class PixelCanvas
     public void Fill(Color color) => Array.Fill(_pixels, color);
 
     /// <summary>
-    /// Runs <paramref name="row"/> for rows <paramref name="from"/> to <paramref name="to"/> (exclusive): in
-    /// parallel on the main thread, which waits for the picture; one after the other on a worker thread, where
+    /// Runs <paramref name="row"/> for rows <paramref name="from"/> to <paramref name="to"/> (exclusive): in a few
+    /// large slices on the main thread, which waits for the picture; one after the other on a worker thread, where
     /// painting runs as one task per picture beside others and splitting it would only make the workers spin.
     /// </summary>
     private static void ForRows(int from, int to, Action<int> row)
     {
         if (!Thread.CurrentThread.IsThreadPoolThread)
         {
-            Parallel.For(from, to, row);
+            CoarseParallel.For(to - from, RowsPerSlice, i => row(from + i));
             return;
         }
 

@@ -1,4 +1,4 @@
-namespace LacePress.Art.Girls;
+namespace LacePress.Art;
 
 /// <summary>
 /// Runs a loop in a few large slices, one per core, the calling thread taking the last slice: no spinning worker
