@@ -145,22 +145,10 @@ public sealed partial class PhotoAlbum
 
     /// <summary>The PNG preview of a photo given as top-down RGBA: the photo scaled to the preview size, or a blank
     /// 2 × 2 image when <paramref name="resize"/> is off.</summary>
-    internal static byte[] EncodePreview(int width, int height, byte[] rgba, bool resize)
-    {
-        Texture2D preview;
-        if (resize)
-        {
-            var photo = new Texture2D(2, 2);
-            photo.LoadTopDownRgba(rgba, width, height);
-            preview = Resize(photo, PreviewSize, PreviewSize);
-        }
-        else
-        {
-            preview = new Texture2D(2, 2);
-        }
-
-        return PngCodec.Encode(preview.Width, preview.Height, preview.ToTopDownRgba());
-    }
+    internal static byte[] EncodePreview(int width, int height, byte[] rgba, bool resize) =>
+        resize
+            ? PngCodec.Encode(PreviewSize, PreviewSize, PhotoScaler.ScaleTopDown(rgba, width, height, PreviewSize, PreviewSize))
+            : PngCodec.Encode(2, 2, new byte[2 * 2 * 4]);
 
     /// <summary>Stores the encoded photo and preview of <paramref name="level"/>, replacing any stored pair, and
     /// returns the photo file's path (empty when there is no data folder).</summary>
@@ -178,23 +166,6 @@ public sealed partial class PhotoAlbum
         folder.WriteAllBytes($"{PreviewPath}/{name}", previewPng);
         ForgetListings();
         return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
-    }
-
-    /// <summary>A new texture of the given size: the source scaled to fit with bilinear filtering.</summary>
-    public static Texture2D Resize(Texture2D texture, int width, int height)
-    {
-        ArgumentNullException.ThrowIfNull(texture);
-        var result = new Texture2D(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                result.SetPixel(x, y, texture.Sample((x + 0.5f) / width, (y + 0.5f) / height));
-            }
-        }
-
-        result.Apply();
-        return result;
     }
 
     /// <summary>
