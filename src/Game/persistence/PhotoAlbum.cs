@@ -93,8 +93,10 @@ public sealed partial class PhotoAlbum
     }
 
     /// <summary>
-    /// Encode and write level photos on a worker thread (the window's game); off, they are stored before
-    /// <see cref="SaveTexture"/> returns, as the headless game and the tests rely on.
+    /// Whether <see cref="IsWriting"/> tells how far the photo being written is (the window's game). Off (the
+    /// headless game and the tests), the photo is still encoded and written on a worker thread, but the first
+    /// <see cref="IsWriting"/> waits for it and answers false: the game then waits at that fixed point (the show
+    /// screen's handover to the post), whatever the worker's speed, and every frame stays the same.
     /// </summary>
     public bool WritesInBackground { get; set; }
 
@@ -103,7 +105,7 @@ public sealed partial class PhotoAlbum
     {
         get
         {
-            if (_writing is { IsCompleted: true })
+            if (_writing is { IsCompleted: true } || !WritesInBackground)
             {
                 FinishWrites();
             }
@@ -113,23 +115,22 @@ public sealed partial class PhotoAlbum
     }
 
     /// <summary>
-    /// Stores the photo of the current level (and its preview) and returns the photo file's path. In the background
-    /// the pixels are copied now and the files are written later: <see cref="IsWriting"/> tells when they are.
+    /// Stores the photo of the current level (and its preview) and returns the photo file's path. The pixels are
+    /// copied now and the files are written on a worker: <see cref="IsWriting"/> tells when they are, and every read
+    /// of the album waits for them. Without a data folder nothing is stored.
     /// </summary>
     public string SaveTexture(Texture2D texture, bool resize)
     {
         ArgumentNullException.ThrowIfNull(texture);
         FinishWrites();
-        if (WritesInBackground && Folder is { } folder)
+        if (Folder is { } folder)
         {
             var name = FileName(_currentLevel());
             _writing = PhotoWrite.Start(folder, name, texture, resize);
             return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
         }
 
-        var rgba = texture.ToTopDownRgba();
-        var full = PngCodec.Encode(texture.Width, texture.Height, rgba);
-        return SavePhoto(_currentLevel(), full, EncodePreview(texture.Width, texture.Height, rgba, resize));
+        return SavePhoto(_currentLevel(), [], []);
     }
 
     /// <summary>Waits for the photo being written in the background, if any, and reports how it went.</summary>

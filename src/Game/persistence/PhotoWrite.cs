@@ -15,16 +15,17 @@ internal sealed class PhotoWrite
     private readonly Log _workerLog = new();
     private readonly Task _task;
 
-    private PhotoWrite(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    private PhotoWrite(DataFolder folder, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
     {
-        _task = Task.Run(() => Write(root, photoFile, previewFile, width, height, rgba, resize));
+        var reporting = folder.ReportingTo(_workerLog);
+        _task = Task.Run(() => Write(reporting, photoFile, previewFile, width, height, rgba, resize));
     }
 
     public bool IsCompleted => _task.IsCompleted;
 
     /// <summary>Starts writing <paramref name="texture"/> as <paramref name="name"/> in the photo and preview folders of <paramref name="folder"/>.</summary>
     public static PhotoWrite Start(DataFolder folder, string name, Texture2D texture, bool resize) =>
-        new(folder.Root, $"{PhotoAlbum.InstagramPath}/{name}", $"{PhotoAlbum.PreviewPath}/{name}", texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
+        new(folder, $"{PhotoAlbum.InstagramPath}/{name}", $"{PhotoAlbum.PreviewPath}/{name}", texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
 
     /// <summary>Waits for the files if they are not written yet, then reports the worker's messages to <paramref name="log"/>.</summary>
     public void Finish(Log log)
@@ -44,11 +45,10 @@ internal sealed class PhotoWrite
         }
     }
 
-    private void Write(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    private static void Write(DataFolder folder, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
     {
         var full = PngCodec.Encode(width, height, rgba);
         var previewPng = PhotoAlbum.EncodePreview(width, height, rgba, resize);
-        var folder = new DataFolder(root, _workerLog);
         folder.WriteAllBytes(photoFile, full);
         folder.WriteAllBytes(previewFile, previewPng);
     }
