@@ -127,6 +127,7 @@ public sealed partial class PhotoAlbum
         {
             var name = FileName(_currentLevel());
             _writing = PhotoWrite.Start(folder, name, texture, resize);
+            ForgetListings();
             return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
         }
 
@@ -244,12 +245,11 @@ public sealed partial class PhotoAlbum
 
     public int TextureAmount() => LoadAllTexturesPath().Count;
 
-    /// <summary>The stored photos' full paths in natural order.</summary>
-    public IReadOnlyList<string> LoadAllTexturesPath()
-    {
-        FinishWrites();
-        return _photos ??= ListNatural(InstagramPath);
-    }
+    /// <summary>
+    /// The stored photos' full paths in natural order. A photo still being written is listed without waiting for it
+    /// (the listing is the same before and after the write lands); reading it through the album waits for it.
+    /// </summary>
+    public IReadOnlyList<string> LoadAllTexturesPath() => _photos ??= ListNatural(InstagramPath, _writing?.Name);
 
     /// <summary>The stored previews' full paths in natural order.</summary>
     public IReadOnlyList<string> LoadAllPreviewTexturesPath()
@@ -340,14 +340,20 @@ public sealed partial class PhotoAlbum
         return directory is InstagramPath or PreviewPath && !relative.Contains("..", StringComparison.Ordinal) ? relative : null;
     }
 
-    private List<string> ListNatural(string folderName)
+    private List<string> ListNatural(string folderName, string? pending = null)
     {
         if (Folder is not { } folder)
         {
             return [];
         }
 
-        var files = folder.ListFiles(folderName, "*.png").Select(f => folder.CombinePath($"{folderName}/{Path.GetFileName(f)}") ?? f).ToList();
+        var names = folder.ListFiles(folderName, "*.png").Select(Path.GetFileName).OfType<string>();
+        if (pending is not null)
+        {
+            names = names.Append(pending).Distinct(StringComparer.Ordinal);
+        }
+
+        var files = names.Select(name => folder.CombinePath($"{folderName}/{name}") ?? name).ToList();
         if (files.Count == 0)
         {
             return files;

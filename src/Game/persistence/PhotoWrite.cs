@@ -15,17 +15,23 @@ internal sealed class PhotoWrite
     private readonly Log _workerLog = new();
     private readonly Task _task;
 
-    private PhotoWrite(DataFolder folder, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    private PhotoWrite(DataFolder folder, string name, int width, int height, byte[] rgba, bool resize)
     {
+        Name = name;
+        var photoFile = $"{PhotoAlbum.InstagramPath}/{name}";
+        var previewFile = $"{PhotoAlbum.PreviewPath}/{name}";
         var reporting = folder.ReportingTo(_workerLog);
         _task = Task.Run(() => Write(reporting, photoFile, previewFile, width, height, rgba, resize));
     }
 
     public bool IsCompleted => _task.IsCompleted;
 
+    /// <summary>The photo's file name, the same in the photo and the preview folder.</summary>
+    public string Name { get; }
+
     /// <summary>Starts writing <paramref name="texture"/> as <paramref name="name"/> in the photo and preview folders of <paramref name="folder"/>.</summary>
     public static PhotoWrite Start(DataFolder folder, string name, Texture2D texture, bool resize) =>
-        new(folder, $"{PhotoAlbum.InstagramPath}/{name}", $"{PhotoAlbum.PreviewPath}/{name}", texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
+        new(folder, name, texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
 
     /// <summary>Waits for the files if they are not written yet, then reports the worker's messages to <paramref name="log"/>.</summary>
     public void Finish(Log log)
