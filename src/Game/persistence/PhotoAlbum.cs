@@ -147,7 +147,7 @@ public sealed partial class PhotoAlbum
 
     /// <summary>The PNG preview of a photo given as top-down RGBA: the photo scaled to the preview size, or a blank
     /// 2 × 2 image when <paramref name="resize"/> is off.</summary>
-    internal static byte[] EncodePreview(int width, int height, byte[] rgba, bool resize) =>
+    internal static byte[] EncodePreview(int width, int height, ReadOnlySpan<byte> rgba, bool resize) =>
         resize
             ? PngCodec.Encode(PreviewSize, PreviewSize, PhotoScaler.ScaleTopDown(rgba, width, height, PreviewSize, PreviewSize))
             : PngCodec.Encode(2, 2, new byte[2 * 2 * 4]);
