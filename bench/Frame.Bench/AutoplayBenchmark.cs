@@ -8,8 +8,9 @@ namespace Frame.Bench;
 /// <summary>
 /// The real game on the headless host (fixed 60 Hz steps, nothing drawn): autoplay plays the levels through the
 /// pointer path, and every frame is timed and counted as a press-stage frame or another (boot, menu, level change).
-/// With "--art DIR" the run starts with the art cache kept in DIR (filled by the first such run), the rest of the
-/// data folder empty: the figures of a later start.
+/// The levels after the first five are also timed on their own: the steady state. With "--art DIR" the run starts
+/// with the art cache kept in DIR (filled by the first such run), the rest of the data folder empty: the figures of
+/// a later start.
 /// </summary>
 internal static class AutoplayBenchmark
 {
@@ -31,13 +32,19 @@ internal static class AutoplayBenchmark
         var bound = (levels + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f);
         var press = new FrameLog();
         var other = new FrameLog();
+        var steady = new FrameLog();
         while (!driver.IsFinished && host.Time.UnscaledTime < bound)
         {
             var log = GameBench.CurrentPress(host.World) is null ? other : press;
             var time = host.Time.Time;
             var start = Stopwatch.GetTimestamp();
             host.Step();
-            log.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds, host.Time.Time - time);
+            var cost = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            log.Add(cost, host.Time.Time - time);
+            if (lines.Count >= SteadyAfter)
+            {
+                steady.Add(cost, host.Time.Time - time);
+            }
         }
 
         var run = driver.Run;
@@ -56,6 +63,7 @@ internal static class AutoplayBenchmark
         Console.WriteLine(press.Summary($"press stages ({press.Frames} frames)"));
         Console.WriteLine(other.Summary($"everything else: boot, menu, level changes ({other.Frames} frames)"));
         Console.WriteLine(all.Summary("whole run"));
+        Console.WriteLine(steady.Summary($"levels {SteadyAfter + 1} on, all stages ({steady.Frames} frames)"));
         Console.WriteLine(string.Create(c, $"  garbage collector: {GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)} collections (gen 0 / 1 / 2), paused {GC.GetTotalPauseDuration().TotalSeconds:0.000} s, {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):0} MB allocated"));
         if (!run.Succeeded)
         {
@@ -65,6 +73,9 @@ internal static class AutoplayBenchmark
 
         return 0;
     }
+
+    /// <summary>Levels played before the steady figures start (autoplay reports one line per level played).</summary>
+    private const int SteadyAfter = 5;
 
     /// <summary>The data folder's art cache (generated textures and the girl's meshes).</summary>
     private const string ArtFolder = "ArtCache";
