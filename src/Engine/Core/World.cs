@@ -15,6 +15,9 @@ public sealed partial class World : IDisposable
 {
     private readonly Dictionary<Type, WorldSystem> _systems = [];
     private readonly List<WorldSystem> _systemOrder = [];
+
+    // The systems in order as an array, taken again once a system is added (a pass goes on over the array it began with).
+    private WorldSystem[]? _systemsSnapshot;
     private readonly MainThreadContext _syncContext = new();
     private bool _tornDown;
 
@@ -70,6 +73,7 @@ public sealed partial class World : IDisposable
         var system = new T();
         _systems[typeof(T)] = system;
         _systemOrder.Add(system);
+        _systemsSnapshot = null;
         system.Attach(this);
         return system;
     }
@@ -250,7 +254,7 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private WorldSystem[] SystemsSnapshot() => [.. _systemOrder];
+    private WorldSystem[] SystemsSnapshot() => _systemsSnapshot ??= [.. _systemOrder];
 
     private void Guard(WorldSystem s, Action<WorldSystem> call)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -7,6 +8,10 @@ namespace Engine.Imaging;
 internal static class PngEncoder
 {
     private const int IdatChunkBytes = 64 * 1024;
+
+    // Rows are filtered on worker threads in bands of at least this many bytes, at most MaxBands of them.
+    private const int BandBytes = 256 * 1024;
+    private const int MaxBands = 8;
 
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, bool includeAlpha)
     {
@@ -36,42 +41,74 @@ internal static class PngEncoder
 
     private static byte[] Compress(int width, int height, ReadOnlySpan<byte> rgba, int channels, int rowBytes)
     {
-        var previous = new byte[rowBytes];
-        var current = new byte[rowBytes];
-        var candidate = new byte[rowBytes];
-        var best = new byte[rowBytes + 1];
-
-        using var compressed = new MemoryStream();
-        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        // Each row's filter depends on the unfiltered rows only, so rows are filtered in bands on worker threads;
+        // the deflate stream then gets them one row per write, in order, as a row-by-row encoder would.
+        var stride = rowBytes + 1;
+        var raw = ArrayPool<byte>.Shared.Rent(height * rowBytes);
+        var filtered = ArrayPool<byte>.Shared.Rent(height * stride);
+        try
         {
             for (var y = 0; y < height; y++)
             {
                 var source = rgba.Slice(y * width * 4, width * 4);
+                var row = raw.AsSpan(y * rowBytes, rowBytes);
                 if (channels == 4)
                 {
-                    source.CopyTo(current);
+                    source.CopyTo(row);
+                    continue;
                 }
-                else
+
+                for (var x = 0; x < width; x++)
                 {
-                    for (var x = 0; x < width; x++)
-                    {
-                        source.Slice(x * 4, 3).CopyTo(current.AsSpan(x * 3));
-                    }
+                    source.Slice(x * 4, 3).CopyTo(row[(x * 3)..]);
                 }
-
-                ChooseFilter(current, previous, channels, candidate, best);
-                zlib.Write(best);
-                (previous, current) = (current, previous);
             }
-        }
 
-        return compressed.ToArray();
+            var bands = Math.Min(MaxBands, height * rowBytes / BandBytes);
+            if (bands > 1)
+            {
+                Parallel.For(0, bands, band => FilterRows(raw, rowBytes, channels, band * height / bands, (band + 1) * height / bands, filtered));
+            }
+            else
+            {
+                FilterRows(raw, rowBytes, channels, 0, height, filtered);
+            }
+
+            using var compressed = new MemoryStream();
+            using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                for (var y = 0; y < height; y++)
+                {
+                    zlib.Write(filtered, y * stride, stride);
+                }
+            }
+
+            return compressed.ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(raw);
+            ArrayPool<byte>.Shared.Return(filtered);
+        }
+    }
+
+    // Chooses the filter of rows [from, to) of the unfiltered rows in raw; each row's type byte and filtered bytes
+    // go to its slot of filtered.
+    private static void FilterRows(byte[] raw, int rowBytes, int bpp, int from, int to, byte[] filtered)
+    {
+        var above = new byte[rowBytes];
+        var candidate = new byte[rowBytes];
+        for (var y = from; y < to; y++)
+        {
+            ReadOnlySpan<byte> previous = y == 0 ? above : raw.AsSpan((y - 1) * rowBytes, rowBytes);
+            ChooseFilter(raw.AsSpan(y * rowBytes, rowBytes), previous, bpp, candidate, filtered.AsSpan(y * (rowBytes + 1), rowBytes + 1));
+        }
     }
 
     /// <summary>Tries every filter and keeps the one whose output has the smallest sum of absolute values taken as
     /// signed bytes, the usual heuristic for rows that compress well. <paramref name="best"/> gets the filter type
     /// byte followed by the filtered row.</summary>
-    private static void ChooseFilter(byte[] row, byte[] previous, int bpp, byte[] candidate, byte[] best)
+    private static void ChooseFilter(ReadOnlySpan<byte> row, ReadOnlySpan<byte> previous, int bpp, Span<byte> candidate, Span<byte> best)
     {
         var bestScore = long.MaxValue;
         for (var type = PngFilter.None; type <= PngFilter.Paeth; type++)
@@ -92,7 +129,7 @@ internal static class PngEncoder
             {
                 bestScore = score;
                 best[0] = type;
-                candidate.CopyTo(best, 1);
+                candidate.CopyTo(best[1..]);
                 if (score == 0)
                 {
                     // Nothing scores below zero, so no later filter can win (a flat image's rows all stop here).

@@ -80,6 +80,25 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
             return;
         }
 
+        if (destination.BytesPerPixel == 3 && Inside(area.X, area.Y, area.Width, area.Height, pixels) && Inside(destX, destY, area.Width, area.Height, destination))
+        {
+            // Into an RGB texture (a read-back without alpha): the colour bytes of each pixel, row by row.
+            for (var row = 0; row < area.Height; row++)
+            {
+                var from = pixels.Row32(area.Y + row).Slice(area.X, area.Width);
+                var to = destination.Pixels.Slice((((destY + row) * destination.Width) + destX) * 3, area.Width * 3);
+                for (var col = 0; col < from.Length; col++)
+                {
+                    var c = from[col];
+                    to[col * 3] = c.R;
+                    to[(col * 3) + 1] = c.G;
+                    to[(col * 3) + 2] = c.B;
+                }
+            }
+
+            return;
+        }
+
         for (var row = 0; row < area.Height; row++)
         {
             for (var col = 0; col < area.Width; col++)

@@ -183,12 +183,25 @@ public sealed class Texture2D : Texture
     public byte[] ToTopDownRgba()
     {
         var result = new byte[Width * Height * 4];
+        CopyTopDownRgba(result);
+        return result;
+    }
+
+    /// <summary>Writes the pixels as RGBA bytes, top row first, to the start of <paramref name="destination"/>
+    /// (at least <see cref="Texture.Width"/> × <see cref="Texture.Height"/> × 4 bytes, e.g. a pooled buffer).</summary>
+    public void CopyTopDownRgba(Span<byte> destination)
+    {
         var rowBytes = Width * 4;
+        if (destination.Length < rowBytes * Height)
+        {
+            throw new ArgumentException($"{destination.Length} bytes are fewer than the {rowBytes * Height} of a {Width} x {Height} picture.", nameof(destination));
+        }
+
         for (var y = 0; y < Height; y++)
         {
             if (BytesPerPixel == 4)
             {
-                _pixels.AsSpan(y * rowBytes, rowBytes).CopyTo(result.AsSpan((Height - 1 - y) * rowBytes));
+                _pixels.AsSpan(y * rowBytes, rowBytes).CopyTo(destination[((Height - 1 - y) * rowBytes)..]);
                 continue;
             }
 
@@ -196,14 +209,12 @@ public sealed class Texture2D : Texture
             {
                 var c = GetPixel32(x, y);
                 var d = (((Height - 1 - y) * Width) + x) * 4;
-                result[d] = c.R;
-                result[d + 1] = c.G;
-                result[d + 2] = c.B;
-                result[d + 3] = c.A;
+                destination[d] = c.R;
+                destination[d + 1] = c.G;
+                destination[d + 2] = c.B;
+                destination[d + 3] = c.A;
             }
         }
-
-        return result;
     }
 
     /// <summary>Uploads the pixel changes: bumps <see cref="Texture.Version"/>.</summary>

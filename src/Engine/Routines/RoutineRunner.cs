@@ -8,6 +8,8 @@ public sealed class RoutineRunner
 {
     private readonly World _world;
     private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _pass = [];
+    private bool _ticking;
 
     internal RoutineRunner(World world)
     {
@@ -65,7 +67,34 @@ public sealed class RoutineRunner
         }
 
         var frame = _world.Time.FrameCount;
-        foreach (var r in _routines.ToArray())
+        // The routines as the pass begins (one started during the pass waits for the next), in a list kept for it.
+        var pass = _ticking ? [.. _routines] : _pass;
+        if (!_ticking)
+        {
+            _pass.AddRange(_routines);
+        }
+
+        var outer = _ticking;
+        _ticking = true;
+        try
+        {
+            TickPass(pass, phase, frame);
+        }
+        finally
+        {
+            _ticking = outer;
+            if (!outer)
+            {
+                _pass.Clear();
+            }
+        }
+
+        _routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private void TickPass(List<Routine> pass, RoutinePhase phase, long frame)
+    {
+        foreach (var r in pass)
         {
             if (!r.IsRunning)
             {
@@ -85,8 +114,6 @@ public sealed class RoutineRunner
 
             Advance(r);
         }
-
-        _routines.RemoveAll(static r => !r.IsRunning);
     }
 
     private bool Ready(Routine r, RoutinePhase phase, long frame)

@@ -55,6 +55,10 @@ public sealed class DataFolder : IDisposable
     /// not flushed to disk (they stay atomic: temporary file, then rename).</summary>
     public bool IsTemporary => _temporary;
 
+    /// <summary>The same folder, written the same way, with its failures logged to <paramref name="log"/> (a worker
+    /// thread's own log); disposing it deletes nothing.</summary>
+    public DataFolder ReportingTo(Log log) => new(Root, log, _temporary) { _disposed = true };
+
     /// <summary>A new, empty folder under the system temporary folder; deleted again by <see cref="Dispose"/>.</summary>
     public static DataFolder CreateTemporary(Log log) =>
         new(Path.Combine(Path.GetTempPath(), "LacePress-" + Guid.NewGuid().ToString("N")), log, temporary: true);

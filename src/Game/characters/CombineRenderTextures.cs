@@ -12,6 +12,7 @@ namespace LacePress.Characters;
 /// "Hidden/CombineRenderTextures" draws the layer over the base into the caller's render target, which is read
 /// back without alpha. Rectangles reaching past the base or larger than their overlay are clipped to what exists
 /// and logged. Textures loaded from the asset registry are shared with later girls and are left to the registry.
+/// A skin composed before from the same textures is copied from the world's <see cref="ComposedSkins"/> instead.
 /// </summary>
 public sealed class CombineRenderTextures
 {
@@ -21,6 +22,9 @@ public sealed class CombineRenderTextures
     public const string ReadBackName = "convert_render_texture_to_texture2d";
 
     private readonly World _world;
+
+    // False once the composition in progress logged a warning.
+    private bool _clean;
 
     public CombineRenderTextures(World world)
     {
@@ -44,6 +48,8 @@ public sealed class CombineRenderTextures
 
     private GraphicsDevice Device => _world.GetSystem<GraphicsDevice>();
 
+    private ComposedSkins Skins => ComposedSkins.Of(_world);
+
     /// <summary>
     /// Composes <paramref name="mainTexture"/> with <paramref name="addTextures"/>, overlay i going to rectangle i of
     /// <paramref name="uvOffset"/>, through <paramref name="outRenderTexture"/> (the base's size). Returns the RGB
@@ -56,18 +62,44 @@ public sealed class CombineRenderTextures
         _ = isAlpha;
         OwnedResources.Free(_world, main);
         renderTexture = outRenderTexture;
+        var overlays = addTextures ?? [];
+        var key = SkinKey.Of(mainTexture, overlays, uvOffset ?? [], outRenderTexture.Width, outRenderTexture.Height);
+        if (key is not null && Skins.TryCopy(key, ReadBackName) is { } kept)
+        {
+            // As a composition leaves it: the target active, and freed when there were overlays.
+            Device.ActiveTarget = outRenderTexture;
+            main = kept;
+            if (overlays.Count > 0)
+            {
+                Clear();
+            }
+
+            return kept;
+        }
+
+        _clean = true;
         matCombineRenderTextures = new Material(CombineShader.Name) { Name = MaterialName };
         main = TextureCopies.ReadableCopy(Device, mainTexture, WorkingCopyName);
         addCacheTexture2D = new Texture2D(outRenderTexture.Width, outRenderTexture.Height, TextureFormat.Rgba32) { Name = LayerName, Smooth = false };
 
-        if (addTextures is null || addTextures.Count == 0)
+        Texture2D result;
+        if (overlays.Count == 0)
         {
-            return Pass(main);
+            result = Pass(main);
+        }
+        else
+        {
+            BuildLayer(overlays, uvOffset ?? []);
+            result = Pass(addCacheTexture2D);
+            Clear();
         }
 
-        BuildLayer(addTextures, uvOffset ?? []);
-        var result = Pass(addCacheTexture2D);
-        Clear();
+        // A composition that warned (a missing overlay, a clipped rectangle) is done again, warnings included.
+        if (key is not null && _clean)
+        {
+            Skins.Keep(key, result);
+        }
+
         return result;
     }
 
@@ -103,6 +135,7 @@ public sealed class CombineRenderTextures
         Array.Fill(buffer, colorClear);
         if (uvOffset.Count != addTextures.Count)
         {
+            _clean = false;
             _world.Log.Warning($"CombineRenderTextures: {addTextures.Count} overlays but {uvOffset.Count} rectangles; the extra ones are skipped");
         }
 
@@ -111,6 +144,7 @@ public sealed class CombineRenderTextures
         {
             if (addTextures[i] is not { } overlay || !overlay.IsAlive())
             {
+                _clean = false;
                 _world.Log.Warning($"CombineRenderTextures: overlay {i} has no texture; skipped");
                 continue;
             }
@@ -129,6 +163,7 @@ public sealed class CombineRenderTextures
         var (requested, placed) = OverlayLayer.Paste(buffer, width, height, overlay, rect.UVMinOffset, rect.UVMaxOffset);
         if (placed != requested)
         {
+            _clean = false;
             _world.Log.Warning(
                 $"CombineRenderTextures: overlay {index} '{overlay.Name}' clipped: rectangle ({rect.UVMinOffset.X}, {rect.UVMinOffset.Y})-({rect.UVMaxOffset.X}, {rect.UVMaxOffset.Y}) " +
                 $"on a {width}x{height} base from a {overlay.Width}x{overlay.Height} overlay keeps {placed.Width}x{placed.Height} pixels");

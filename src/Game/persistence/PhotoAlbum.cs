@@ -93,8 +93,10 @@ public sealed partial class PhotoAlbum
     }
 
     /// <summary>
-    /// Encode and write level photos on a worker thread (the window's game); off, they are stored before
-    /// <see cref="SaveTexture"/> returns, as the headless game and the tests rely on.
+    /// Whether <see cref="IsWriting"/> tells how far the photo being written is (the window's game). Off (the
+    /// headless game and the tests), the photo is still encoded and written on a worker thread, but the first
+    /// <see cref="IsWriting"/> waits for it and answers false: the game then waits at that fixed point (the show
+    /// screen's handover to the post), whatever the worker's speed, and every frame stays the same.
     /// </summary>
     public bool WritesInBackground { get; set; }
 
@@ -103,7 +105,7 @@ public sealed partial class PhotoAlbum
     {
         get
         {
-            if (_writing is { IsCompleted: true })
+            if (_writing is { IsCompleted: true } || !WritesInBackground)
             {
                 FinishWrites();
             }
@@ -113,23 +115,23 @@ public sealed partial class PhotoAlbum
     }
 
     /// <summary>
-    /// Stores the photo of the current level (and its preview) and returns the photo file's path. In the background
-    /// the pixels are copied now and the files are written later: <see cref="IsWriting"/> tells when they are.
+    /// Stores the photo of the current level (and its preview) and returns the photo file's path. The pixels are
+    /// copied now and the files are written on a worker: <see cref="IsWriting"/> tells when they are, and every read
+    /// of the album waits for them. Without a data folder nothing is stored.
     /// </summary>
     public string SaveTexture(Texture2D texture, bool resize)
     {
         ArgumentNullException.ThrowIfNull(texture);
         FinishWrites();
-        if (WritesInBackground && Folder is { } folder)
+        if (Folder is { } folder)
         {
             var name = FileName(_currentLevel());
             _writing = PhotoWrite.Start(folder, name, texture, resize);
+            ForgetListings();
             return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
         }
 
-        var rgba = texture.ToTopDownRgba();
-        var full = PngCodec.Encode(texture.Width, texture.Height, rgba);
-        return SavePhoto(_currentLevel(), full, EncodePreview(texture.Width, texture.Height, rgba, resize));
+        return SavePhoto(_currentLevel(), [], []);
     }
 
     /// <summary>Waits for the photo being written in the background, if any, and reports how it went.</summary>
@@ -145,22 +147,10 @@ public sealed partial class PhotoAlbum
 
     /// <summary>The PNG preview of a photo given as top-down RGBA: the photo scaled to the preview size, or a blank
     /// 2 × 2 image when <paramref name="resize"/> is off.</summary>
-    internal static byte[] EncodePreview(int width, int height, byte[] rgba, bool resize)
-    {
-        Texture2D preview;
-        if (resize)
-        {
-            var photo = new Texture2D(2, 2);
-            photo.LoadTopDownRgba(rgba, width, height);
-            preview = Resize(photo, PreviewSize, PreviewSize);
-        }
-        else
-        {
-            preview = new Texture2D(2, 2);
-        }
-
-        return PngCodec.Encode(preview.Width, preview.Height, preview.ToTopDownRgba());
-    }
+    internal static byte[] EncodePreview(int width, int height, ReadOnlySpan<byte> rgba, bool resize) =>
+        resize
+            ? PngCodec.Encode(PreviewSize, PreviewSize, PhotoScaler.ScaleTopDown(rgba, width, height, PreviewSize, PreviewSize))
+            : PngCodec.Encode(2, 2, new byte[2 * 2 * 4]);
 
     /// <summary>Stores the encoded photo and preview of <paramref name="level"/>, replacing any stored pair, and
     /// returns the photo file's path (empty when there is no data folder).</summary>
@@ -178,23 +168,6 @@ public sealed partial class PhotoAlbum
         folder.WriteAllBytes($"{PreviewPath}/{name}", previewPng);
         ForgetListings();
         return folder.CombinePath($"{InstagramPath}/{name}") ?? string.Empty;
-    }
-
-    /// <summary>A new texture of the given size: the source scaled to fit with bilinear filtering.</summary>
-    public static Texture2D Resize(Texture2D texture, int width, int height)
-    {
-        ArgumentNullException.ThrowIfNull(texture);
-        var result = new Texture2D(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                result.SetPixel(x, y, texture.Sample((x + 0.5f) / width, (y + 0.5f) / height));
-            }
-        }
-
-        result.Apply();
-        return result;
     }
 
     /// <summary>
@@ -272,12 +245,11 @@ public sealed partial class PhotoAlbum
 
     public int TextureAmount() => LoadAllTexturesPath().Count;
 
-    /// <summary>The stored photos' full paths in natural order.</summary>
-    public IReadOnlyList<string> LoadAllTexturesPath()
-    {
-        FinishWrites();
-        return _photos ??= ListNatural(InstagramPath);
-    }
+    /// <summary>
+    /// The stored photos' full paths in natural order. A photo still being written is listed without waiting for it
+    /// (the listing is the same before and after the write lands); reading it through the album waits for it.
+    /// </summary>
+    public IReadOnlyList<string> LoadAllTexturesPath() => _photos ??= ListNatural(InstagramPath, _writing?.Name);
 
     /// <summary>The stored previews' full paths in natural order.</summary>
     public IReadOnlyList<string> LoadAllPreviewTexturesPath()
@@ -368,14 +340,20 @@ public sealed partial class PhotoAlbum
         return directory is InstagramPath or PreviewPath && !relative.Contains("..", StringComparison.Ordinal) ? relative : null;
     }
 
-    private List<string> ListNatural(string folderName)
+    private List<string> ListNatural(string folderName, string? pending = null)
     {
         if (Folder is not { } folder)
         {
             return [];
         }
 
-        var files = folder.ListFiles(folderName, "*.png").Select(f => folder.CombinePath($"{folderName}/{Path.GetFileName(f)}") ?? f).ToList();
+        var names = folder.ListFiles(folderName, "*.png").Select(Path.GetFileName).OfType<string>();
+        if (pending is not null)
+        {
+            names = names.Append(pending).Distinct(StringComparer.Ordinal);
+        }
+
+        var files = names.Select(name => folder.CombinePath($"{folderName}/{name}") ?? name).ToList();
         if (files.Count == 0)
         {
             return files;

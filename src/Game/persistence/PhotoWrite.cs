@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Diagnostics;
 using Engine.Imaging;
 using Engine.Rendering;
@@ -15,16 +16,28 @@ internal sealed class PhotoWrite
     private readonly Log _workerLog = new();
     private readonly Task _task;
 
-    private PhotoWrite(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    private PhotoWrite(DataFolder folder, string name, int width, int height, byte[] rgba, bool resize)
     {
-        _task = Task.Run(() => Write(root, photoFile, previewFile, width, height, rgba, resize));
+        Name = name;
+        var photoFile = $"{PhotoAlbum.InstagramPath}/{name}";
+        var previewFile = $"{PhotoAlbum.PreviewPath}/{name}";
+        var reporting = folder.ReportingTo(_workerLog);
+        _task = Task.Run(() => Write(reporting, photoFile, previewFile, width, height, rgba, resize));
     }
 
     public bool IsCompleted => _task.IsCompleted;
 
+    /// <summary>The photo's file name, the same in the photo and the preview folder.</summary>
+    public string Name { get; }
+
     /// <summary>Starts writing <paramref name="texture"/> as <paramref name="name"/> in the photo and preview folders of <paramref name="folder"/>.</summary>
-    public static PhotoWrite Start(DataFolder folder, string name, Texture2D texture, bool resize) =>
-        new(folder.Root, $"{PhotoAlbum.InstagramPath}/{name}", $"{PhotoAlbum.PreviewPath}/{name}", texture.Width, texture.Height, texture.ToTopDownRgba(), resize);
+    public static PhotoWrite Start(DataFolder folder, string name, Texture2D texture, bool resize)
+    {
+        // A pooled copy: a 1024 x 1024 photo would otherwise be a new 4 MB array per level. The worker returns it.
+        var rgba = ArrayPool<byte>.Shared.Rent(texture.Width * texture.Height * 4);
+        texture.CopyTopDownRgba(rgba);
+        return new(folder, name, texture.Width, texture.Height, rgba, resize);
+    }
 
     /// <summary>Waits for the files if they are not written yet, then reports the worker's messages to <paramref name="log"/>.</summary>
     public void Finish(Log log)
@@ -44,12 +57,19 @@ internal sealed class PhotoWrite
         }
     }
 
-    private void Write(string root, string photoFile, string previewFile, int width, int height, byte[] rgba, bool resize)
+    private static void Write(DataFolder folder, string photoFile, string previewFile, int width, int height, byte[] pooled, bool resize)
     {
-        var full = PngCodec.Encode(width, height, rgba);
-        var previewPng = PhotoAlbum.EncodePreview(width, height, rgba, resize);
-        var folder = new DataFolder(root, _workerLog);
-        folder.WriteAllBytes(photoFile, full);
-        folder.WriteAllBytes(previewFile, previewPng);
+        try
+        {
+            var rgba = pooled.AsSpan(0, width * height * 4);
+            var full = PngCodec.Encode(width, height, rgba);
+            var previewPng = PhotoAlbum.EncodePreview(width, height, rgba, resize);
+            folder.WriteAllBytes(photoFile, full);
+            folder.WriteAllBytes(previewFile, previewPng);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pooled);
+        }
     }
 }

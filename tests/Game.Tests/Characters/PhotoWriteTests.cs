@@ -8,7 +8,7 @@ using LacePress.Persistence;
 
 namespace Game.Tests.Characters;
 
-/// <summary>Level photos written in the background: the same files as a photo stored at once, read back by the
+/// <summary>Level photos written on a worker: the photo and preview as encoded on the spot, read back by the
 /// album's next read, a failed write reported on the main log, and the quit waits for a photo still being written.</summary>
 public sealed class PhotoWriteTests : IDisposable
 {
@@ -22,23 +22,27 @@ public sealed class PhotoWriteTests : IDisposable
         album.Init();
     }
 
-    [Fact]
-    public void A_photo_written_in_the_background_is_stored_byte_for_byte_as_one_stored_at_once()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_photo_written_on_the_worker_is_the_photo_and_preview_encoded_on_the_spot(bool inBackground, bool resize)
     {
         var photo = Gradient(96, 128);
-        var path = album.SaveTexture(photo, resize: true);
-        var photoBytes = host.DataFolder.ReadAllBytes($"{PhotoAlbum.InstagramPath}/Level_1.png");
-        var previewBytes = host.DataFolder.ReadAllBytes($"{PhotoAlbum.PreviewPath}/Level_1.png");
-        host.DataFolder.Delete($"{PhotoAlbum.InstagramPath}/Level_1.png");
-        host.DataFolder.Delete($"{PhotoAlbum.PreviewPath}/Level_1.png");
+        var rgba = photo.ToTopDownRgba();
+        album.WritesInBackground = inBackground;
 
-        album.WritesInBackground = true;
-        Assert.Equal(path, album.SaveTexture(photo, resize: true));
-        album.FinishWrites();
+        var path = album.SaveTexture(photo, resize);
+        if (inBackground)
+        {
+            album.FinishWrites();
+        }
 
+        // Headless, the first question waits for the files: they are on disk once it says no.
         Assert.False(album.IsWriting);
-        Assert.Equal(photoBytes, host.DataFolder.ReadAllBytes($"{PhotoAlbum.InstagramPath}/Level_1.png"));
-        Assert.Equal(previewBytes, host.DataFolder.ReadAllBytes($"{PhotoAlbum.PreviewPath}/Level_1.png"));
+        Assert.Equal(host.DataFolder.CombinePath($"{PhotoAlbum.InstagramPath}/Level_1.png"), path);
+        Assert.Equal(PngCodec.Encode(96, 128, rgba), host.DataFolder.ReadAllBytes($"{PhotoAlbum.InstagramPath}/Level_1.png"));
+        Assert.Equal(PhotoAlbum.EncodePreview(96, 128, rgba, resize), host.DataFolder.ReadAllBytes($"{PhotoAlbum.PreviewPath}/Level_1.png"));
         Assert.Equal(0, host.World.Log.Count(LogLevel.Error));
     }
 

@@ -14,7 +14,8 @@ namespace LacePress.Art.Girls;
 /// (body, brows, eyes, clothes, hair locks) is skinned on the CPU and rasterised with her tints in the toon two-tone
 /// of the item icons, full body for a pose, head and shoulders for a portrait. The template's bones are restored
 /// afterwards. Each picture is made in two steps: <c>Prepare…</c> skins the posed parts and copies their materials
-/// on the calling (main) thread, and the painter it returns composes the skin and rasterises on any thread.
+/// on the calling (main) thread, and the painter it returns composes the skin (once per girl and world, see
+/// <see cref="IconSkins"/>) and rasterises on any thread.
 /// </summary>
 public static class GirlIconRenderer
 {
@@ -93,9 +94,8 @@ public static class GirlIconRenderer
             outfit.Body.World.DestroyImmediate(scratch);
         }
 
-        var skin = outfit.Skin;
-        var overlays = outfit.Overlays.ToArray();
-        return () => Paint(parts, head, framing, GirlSkinComposite.Compose(skin, overlays));
+        var skin = IconSkins.Of(outfit.Body.World).For(outfit.Skin, outfit.Overlays.ToArray());
+        return () => Paint(parts, head, framing, skin());
     }
 
     private static PixelCanvas Paint(List<Part> parts, Vector3 head, Framing framing, Texture2D? skin)
