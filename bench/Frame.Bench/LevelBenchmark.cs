@@ -53,6 +53,7 @@ internal static class LevelBenchmark
             var lines = new List<string>();
             var driver = Autoplay.Start(host.World, levels, lines.Add);
             var phases = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+            var hitches = new List<string>();
             var order = new List<string>();
             var bound = (levels + 1) * 8 * (AutoplayDriver.StageTimeLimit + 1f);
             var until = host.World.Time.UnscaledTime + bound;
@@ -71,6 +72,11 @@ internal static class LevelBenchmark
                 }
 
                 list.Add(ms);
+                if (ms > HitchMs)
+                {
+                    var f = host.LastFrame;
+                    hitches.Add(string.Create(CultureInfo.InvariantCulture, $"  {ms,7:0.0} ms at {host.World.Time.UnscaledTime,6:0.00} s: update {f.UpdateMilliseconds:0.0}, draw {f.DrawMilliseconds:0.0}, present {ms - f.UpdateMilliseconds - f.DrawMilliseconds:0.0} ms: {key}"));
+                }
             }
 
             lines.ForEach(Console.WriteLine);
@@ -82,6 +88,9 @@ internal static class LevelBenchmark
                 var s = Spread.Of(phases[key]);
                 Console.WriteLine(string.Create(c, $"  {s.Max,7:0.0} ms longest, median {s.Median,5:0.0} ms, {s.Count,5} frames: {key}"));
             }
+
+            Console.WriteLine($"Frames over {HitchMs:0} ms, in order (update, draw, the rest of the frame):");
+            hitches.ForEach(Console.WriteLine);
 
             return driver.Run.Succeeded ? 0 : 1;
         }

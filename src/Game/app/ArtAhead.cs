@@ -8,22 +8,29 @@ namespace LacePress.App;
 
 /// <summary>
 /// Once the menu is ready, hands the art that can be painted ahead to worker threads, so that the screens that
-/// show it later only read it from the art cache instead of freezing while they paint it: the fabrics and walls,
-/// then the item, category, pose and level icons, while <see cref="PortraitsAhead"/> (turned on here) paints the
-/// girls' portraits alongside and the garments' meshes are built on a worker of their own. A few at a time,
-/// leaving most cores to the game; the icons that load fabrics or other painted art start only once that art has
-/// been written to the cache (so it loads cheaply). Gathering the inputs runs on this (the main) thread, so each
-/// frame gathers for at most <see cref="FrameBudget"/> once the first of the frame is on its way.
+/// show it later only read it from the art cache instead of freezing while they paint it: first what the menu leads
+/// to soonest (<see cref="ArtAheadOrder"/>), then the fabrics and walls, then the item, category, pose and level
+/// icons, while <see cref="PortraitsAhead"/> (turned on here) paints the girls' portraits alongside and the
+/// garments' meshes are built on a worker of their own. A few at a time, leaving most cores to the game; an icon
+/// that loads fabrics or other painted art starts only once the art handed out before it has been written to the
+/// cache (so it loads cheaply). Gathering the inputs runs on this (the main) thread, so each frame gathers for at most
+/// <see cref="FrameBudget"/> once the first of the frame is on its way.
 /// </summary>
 public sealed class ArtAhead : Behaviour
 {
     /// <summary>Main-thread time a frame may spend gathering inputs before the next icon waits for the next frame.</summary>
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
 
-    private static readonly int InFlight = Math.Max(1, Environment.ProcessorCount / 4);
+    private static readonly int InFlight = Math.Max(1, Environment.ProcessorCount / 3);
+
+    // The paths handed to the workers and not written to the cache yet.
+    private readonly List<string> _painting = [];
 
     private Queue<string>? _paths;
-    private bool _inputsCached;
+
+    // Whether the last path handed out loaded its inputs: the first of a run of such paths waits for the art handed
+    // out before it.
+    private bool _afterInputs;
 
     /// <summary>Paints the art ahead in this game once it reaches the menu.</summary>
     public static void Schedule(World world)
@@ -57,23 +64,26 @@ public sealed class ArtAhead : Behaviour
                 garments.BuildAhead(GarmentAssets.All);
             }
 
-            _paths = new Queue<string>(art.PaintAheadPaths.Where(p => !portraits.Owns(p)));
+            _paths = new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p))]));
         }
 
+        _painting.RemoveAll(p => !art.IsPaintingAhead(p));
         var clock = Stopwatch.StartNew();
         while (art.Cache.Pending < InFlight && clock.Elapsed < FrameBudget && _paths.TryPeek(out var next))
         {
-            if (art.NeedsInputs(next) && !_inputsCached)
+            var needsInputs = art.NeedsInputs(next);
+            if (needsInputs && !_afterInputs && _painting.Count > 0)
             {
-                if (art.Cache.Pending > 0)
-                {
-                    break;
-                }
-
-                _inputsCached = true;
+                break;
             }
 
-            art.PaintAhead(_paths.Dequeue());
+            _afterInputs = needsInputs;
+            var path = _paths.Dequeue();
+            art.PaintAhead(path);
+            if (art.IsPaintingAhead(path))
+            {
+                _painting.Add(path);
+            }
         }
 
         if (_paths.Count == 0)

@@ -10,6 +10,16 @@ internal static class GarmentAssets
     /// <summary>Every garment design, in the order a game first needs them.</summary>
     public static IEnumerable<GarmentDesign> All => BraDesigns.All.Concat(CorsetDesigns.All).Concat(HarnessDesigns.All);
 
+    /// <summary>The fabric texture a garment template at <paramref name="templatePath"/> is dressed in; null for a path of no garment.</summary>
+    public static string? FabricTextureOf(string templatePath)
+    {
+        ArgumentNullException.ThrowIfNull(templatePath);
+        var design = BraDesigns.All.FirstOrDefault(d => ArtPaths.Bras + d.Name == templatePath)
+            ?? CorsetDesigns.All.FirstOrDefault(d => ArtPaths.Corsets + d.Name == templatePath)
+            ?? HarnessDesigns.All.FirstOrDefault(d => ArtPaths.Harnesses + d.Name == templatePath);
+        return design is null ? null : ArtPaths.FabricTextures + design.DefaultFabric;
+    }
+
     public static void Register(GameArt art)
     {
         var meshes = new GarmentMeshes();

@@ -184,8 +184,10 @@ public sealed class ShowPanel : UiPanelBase
         GameSound.Of(World).Play(SoundNames.Shutter);
         if (CameraRig?.ScreenshotCamera is { TargetTexture: not null } camera)
         {
-            camera.Enabled = true;
+            // Switched on only while the photo is taken: the album draws it itself, so it does not also draw in the
+            // frame's own pass (twice the photo's render in one frame).
             yield return WaitForEndOfFrame.Instance;
+            camera.Enabled = true;
             var photo = Album.Take(camera);
             camera.Enabled = false;
             yield return WaitForEndOfFrame.Instance;

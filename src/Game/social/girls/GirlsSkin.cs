@@ -32,6 +32,9 @@ internal sealed class GirlsSkin
         SparkleParticles = ParticleMaterial("GirlSparkles", assets, "StarWhite");
     }
 
+    /// <summary>The asset paths of the game's art the skin reads that are not on the loading screen already.</summary>
+    public static IReadOnlyList<string> Art { get; } = [ArtPaths.UiIcons + "LockWhite", GlowPath, RaysPath];
+
     public Sprite Lock { get; }
 
     /// <summary>A round white glow fading out to its edge.</summary>

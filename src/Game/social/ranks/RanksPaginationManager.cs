@@ -74,6 +74,20 @@ public sealed class RanksPaginationManager : Behaviour
         return items;
     }
 
+    /// <summary>The asset paths of the pictures the list shows for <paramref name="ranks"/>: each rank's trophy and greyed badge.</summary>
+    public static IEnumerable<string> ArtOf(IReadOnlyList<Rank> ranks)
+    {
+        ArgumentNullException.ThrowIfNull(ranks);
+        foreach (var rank in ranks)
+        {
+            yield return rank.resourceTrophy.ItemsPath;
+            if (LockedBadges.For(rank) is { } locked)
+            {
+                yield return locked.ItemsPath;
+            }
+        }
+    }
+
     // How far the saved level has come from the previous rank towards this one; none when both need the same level.
     private static float Fill(int previous, int current, int level) =>
         previous == current ? 0f : Math.Clamp((level - previous) / (float)(current - previous), 0f, 1f);
