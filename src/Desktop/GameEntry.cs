@@ -1,5 +1,6 @@
 using LacePress.App;
 using LacePress.App.Scenes;
+using LacePress.Art.Garments;
 using LacePress.Characters;
 using LacePress.Desktop.Launch;
 using LacePress.Persistence;
@@ -34,6 +35,11 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
         {
             ArtAhead.Schedule(launch.World);
             PhotoAlbum.Of(launch.World)!.WritesInBackground = true;
+        }
+        else
+        {
+            // Headless play has no idle menu frames to build them in; the first level waits for its own if needed.
+            launch.World.Container.Resolve<GarmentMeshes>().BuildAhead();
         }
 
         if (panel is not null)

@@ -61,7 +61,7 @@ public sealed class ArtAhead : Behaviour
             portraits.PaintAll();
             if (World.Container.TryResolve<GarmentMeshes>(out var garments))
             {
-                garments.BuildAhead(GarmentAssets.All);
+                garments.BuildAhead();
             }
 
             _paths = new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p))]));

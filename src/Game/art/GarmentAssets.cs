@@ -22,7 +22,7 @@ internal static class GarmentAssets
 
     public static void Register(GameArt art)
     {
-        var meshes = new GarmentMeshes();
+        var meshes = new GarmentMeshes(All);
         art.World.Container.BindInstance(meshes);
         Add(art, meshes, ArtPaths.Bras, BraDesigns.All);
         Add(art, meshes, ArtPaths.Corsets, CorsetDesigns.All);

@@ -12,8 +12,7 @@ public sealed class GarmentMeshesTests
     {
         using var art = new ArtWorld();
         var meshes = art.World.Container.Resolve<GarmentMeshes>();
-        var designs = GarmentAssets.All.ToList();
-        meshes.BuildAhead(designs);
+        meshes.BuildAhead();
 
         foreach (var (folder, design) in new[] { (ArtPaths.Bras, BraDesigns.All[0]), (ArtPaths.Corsets, CorsetDesigns.All[0]), (ArtPaths.Harnesses, HarnessDesigns.All[^1]) })
         {

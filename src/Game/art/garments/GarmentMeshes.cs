@@ -5,19 +5,21 @@ namespace LacePress.Art.Garments;
 
 /// <summary>
 /// The garments' meshes of one game, each built once: by the first to ask for it, or on a worker thread ahead of
-/// time after <see cref="BuildAhead"/> (the window asks, so that starting a level does not build its bra then).
+/// time after <see cref="BuildAhead"/> (so that starting a level does not build its bra then).
 /// </summary>
-public sealed class GarmentMeshes
+/// <param name="designs">Every design of the game, in the order a game first needs them: what <see cref="BuildAhead"/> builds.</param>
+public sealed class GarmentMeshes(IEnumerable<GarmentDesign> designs)
 {
     private readonly ConcurrentDictionary<GarmentDesign, Lazy<Mesh>> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly IReadOnlyList<GarmentDesign> _designs = [.. designs];
 
     /// <summary>The mesh of <paramref name="design"/>, waiting for it when it is being built ahead.</summary>
     public Mesh For(GarmentDesign design) => Entry(design).Value;
 
-    /// <summary>Builds the meshes of <paramref name="designs"/> not built yet, one after the other on a worker thread.</summary>
-    public void BuildAhead(IEnumerable<GarmentDesign> designs)
+    /// <summary>Builds the meshes of the game's designs not built yet, one after the other on a worker thread.</summary>
+    public void BuildAhead()
     {
-        var entries = designs.Select(Entry).ToList();
+        var entries = _designs.Select(Entry).ToList();
         _ = Task.Run(() =>
         {
             foreach (var entry in entries.Where(static e => !e.IsValueCreated))
