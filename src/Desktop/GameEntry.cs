@@ -1,6 +1,5 @@
 using LacePress.App;
 using LacePress.App.Scenes;
-using LacePress.Art.Garments;
 using LacePress.Characters;
 using LacePress.Desktop.Launch;
 using LacePress.Persistence;
@@ -38,8 +37,7 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
         }
         else
         {
-            // Headless play has no idle menu frames to build them in; the first level waits for its own if needed.
-            launch.World.Container.Resolve<GarmentMeshes>().BuildAhead();
+            ArtAhead.ScheduleAtOnce(launch.World);
         }
 
         if (panel is not null)

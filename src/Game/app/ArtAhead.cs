@@ -32,14 +32,29 @@ public sealed class ArtAhead : Behaviour
     // out before it.
     private bool _afterInputs;
 
+    // Headless: from the first frame, only the art painted from nothing but its seed (no gathering on this thread).
+    private bool _atOnce;
+
     /// <summary>Paints the art ahead in this game once it reaches the menu.</summary>
     public static void Schedule(World world)
+    {
+        Add(world);
+        world.GetSystem<PortraitsAhead>().Enabled = true;
+    }
+
+    /// <summary>
+    /// Paints ahead, from the first frame, the art whose painters need no inputs, and builds the garments' meshes: for
+    /// a headless game, which has no idle menu frames. What a frame needs before it is ready is waited for, so the game
+    /// plays the same.
+    /// </summary>
+    public static void ScheduleAtOnce(World world) => Add(world)._atOnce = true;
+
+    private static ArtAhead Add(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         var go = world.CreateObject(nameof(ArtAhead));
         world.Scenes.DontDestroyOnLoad(go);
-        go.AddComponent<ArtAhead>();
-        world.GetSystem<PortraitsAhead>().Enabled = true;
+        return go.AddComponent<ArtAhead>();
     }
 
     protected override void Update()
@@ -52,19 +67,23 @@ public sealed class ArtAhead : Behaviour
 
         if (_paths is null)
         {
-            if (!MenuReadyLog.IsReady(World))
+            if (!_atOnce && !MenuReadyLog.IsReady(World))
             {
                 return;
             }
 
             var portraits = World.GetSystem<PortraitsAhead>();
-            portraits.PaintAll();
+            if (!_atOnce)
+            {
+                portraits.PaintAll();
+            }
+
             if (World.Container.TryResolve<GarmentMeshes>(out var garments))
             {
                 garments.BuildAhead();
             }
 
-            _paths = new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p))]));
+            _paths = new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p) && !(_atOnce && art.NeedsInputs(p)))]));
         }
 
         _painting.RemoveAll(p => !art.IsPaintingAhead(p));
