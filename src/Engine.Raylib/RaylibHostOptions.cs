@@ -33,6 +33,13 @@ public sealed record RaylibHostOptions
     /// <summary>Frames per second the loop waits for; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>
+    /// Frames per second while a scene's build waits for work on other threads (<see cref="Engine.Scenes.SceneManager.WaitingOnWorkers"/>):
+    /// fewer frames leave the cores to that work (on one core the frames would take half of it), yet the loading
+    /// screen still moves every 1/15 s. 0 keeps <see cref="TargetFps"/>.
+    /// </summary>
+    public int WaitingFps { get; init; } = 15;
+
     /// <summary>Smooth edges with 4× multisampling.</summary>
     public bool Multisample { get; init; } = true;
 

@@ -63,6 +63,12 @@ public sealed class SceneManager
         _builders[name] = builder;
     }
 
+    /// <summary>
+    /// Set by a step of a step-wise builder that only waits for work on other threads (and so yields this frame);
+    /// cleared before each step. A window host paces its frames at a lower rate meanwhile, leaving the cores to that work.
+    /// </summary>
+    public bool WaitingOnWorkers { get; set; }
+
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Forgets the builder of <paramref name="name"/>; loaded copies of the scene stay loaded.</summary>
@@ -282,6 +288,7 @@ public sealed class SceneManager
     {
         var previous = _building;
         _building = load.Scene;
+        WaitingOnWorkers = false;
         try
         {
             if (load.Steps!.MoveNext())
