@@ -18,10 +18,10 @@ public sealed class SceneManager
     private readonly Dictionary<string, Func<Scene, IEnumerable<float>?>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly Queue<(SceneOperation Operation, LoadSceneMode Mode, Scene? Target)> _pending = new();
+    private readonly List<SteppedLoad> _held = [];
     private Scene? _persistent;
     private Scene? _building;
     private SteppedLoad? _stepping;
-    private readonly List<SteppedLoad> _held = [];
     private int _nextHandle;
 
     internal SceneManager(World world)

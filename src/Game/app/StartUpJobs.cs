@@ -68,7 +68,7 @@ internal sealed class StartUpJobs
             Array.ForEach(LaterArt, path => art.PaintAhead(path, readCached: true));
         }
 
-        // The girl is first built at the end of the game scene's build, after all of the above is needed.
+        // The girl is first built when the game scene wakes, after all of the above is needed.
         if (world.Container.TryResolve<GirlMeshesAhead>(out var girl))
         {
             _girl = girl.Start();

@@ -27,6 +27,7 @@ public static class MainSceneBuilder
     /// <summary>
     /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, each level module's
     /// template, then the rest, waking the camera and the game. Each step yields the share of the scene built so far.
+    /// In the window, steps that would wait for the start-up jobs (their art, the girl's meshes) yield frames instead.
     /// </summary>
     public static IEnumerable<float> Build(World world, GameCatalogues catalogues, IStageSet set)
     {
