@@ -8,7 +8,8 @@ namespace Frame.Bench;
 /// <summary>
 /// Start-up of the real game in the window with the shipped window settings, each run a fresh process: the time
 /// from the process start to the game's logged "menu ready", and the longest frame while loading. Cold runs start
-/// on an empty data folder (nothing cached), warm runs on one that an earlier run filled.
+/// on an empty data folder (nothing cached), warm runs on one that an earlier run filled. `boot-once --trace` prints
+/// the log and every frame over the loading budget (`--frames`: every frame).
 /// </summary>
 internal static class BootBenchmark
 {
@@ -80,6 +81,7 @@ internal static class BootBenchmark
         {
             double? readyMs = null;
             var trace = args.Contains("--trace");
+            var everyFrame = args.Contains("--frames");
             var clock = Stopwatch.StartNew();
             host.World.Log.Written += e =>
             {
@@ -101,9 +103,9 @@ internal static class BootBenchmark
                 var start = Stopwatch.GetTimestamp();
                 host.Step();
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (trace && frames[^1] > LoadingFrameBudgetMs)
+                if (everyFrame || (trace && frames[^1] > LoadingFrameBudgetMs))
                 {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {clock.Elapsed.TotalMilliseconds,7:0} ms, frame {host.World.Time.FrameCount}: took {frames[^1]:0} ms (update {host.LastFrame.UpdateMilliseconds:0} ms)"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {clock.Elapsed.TotalMilliseconds,7:0} ms, frame {host.World.Time.FrameCount}: took {frames[^1]:0} ms (update {host.LastFrame.UpdateMilliseconds:0} ms, draw {host.LastFrame.DrawMilliseconds:0} ms)"));
                 }
             }
 

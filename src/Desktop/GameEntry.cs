@@ -50,6 +50,6 @@ public sealed class GameEntry(string? panel = null, int? replayDay = null) : IGa
             ReplayOverMenu.Schedule(launch.World, day);
         }
 
-        GameBoot.Start(launch.World);
+        GameBoot.Start(launch.World, waitsInFrames: launch.Window is not null);
     }
 }

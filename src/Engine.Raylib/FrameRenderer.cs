@@ -24,6 +24,7 @@ internal sealed class FrameRenderer
     private readonly ParticleDrawer _overlayParticles;
     private readonly WindowFrame _window;
     private readonly BackdropPainter _backdrop;
+    private readonly UploadAhead _uploadAhead;
 
     public FrameRenderer(GpuResources gpu, SceneRenderer scene, RaylibFonts fonts, WindowFrame window, FrameBackdrop backdrop)
     {
@@ -33,6 +34,7 @@ internal sealed class FrameRenderer
         _ui = new UiRenderer(gpu, fonts);
         _overlayParticles = new ParticleDrawer(gpu);
         _backdrop = new BackdropPainter(backdrop);
+        _uploadAhead = new UploadAhead(gpu);
     }
 
     public int LastCameras { get; private set; }
@@ -73,9 +75,32 @@ internal sealed class FrameRenderer
         _overlayParticles.DrawOverlay(registry.ParticleSystems, width, height);
         _window.UseWindow();
 
+        // A scene built behind the loading screen has its meshes and textures uploaded ahead of its first draw.
+        if (AnyAwaitingActivation(world.Scenes.LoadedScenes))
+        {
+            _uploadAhead.Run(world.Scenes);
+        }
+        else
+        {
+            _uploadAhead.Forget();
+        }
+
         _gpu.EndFrame();
         _scene.EndFrame();
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static bool AnyAwaitingActivation(IReadOnlyList<Scenes.Scene> scenes)
+    {
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].AwaitsActivation)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void ClearFrame()

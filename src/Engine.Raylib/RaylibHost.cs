@@ -39,11 +39,13 @@ public sealed class RaylibHost : IDisposable, IApplicationControl
     private readonly Action _render;
     private bool _quitRequested;
     private bool _minimized;
+    private int _targetFps;
     private bool _disposed;
 
     private RaylibHost(RaylibHostOptions options)
     {
         Options = options;
+        _targetFps = Math.Max(0, options.TargetFps);
         World = new World(options.Seed);
         DataFolder = options.DataDirectory is null ? DataFolder.CreateTemporary(Log) : new DataFolder(options.DataDirectory, Log);
         _store = new FileKeyValueStore(Path.Combine(DataFolder.Root, HeadlessHost.StoreFileName), Log);
@@ -266,6 +268,7 @@ public sealed class RaylibHost : IDisposable, IApplicationControl
 
         Rl.BeginDrawing();
         World.Frame(Rl.GetFrameTime(), _render);
+        PaceFrames();
         ShowPointerCursor();
         var updateAndDraw = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (Options.ShowStats)
@@ -296,6 +299,17 @@ public sealed class RaylibHost : IDisposable, IApplicationControl
             _frame.LastMeshDrawCalls,
             _frame.LastUiCommands);
         return exitCode;
+    }
+
+    // Fewer frames while a scene's build only waits for workers; the usual rate again once it goes on.
+    private void PaceFrames()
+    {
+        var fps = World.Scenes.WaitingOnWorkers && Options.WaitingFps > 0 ? Options.WaitingFps : Math.Max(0, Options.TargetFps);
+        if (fps != _targetFps)
+        {
+            _targetFps = fps;
+            Rl.SetTargetFPS(fps);
+        }
     }
 
     // The game's screen is the portrait frame of the window in real pixels; the window's size and position as

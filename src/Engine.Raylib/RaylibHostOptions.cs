@@ -33,6 +33,13 @@ public sealed record RaylibHostOptions
     /// <summary>Frames per second the loop waits for; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>
+    /// Frames per second while a scene's build waits for work on other threads (<see cref="Engine.Scenes.SceneManager.WaitingOnWorkers"/>),
+    /// on a machine of one or two cores: there the frames would take half of the time that work needs, and at this
+    /// rate the loading screen still moves every 1/15 s. 0 (the default on more cores) keeps <see cref="TargetFps"/>.
+    /// </summary>
+    public int WaitingFps { get; init; } = Environment.ProcessorCount <= 2 ? 15 : 0;
+
     /// <summary>Smooth edges with 4× multisampling.</summary>
     public bool Multisample { get; init; } = true;
 

@@ -41,7 +41,7 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            if (IsDestroyed || IsTemplate)
+            if (IsDestroyed || IsTemplate || Scene is { AwaitsActivation: true })
             {
                 return false;
             }

@@ -21,6 +21,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Built, or being built, by a load whose activation is held back: every object in it is inactive in the hierarchy.</summary>
+    public bool AwaitsActivation { get; internal set; }
+
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>Templates owned by this scene (see <see cref="World.CreateSceneTemplate"/>): destroyed when it unloads.</summary>

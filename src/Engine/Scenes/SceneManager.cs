@@ -6,7 +6,9 @@ namespace Engine.Scenes;
 /// Named scene builders and the loaded scenes. Loads and unloads are queued and carried out on the next frame,
 /// in the order they were asked for; objects created while a builder runs belong to its scene. A step-wise builder
 /// (<see cref="RegisterSteps"/>) builds its scene over several frames, one step a frame, and the operations asked
-/// for after it wait until it is done.
+/// for after it wait until it is done. A load whose activation is held back (<see cref="SceneOperation.AllowSceneActivation"/>)
+/// builds an inactive scene and activates it on the first frame after it is allowed; once built, it no longer holds
+/// up the operations behind it.
 /// </summary>
 public sealed class SceneManager
 {
@@ -16,6 +18,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Func<Scene, IEnumerable<float>?>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly Queue<(SceneOperation Operation, LoadSceneMode Mode, Scene? Target)> _pending = new();
+    private readonly List<SteppedLoad> _held = [];
     private Scene? _persistent;
     private Scene? _building;
     private SteppedLoad? _stepping;
@@ -59,6 +62,12 @@ public sealed class SceneManager
         ArgumentNullException.ThrowIfNull(builder);
         _builders[name] = builder;
     }
+
+    /// <summary>
+    /// Set by a step of a step-wise builder that only waits for work on other threads (and so yields this frame);
+    /// cleared before each step. A window host paces its frames at a lower rate meanwhile, leaving the cores to that work.
+    /// </summary>
+    public bool WaitingOnWorkers { get; set; }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -112,13 +121,18 @@ public sealed class SceneManager
         }
 
         var root = go.Transform.Root.GameObject;
+        var wasActive = root.ActiveInHierarchy;
         _persistent ??= NewScene(PersistentSceneName);
         root.LeaveSceneRoots();
         root.JoinSceneRoots(_persistent);
+
+        // Out of a scene waiting for its activation, the object wakes now.
+        root.HierarchyActiveChanged(wasActive);
     }
 
     internal void Tick()
     {
+        ActivateAllowed();
         if (_stepping is { } stepping)
         {
             if (!Step(stepping))
@@ -127,7 +141,7 @@ public sealed class SceneManager
             }
 
             _stepping = null;
-            Loaded(stepping.Operation, stepping.Scene, stepping.Mode);
+            Built(stepping);
         }
 
         var count = _pending.Count;
@@ -163,17 +177,10 @@ public sealed class SceneManager
 
         // The new scene exists before the old ones go, so removing the active one never leaves an empty stand-in behind.
         var scene = NewScene(op.SceneName);
-        if (mode == LoadSceneMode.Single)
+        scene.AwaitsActivation = !op.AllowSceneActivation;
+        if (!scene.AwaitsActivation)
         {
-            foreach (var s in _loaded.Where(s => s != _persistent && s != scene).ToList())
-            {
-                RemoveScene(s);
-            }
-        }
-
-        if (mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.IsLoaded)
-        {
-            ActiveScene = scene;
+            Enter(scene, mode);
         }
 
         IEnumerator<float>? steps = null;
@@ -192,14 +199,88 @@ public sealed class SceneManager
             _building = previous;
         }
 
-        var load = steps is null ? null : new SteppedLoad(op, scene, mode, steps);
-        if (load is not null && !Step(load))
+        var load = new SteppedLoad(op, scene, mode, steps);
+        if (steps is not null && !Step(load))
         {
             return load;
         }
 
-        Loaded(op, scene, mode);
+        Built(load);
         return null;
+    }
+
+    /// <summary>A single load replaces the other scenes (those marked to survive stay) and becomes the active scene.</summary>
+    private void Enter(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in _loaded.Where(s => s != _persistent && s != scene).ToList())
+            {
+                RemoveScene(s);
+            }
+        }
+
+        if (mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.IsLoaded)
+        {
+            ActiveScene = scene;
+        }
+    }
+
+    /// <summary>The builder has finished: the load completes, or waits for its activation to be allowed.</summary>
+    private void Built(SteppedLoad load)
+    {
+        if (load.Scene.AwaitsActivation)
+        {
+            load.Operation.IsBuilt = true;
+            _held.Add(load);
+            ActivateAllowed();
+            return;
+        }
+
+        Loaded(load.Operation, load.Scene, load.Mode);
+    }
+
+    /// <summary>Activates, in the order they were built, the held scenes whose activation is now allowed.</summary>
+    private void ActivateAllowed()
+    {
+        for (var i = 0; i < _held.Count;)
+        {
+            var load = _held[i];
+            if (!load.Operation.AllowSceneActivation)
+            {
+                i++;
+                continue;
+            }
+
+            _held.RemoveAt(i);
+            Activate(load);
+        }
+    }
+
+    // Wakes the scene's objects root by root (Awake and OnEnable, parents first; Start follows in this frame),
+    // then raises the scene-loaded signal.
+    private void Activate(SteppedLoad load)
+    {
+        var (op, scene, mode, _) = load;
+        if (!scene.IsLoaded)
+        {
+            op.Error = $"Scene '{op.SceneName}' was unloaded before it was activated";
+            _world.Log.Error(op.Error);
+            Finish(op);
+            return;
+        }
+
+        scene.AwaitsActivation = false;
+        Enter(scene, mode);
+        foreach (var root in scene.Roots.ToList())
+        {
+            if (!root.IsDestroyed)
+            {
+                root.HierarchyActiveChanged(wasActive: false);
+            }
+        }
+
+        Loaded(op, scene, mode);
     }
 
     /// <summary>Runs the next step of a step-wise load; true once its builder has finished (or failed).</summary>
@@ -207,9 +288,10 @@ public sealed class SceneManager
     {
         var previous = _building;
         _building = load.Scene;
+        WaitingOnWorkers = false;
         try
         {
-            if (load.Steps.MoveNext())
+            if (load.Steps!.MoveNext())
             {
                 load.Operation.Report(load.Steps.Current);
                 return false;
@@ -224,7 +306,7 @@ public sealed class SceneManager
             _building = previous;
         }
 
-        load.Steps.Dispose();
+        load.Steps!.Dispose();
         return true;
     }
 
@@ -243,7 +325,7 @@ public sealed class SceneManager
         Finish(op);
     }
 
-    private sealed record SteppedLoad(SceneOperation Operation, Scene Scene, LoadSceneMode Mode, IEnumerator<float> Steps);
+    private sealed record SteppedLoad(SceneOperation Operation, Scene Scene, LoadSceneMode Mode, IEnumerator<float>? Steps);
 
     private void Unload(SceneOperation op, Scene? target)
     {

@@ -68,10 +68,13 @@ public static class GameBoot
         return catalogues;
     }
 
-    /// <summary>Starts the start-up jobs on worker threads and boots through the loading scene, whichever scene is active.</summary>
-    public static SceneOperation Start(World world)
+    /// <summary>
+    /// Starts the start-up jobs on worker threads and boots through the loading scene, whichever scene is active.
+    /// With <paramref name="waitsInFrames"/> (the window) the loading waits for the jobs a frame at a time.
+    /// </summary>
+    public static SceneOperation Start(World world, bool waitsInFrames = false)
     {
-        StartUpJobs.Begin(world);
+        StartUpJobs.Begin(world).WaitsInFrames = waitsInFrames;
         return world.Scenes.LoadSceneAsync(Preloader.PreLoaderScene);
     }
 

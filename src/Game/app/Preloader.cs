@@ -15,7 +15,8 @@ namespace LacePress.App;
 /// The loading scene's controller: shows the loading screen, initialises the project, waits for the publisher SDK
 /// (while the world-free start-up jobs, started with the boot if not before, run on worker threads), lets the
 /// preloader warm up the panel scenes, then loads "Main" beside it and unloads "PreLoader". One progress value (0…1) is published throughout
-/// for the loading bar, on the world's <see cref="PreloadSignals"/>.
+/// for the loading bar, on the world's <see cref="PreloadSignals"/>. "Main" is built ahead, during the SDK wait and the
+/// warm-up, with its activation held back: none of its objects wake before the preload is complete.
 /// </summary>
 public sealed class Preloader : Behaviour
 {
@@ -32,6 +33,7 @@ public sealed class Preloader : Behaviour
     private DataPreloader? _dataPreloader;
     private StartUpJobs? _jobs;
     private LoadingState _loadingState = LoadingState.None;
+    private SceneOperation? _mainLoad;
 
     public enum LoadingState
     {
@@ -94,6 +96,7 @@ public sealed class Preloader : Behaviour
         yield return new WaitUntil(() => TarvikSdk.Of(World).IsInitialized);
 
         _loadingState = LoadingState.Tarvik;
+        BuildMainAhead();
         for (var step = 0; step < 4; step++)
         {
             SetProgress(step * SdkStepSeconds);
@@ -106,6 +109,13 @@ public sealed class Preloader : Behaviour
         // first user, in the frame that needs it.
         _jobs!.HandTo(World);
         StartPreload();
+    }
+
+    // The game scene's steps run in the idle frames of the SDK wait; it stays inactive until the scene load lets it wake.
+    private void BuildMainAhead()
+    {
+        _mainLoad = World.Scenes.LoadSceneAsync(MainScene, LoadSceneMode.Additive);
+        _mainLoad.AllowSceneActivation = false;
     }
 
     private void StartPreload()
@@ -129,7 +139,8 @@ public sealed class Preloader : Behaviour
 
     private IEnumerator LoadMain()
     {
-        var load = World.Scenes.LoadSceneAsync(MainScene, LoadSceneMode.Additive);
+        var load = _mainLoad ?? throw new InvalidOperationException("The game scene's load starts with the SDK wait.");
+        load.AllowSceneActivation = true;
         while (!load.IsDone)
         {
             SetProgress(load.Progress);

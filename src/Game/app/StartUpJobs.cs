@@ -46,10 +46,13 @@ internal sealed class StartUpJobs
     private readonly Task<StageSkin> _stage;
     private readonly Task<RankSkin> _ranks;
     private readonly Task<FeedSkin> _feed;
+    private readonly Task? _girl;
+    private readonly GameArt? _art;
 
     private StartUpJobs(World world)
     {
         var art = world.Container.TryResolve<GameArt>(out var found) ? found : null;
+        _art = art;
         if (art is not null)
         {
             ScreenSkin.PaintAhead(art.Cache);
@@ -65,12 +68,24 @@ internal sealed class StartUpJobs
             Array.ForEach(LaterArt, path => art.PaintAhead(path, readCached: true));
         }
 
-        // The girl is first built at the end of the game scene's build, after all of the above is needed.
+        // The girl is first built when the game scene wakes, after all of the above is needed.
         if (world.Container.TryResolve<GirlMeshesAhead>(out var girl))
         {
-            girl.Start();
+            _girl = girl.Start();
         }
     }
+
+    /// <summary>
+    /// Whether a build step that needs the girl's meshes waits for them a frame at a time (the window) instead of in
+    /// the frame (a headless game, so that it plays the same frame by frame).
+    /// </summary>
+    public bool WaitsInFrames { get; set; }
+
+    /// <summary>The art of the game scene is still being painted or read ahead and the frames wait for it.</summary>
+    public bool IsArtPending => WaitsInFrames && _art is { } art && Array.Exists(LaterArt, art.IsPaintingAhead);
+
+    /// <summary>The girl's meshes are still being made and the frames wait for them.</summary>
+    public bool IsGirlPending => WaitsInFrames && _girl is { IsCompleted: false };
 
     /// <summary>The jobs of <paramref name="world"/>, started by the first call.</summary>
     public static StartUpJobs Begin(World world)

@@ -27,12 +27,22 @@ public static class MainSceneBuilder
     /// <summary>
     /// Builds the scene a step a frame (a step-wise scene builder): the set and the camera rig, each level module's
     /// template, then the rest, waking the camera and the game. Each step yields the share of the scene built so far.
+    /// In the window, steps that would wait for the start-up jobs (their art, the girl's meshes) yield frames instead.
     /// </summary>
     public static IEnumerable<float> Build(World world, GameCatalogues catalogues, IStageSet set)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(catalogues);
         ArgumentNullException.ThrowIfNull(set);
+        // In the window the build waits a frame at a time for the start-up jobs that paint its art (on few cores they
+        // are still running), rather than freezing the loading screen while it waits for them in one frame.
+        var jobs = world.Container.TryResolve<StartUpJobs>(out var found) ? found : null;
+        while (jobs is { IsArtPending: true })
+        {
+            world.Scenes.WaitingOnWorkers = true;
+            yield return 0f;
+        }
+
         var stage = catalogues.Stage;
         var steps = stage.Modules.Count + 2f;
         var wallMaterial = new Material(ShaderNames.Unlit) { Name = "Wall" };
@@ -46,6 +56,14 @@ public static class MainSceneBuilder
         {
             modules.AddRange(templates.Build(world, [stage.Modules[i]]));
             yield return (i + 2f) / steps;
+        }
+
+        // The girl is first built when the scene wakes; while the workers still make her meshes (a first start on
+        // few cores), the build waits a frame at a time so that the loading screen keeps moving.
+        while (jobs is { IsGirlPending: true })
+        {
+            world.Scenes.WaitingOnWorkers = true;
+            yield return (steps - 1f) / steps;
         }
 
         // The camera wakes last: until then the loading screen covers the screen, and drawing the set behind it

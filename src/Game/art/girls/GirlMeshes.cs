@@ -68,7 +68,7 @@ public sealed class GirlMeshes
     }
 
     /// <summary>Starts reading (or generating) the figure, every garment and the face's parts on a worker thread.</summary>
-    public void LoadAhead() => _ = Task.Run(() =>
+    public Task LoadAhead() => Task.Run(() =>
     {
         _ = _figure.Value;
         foreach (var name in FacePartNames)

@@ -7,15 +7,12 @@ namespace LacePress.Art.Girls;
 /// </summary>
 public sealed class GirlMeshesAhead(GirlMeshes meshes, IEnumerable<Lazy<HairModel>> hairModels)
 {
-    public void Start()
+    /// <summary>Starts the work on workers; the task completes when both are made.</summary>
+    public Task Start() => Task.WhenAll(meshes.LoadAhead(), Task.Run(() =>
     {
-        meshes.LoadAhead();
-        _ = Task.Run(() =>
+        foreach (var model in hairModels)
         {
-            foreach (var model in hairModels)
-            {
-                _ = model.Value;
-            }
-        });
-    }
+            _ = model.Value;
+        }
+    }));
 }
