@@ -76,8 +76,13 @@ internal sealed unsafe class GpuGraphicsBackend : IGraphicsBackend
 
     public void ReadPixels(RenderTexture? source, PixelRect area, Texture2D destination, int destX, int destY)
     {
-        var (pixels, width) = ReadAll(source);
-        PixelReadback.CopyInto(pixels, width, area, destination, destX, destY);
+        if (source is not null && _gpu.Target(source) is { } target)
+        {
+            PixelReadback.TargetInto(target, area, destination, destX, destY);
+            return;
+        }
+
+        PixelReadback.CopyInto(_frame.ReadFramePixels(), _frame.Width, area, destination, destX, destY);
     }
 
     public void RenderCamera(Camera camera) => _scene.Render(_world, camera);

@@ -51,15 +51,45 @@ internal static unsafe class PixelReadback
         }
     }
 
-    /// <summary>Copies <paramref name="area"/> of a bottom-up RGBA buffer into a CPU texture at (x, y).</summary>
+    /// <summary>Copies <paramref name="area"/> of a render target's colour texture into a CPU texture at (x, y), without an interim copy.</summary>
+    public static void TargetInto(GpuRenderTarget target, PixelRect area, Texture2D destination, int destX, int destY)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromTexture(target.Raylib.Texture);
+        try
+        {
+            CopyInto(new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4), target.Width, area, destination, destX, destY);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="area"/> of a bottom-up RGBA buffer into a CPU texture at (x, y), row by row; the area
+    /// lies inside both pictures (the graphics device clips it).
+    /// </summary>
     public static void CopyInto(ReadOnlySpan<byte> rgba, int sourceWidth, PixelRect area, Texture2D destination, int destX, int destY)
     {
+        var bytes = destination.BytesPerPixel;
+        var pixels = destination.Pixels;
         for (var j = 0; j < area.Height; j++)
         {
+            var from = rgba.Slice((((area.Y + j) * sourceWidth) + area.X) * 4, area.Width * 4);
+            var to = pixels.Slice((((destY + j) * destination.Width) + destX) * bytes, area.Width * bytes);
+            if (bytes == 4)
+            {
+                from.CopyTo(to);
+                continue;
+            }
+
+            // Into an RGB texture: the colour bytes of each pixel.
             for (var i = 0; i < area.Width; i++)
             {
-                var s = (((area.Y + j) * sourceWidth) + area.X + i) * 4;
-                destination.SetPixel32(destX + i, destY + j, new Mathematics.Color32(rgba[s], rgba[s + 1], rgba[s + 2], rgba[s + 3]));
+                to[i * 3] = from[i * 4];
+                to[(i * 3) + 1] = from[(i * 4) + 1];
+                to[(i * 3) + 2] = from[(i * 4) + 2];
             }
         }
     }
