@@ -32,7 +32,7 @@ public sealed class ArtAhead : Behaviour
     // out before it.
     private bool _afterInputs;
 
-    // Headless: from the first frame, only the art painted from nothing but its seed (no gathering on this thread).
+    // Headless, until the menu is ready: the art painted from nothing but its seed (no gathering on this thread).
     private bool _atOnce;
 
     /// <summary>Paints the art ahead in this game once it reaches the menu.</summary>
@@ -43,8 +43,9 @@ public sealed class ArtAhead : Behaviour
     }
 
     /// <summary>
-    /// Paints ahead, from the first frame, the art whose painters need no inputs, and builds the garments' meshes: for
-    /// a headless game, which has no idle menu frames. What a frame needs before it is ready is waited for, so the game
+    /// For a headless game, which has few idle menu frames: paints ahead, from the first frame, the art whose painters
+    /// need no inputs and builds the garments' meshes; once the menu is ready, the rest as in the window, the portraits
+    /// excepted (they would show blank until painted). What a frame needs before it is ready is waited for, so the game
     /// plays the same.
     /// </summary>
     public static void ScheduleAtOnce(World world) => Add(world)._atOnce = true;
@@ -105,9 +106,19 @@ public sealed class ArtAhead : Behaviour
             }
         }
 
-        if (_paths.Count == 0)
+        if (_paths.Count > 0)
+        {
+            return;
+        }
+
+        if (!_atOnce)
         {
             World.Destroy(GameObject);
+        }
+        else if (MenuReadyLog.IsReady(World))
+        {
+            _atOnce = false;
+            _paths = null;
         }
     }
 }
