@@ -76,31 +76,11 @@ internal sealed class FrameRenderer
         _window.UseWindow();
 
         // A scene built behind the loading screen has its meshes and textures uploaded ahead of its first draw.
-        if (AnyAwaitingActivation(world.Scenes.LoadedScenes))
-        {
-            _uploadAhead.Run(world.Scenes);
-        }
-        else
-        {
-            _uploadAhead.Forget();
-        }
+        _uploadAhead.Run(world.Scenes);
 
         _gpu.EndFrame();
         _scene.EndFrame();
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-    }
-
-    private static bool AnyAwaitingActivation(IReadOnlyList<Scenes.Scene> scenes)
-    {
-        for (var i = 0; i < scenes.Count; i++)
-        {
-            if (scenes[i].AwaitsActivation)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void ClearFrame()

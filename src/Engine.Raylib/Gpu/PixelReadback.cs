@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
@@ -72,25 +74,10 @@ internal static unsafe class PixelReadback
     /// </summary>
     public static void CopyInto(ReadOnlySpan<byte> rgba, int sourceWidth, PixelRect area, Texture2D destination, int destX, int destY)
     {
-        var bytes = destination.BytesPerPixel;
-        var pixels = destination.Pixels;
+        var pixels = MemoryMarshal.Cast<byte, Color32>(rgba);
         for (var j = 0; j < area.Height; j++)
         {
-            var from = rgba.Slice((((area.Y + j) * sourceWidth) + area.X) * 4, area.Width * 4);
-            var to = pixels.Slice((((destY + j) * destination.Width) + destX) * bytes, area.Width * bytes);
-            if (bytes == 4)
-            {
-                from.CopyTo(to);
-                continue;
-            }
-
-            // Into an RGB texture: the colour bytes of each pixel.
-            for (var i = 0; i < area.Width; i++)
-            {
-                to[i * 3] = from[i * 4];
-                to[(i * 3) + 1] = from[(i * 4) + 1];
-                to[(i * 3) + 2] = from[(i * 4) + 2];
-            }
+            destination.SetRow32(destX, destY + j, pixels.Slice(((area.Y + j) * sourceWidth) + area.X, area.Width));
         }
     }
 

@@ -31,9 +31,20 @@ internal sealed class UploadAhead
 
     public UploadAhead(GpuResources gpu) => _gpu = gpu;
 
-    /// <summary>Uploads what the waiting scenes of <paramref name="scenes"/> will draw, within the frame's budget.</summary>
+    /// <summary>
+    /// Uploads what the waiting scenes of <paramref name="scenes"/> will draw, within the frame's budget; with none
+    /// waiting, lets go of what it has seen.
+    /// </summary>
     public void Run(SceneManager scenes)
     {
+        var loaded = scenes.LoadedScenes;
+        if (!AnyWaiting(loaded))
+        {
+            _done.Clear();
+            _waitingFrames = 0;
+            return;
+        }
+
         if (++_waitingFrames <= QuietFrames)
         {
             return;
@@ -46,7 +57,7 @@ internal sealed class UploadAhead
             _gpu.TextureId(_mipmapped);
         }
 
-        foreach (var scene in scenes.LoadedScenes)
+        foreach (var scene in loaded)
         {
             if (!scene.AwaitsActivation)
             {
@@ -68,11 +79,18 @@ internal sealed class UploadAhead
         }
     }
 
-    /// <summary>Lets go of what it has seen once no scene waits any more.</summary>
-    public void Forget()
+    // Every frame of the game: no allocation.
+    private static bool AnyWaiting(IReadOnlyList<Scene> scenes)
     {
-        _done.Clear();
-        _waitingFrames = 0;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].AwaitsActivation)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Upload(Renderer renderer)

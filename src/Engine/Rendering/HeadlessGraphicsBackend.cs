@@ -70,30 +70,11 @@ public sealed class HeadlessGraphicsBackend(Screen screen, CpuShaderLibrary shad
     public void ReadPixels(RenderTexture? source, PixelRect area, Texture2D destination, int destX, int destY)
     {
         var pixels = (source ?? ScreenTarget).ReferencePixels;
-        if (destination.BytesPerPixel == 4 && Inside(area.X, area.Y, area.Width, area.Height, pixels) && Inside(destX, destY, area.Width, area.Height, destination))
+        if (Inside(area.X, area.Y, area.Width, area.Height, pixels) && Inside(destX, destY, area.Width, area.Height, destination))
         {
             for (var row = 0; row < area.Height; row++)
             {
-                pixels.Row32(area.Y + row).Slice(area.X, area.Width).CopyTo(destination.Row32(destY + row)[destX..]);
-            }
-
-            return;
-        }
-
-        if (destination.BytesPerPixel == 3 && Inside(area.X, area.Y, area.Width, area.Height, pixels) && Inside(destX, destY, area.Width, area.Height, destination))
-        {
-            // Into an RGB texture (a read-back without alpha): the colour bytes of each pixel, row by row.
-            for (var row = 0; row < area.Height; row++)
-            {
-                var from = pixels.Row32(area.Y + row).Slice(area.X, area.Width);
-                var to = destination.Pixels.Slice((((destY + row) * destination.Width) + destX) * 3, area.Width * 3);
-                for (var col = 0; col < from.Length; col++)
-                {
-                    var c = from[col];
-                    to[col * 3] = c.R;
-                    to[(col * 3) + 1] = c.G;
-                    to[(col * 3) + 2] = c.B;
-                }
+                destination.SetRow32(destX, destY + row, pixels.Row32(area.Y + row).Slice(area.X, area.Width));
             }
 
             return;

@@ -146,6 +146,33 @@ public sealed class Texture2D : Texture
     /// <summary>The pixels of row <paramref name="y"/> (0 at the bottom) of an RGBA texture.</summary>
     internal Span<Color32> Row32(int y) => MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan(y * Width * 4, Width * 4));
 
+    /// <summary>
+    /// Writes <paramref name="pixels"/> into row <paramref name="y"/> from column <paramref name="x"/>, which must lie
+    /// inside the picture; an RGB texture keeps their colour bytes. Call Apply afterwards.
+    /// </summary>
+    public void SetRow32(int x, int y, ReadOnlySpan<Color32> pixels)
+    {
+        if (x < 0 || (uint)y >= (uint)Height || x + pixels.Length > Width)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pixels), $"{pixels.Length} pixels from ({x}, {y}) do not fit a {Width} x {Height} picture.");
+        }
+
+        if (BytesPerPixel == 4)
+        {
+            pixels.CopyTo(Row32(y)[x..]);
+            return;
+        }
+
+        var to = _pixels.AsSpan(((y * Width) + x) * 3, pixels.Length * 3);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var c = pixels[i];
+            to[i * 3] = c.R;
+            to[(i * 3) + 1] = c.G;
+            to[(i * 3) + 2] = c.B;
+        }
+    }
+
     /// <summary>Replaces the size and clears the pixels.</summary>
     public void Reinitialize(int width, int height)
     {

@@ -73,18 +73,7 @@ public sealed class ArtAhead : Behaviour
                 return;
             }
 
-            var portraits = World.GetSystem<PortraitsAhead>();
-            if (!_atOnce)
-            {
-                portraits.PaintAll();
-            }
-
-            if (World.Container.TryResolve<GarmentMeshes>(out var garments))
-            {
-                garments.BuildAhead();
-            }
-
-            _paths = new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p) && !(_atOnce && art.NeedsInputs(p)))]));
+            _paths = Begin(art);
         }
 
         _painting.RemoveAll(p => !art.IsPaintingAhead(p));
@@ -117,8 +106,33 @@ public sealed class ArtAhead : Behaviour
         }
         else if (MenuReadyLog.IsReady(World))
         {
+            // Headless, at the menu: what the first queue left out.
             _atOnce = false;
-            _paths = null;
+            _paths = Queue(art, art.NeedsInputs);
         }
+    }
+
+    // Starts the work beside the queue and returns the queue.
+    private Queue<string> Begin(GameArt art)
+    {
+        if (!_atOnce)
+        {
+            World.GetSystem<PortraitsAhead>().PaintAll();
+        }
+
+        if (World.Container.TryResolve<GarmentMeshes>(out var garments))
+        {
+            garments.BuildAhead();
+        }
+
+        return Queue(art, p => !_atOnce || !art.NeedsInputs(p));
+    }
+
+    // The art to paint ahead that the filter takes, in the order the menu leads to it; the portraits are painted by
+    // their own system.
+    private Queue<string> Queue(GameArt art, Func<string, bool> include)
+    {
+        var portraits = World.GetSystem<PortraitsAhead>();
+        return new Queue<string>(ArtAheadOrder.Of(World, [.. art.PaintAheadPaths.Where(p => !portraits.Owns(p) && include(p))]));
     }
 }

@@ -12,15 +12,21 @@ public sealed class GarmentMeshes(IEnumerable<GarmentDesign> designs)
 {
     private readonly ConcurrentDictionary<GarmentDesign, Lazy<Mesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly IReadOnlyList<GarmentDesign> _designs = [.. designs];
+    private Task? _ahead;
 
     /// <summary>The mesh of <paramref name="design"/>, waiting for it when it is being built ahead.</summary>
     public Mesh For(GarmentDesign design) => Entry(design).Value;
 
-    /// <summary>Builds the meshes of the game's designs not built yet, one after the other on a worker thread.</summary>
+    /// <summary>Builds the meshes of the game's designs not built yet, one after the other on a worker thread (once).</summary>
     public void BuildAhead()
     {
+        if (_ahead is not null)
+        {
+            return;
+        }
+
         var entries = _designs.Select(Entry).ToList();
-        _ = Task.Run(() =>
+        _ahead = Task.Run(() =>
         {
             foreach (var entry in entries.Where(static e => !e.IsValueCreated))
             {
